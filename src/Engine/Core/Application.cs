@@ -1,0 +1,28 @@
+namespace Hookline.Engine.Core;
+
+/// <summary>Process-wide settings the game asks of its host.</summary>
+public static class Application
+{
+    /// <summary>The frame rate the game asks for; the desktop host caps its frames to it (-1: host default).</summary>
+    public static int targetFrameRate { get; set; } = -1;
+
+    /// <summary>The folder for saved data (set by the host).</summary>
+    public static string persistentDataPath { get; set; } = "";
+
+    public static bool quitRequested { get; private set; }
+
+    public static void Quit() => quitRequested = true;
+
+    internal static void Reset()
+    {
+        targetFrameRate = -1;
+        quitRequested = false;
+    }
+}
+
+/// <summary>The window (or headless surface) size in pixels.</summary>
+public static class Screen
+{
+    public static int width { get; set; } = 1080;
+    public static int height { get; set; } = 1920;
+}

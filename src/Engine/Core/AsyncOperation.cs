@@ -1,0 +1,24 @@
+namespace Hookline.Engine.Core;
+
+/// <summary>A platform operation that completes on a later frame (scene loads and unloads).</summary>
+public sealed class AsyncOperation
+{
+    public bool isDone { get; private set; }
+
+    /// <summary>Raised once when the operation completes.</summary>
+    public event Action<AsyncOperation>? completed;
+
+    internal void Complete()
+    {
+        if (isDone) return;
+        isDone = true;
+        completed?.Invoke(this);
+    }
+
+    internal static AsyncOperation Done()
+    {
+        var op = new AsyncOperation();
+        op.Complete();
+        return op;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Hookline.Engine.Core;
+
+/// <summary>A bit set of the 32 layers, with the layer name table.</summary>
+public struct LayerMask
+{
+    static readonly string[] names = CreateDefaultNames();
+
+    public int value;
+
+    public LayerMask(int value) => this.value = value;
+
+    public static implicit operator int(LayerMask m) => m.value;
+    public static implicit operator LayerMask(int v) => new(v);
+
+    public bool Contains(int layer) => (value & (1 << layer)) != 0;
+
+    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : "";
+
+    public static int NameToLayer(string name) => Array.IndexOf(names, name);
+
+    /// <summary>Names a layer (content sets up its layers at start).</summary>
+    public static void SetLayerName(int layer, string name) => names[layer] = name;
+
+    public static int GetMask(params string[] layerNames)
+    {
+        int mask = 0;
+        foreach (var n in layerNames)
+        {
+            int l = NameToLayer(n);
+            if (l >= 0) mask |= 1 << l;
+        }
+        return mask;
+    }
+
+    public const int Everything = ~0;
+
+    static string[] CreateDefaultNames()
+    {
+        var n = new string[32];
+        for (int i = 0; i < 32; i++) n[i] = "";
+        n[0] = "Default"; n[1] = "TransparentFX"; n[2] = "Ignore Raycast"; n[4] = "Water"; n[5] = "UI";
+        return n;
+    }
+}

@@ -1,0 +1,168 @@
+namespace Hookline.Engine.Core;
+
+/// <summary>
+/// Registered scene builders, loaded scenes, and their asynchronous loading and unloading.
+/// Loads requested in a frame are built at that frame's end: builder, then Awake/OnEnable in build
+/// order, then <see cref="sceneLoaded"/>; Start runs at the next frame. Unloads destroy the scene's
+/// objects at the end of the frame and complete at the end of the following frame.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<string, Action<Scene>> builders = new();
+    readonly List<Scene> scenes = new();
+    readonly List<(string name, AsyncOperation op)> pendingLoads = new();
+    readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
+    readonly List<AsyncOperation> finishingUnloads = new();
+    Scene? building;
+
+    public event Action<Scene, LoadSceneMode>? sceneLoaded;
+
+    /// <summary>The scene new objects go to when no builder runs (the main scene).</summary>
+    public Scene? activeScene { get; private set; }
+
+    internal Scene? CreationScene => building ?? activeScene;
+
+    public int sceneCount => scenes.Count;
+    public Scene GetSceneAt(int index) => scenes[index];
+
+    public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public Scene? GetSceneByName(string name)
+    {
+        foreach (var s in scenes) if (s.name == name) return s;
+        return null;
+    }
+
+    /// <summary>Builds the main scene at once and makes it the active scene.</summary>
+    public Scene? LoadMain(string name)
+    {
+        var s = Build(name);
+        if (s == null) return null;
+        activeScene = s;
+        Activate(s, LoadSceneMode.Single);
+        return s;
+    }
+
+    public AsyncOperation LoadAdditive(string name)
+    {
+        var op = new AsyncOperation();
+        if (!builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            op.Complete();
+            return op;
+        }
+        pendingLoads.Add((name, op));
+        return op;
+    }
+
+    public AsyncOperation UnloadAsync(Scene? scene)
+    {
+        var op = new AsyncOperation();
+        if (scene == null || !scene.isLoaded || ReferenceEquals(scene, activeScene))
+        {
+            Log.Error($"Scene '{scene?.name}' cannot be unloaded.");
+            op.Complete();
+            return op;
+        }
+        pendingUnloads.Add((scene, op));
+        return op;
+    }
+
+    internal GameObject? FindObject(string name)
+    {
+        foreach (var s in scenes)
+            foreach (var root in s.RootList)
+            {
+                var found = FindIn(root, name);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    static GameObject? FindIn(GameObject go, string name)
+    {
+        if (!go.activeInHierarchy) return null;
+        if (go.name == name) return go;
+        foreach (var c in go.transform.ChildList)
+        {
+            var found = FindIn(c.gameObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>End-of-frame work: finish last frame's unloads, run this frame's unloads and loads.</summary>
+    internal void Progress()
+    {
+        if (finishingUnloads.Count > 0)
+        {
+            var done = finishingUnloads.ToArray();
+            finishingUnloads.Clear();
+            foreach (var op in done) op.Complete();
+        }
+        if (pendingUnloads.Count > 0)
+        {
+            var unloads = pendingUnloads.ToArray();
+            pendingUnloads.Clear();
+            foreach (var (scene, op) in unloads) Unload(scene, op);
+        }
+        if (pendingLoads.Count > 0)
+        {
+            var loads = pendingLoads.ToArray();
+            pendingLoads.Clear();
+            foreach (var (name, op) in loads)
+            {
+                var s = Build(name);
+                if (s != null) Activate(s, LoadSceneMode.Additive);
+                op.Complete();
+            }
+        }
+    }
+
+    internal bool HasPendingWork => pendingLoads.Count > 0 || pendingUnloads.Count > 0 || finishingUnloads.Count > 0;
+
+    void Unload(Scene scene, AsyncOperation op)
+    {
+        if (!scene.isLoaded) { op.Complete(); return; }
+        foreach (var root in scene.RootList.ToArray()) root.DestroyNow();
+        scene.isLoaded = false;
+        scene.isLive = false;
+        scenes.Remove(scene);
+        finishingUnloads.Add(op);
+    }
+
+    Scene? Build(string name)
+    {
+        if (!builders.TryGetValue(name, out var builder))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            return null;
+        }
+        var scene = new Scene(name);
+        var outer = building;
+        building = scene;
+        try { builder(scene); }
+        catch (Exception e) { Log.Error($"Scene '{name}' failed to build: {e}"); }
+        finally { building = outer; }
+        scene.isLoaded = true;
+        scenes.Add(scene);
+        return scene;
+    }
+
+    void Activate(Scene scene, LoadSceneMode mode)
+    {
+        scene.isLive = true;
+        var order = scene.BuildOrder;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (!c.destroyed && c.gameObject.activeInHierarchy) Lifecycle.Wake(c);
+        }
+        order.Clear();
+        order.TrimExcess();
+        sceneLoaded?.Invoke(scene, mode);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Hookline.Engine.Hosting;
+
+/// <summary>The physics world's place in the frame: one call per fixed step, callbacks included.</summary>
+public interface IPhysicsStep
+{
+    void Step(float step);
+}
+
+/// <summary>Work after Update, sequences and delayed calls (tweens, animators).</summary>
+public interface IFrameUpdate
+{
+    void FrameUpdate();
+}
+
+/// <summary>Work at the end of the frame, after destroys and scene changes (the store commit).</summary>
+public interface IEndOfFrame
+{
+    void EndOfFrame();
+}
+
+/// <summary>Receives the host's pointer events at the start of each frame (the UI canvas).</summary>
+public interface IPointerRouter
+{
+    void Route(in PointerEvent e);
+}

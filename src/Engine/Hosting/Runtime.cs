@@ -1,0 +1,155 @@
+using Hookline.Engine.Core;
+using Hookline.Engine.Timing;
+
+namespace Hookline.Engine.Hosting;
+
+/// <summary>
+/// One running engine: scenes, behaviours, sequences and the systems plugged into the frame.
+/// <see cref="RunFrame"/> is the frame loop; it reads top to bottom in frame order:
+/// <list type="number">
+/// <item>Start for newly enabled behaviours; pointer events routed (UI first, then the touch surface).</item>
+/// <item>Physics steps while the accumulator holds a full fixed step: FixedUpdate, the step with its trigger
+/// and contact callbacks, then sequences waiting for the step. At time scale 0 no step runs.</item>
+/// <item>Update; sequences waiting on time, a frame or a condition; delayed calls; frame systems (tweens).</item>
+/// <item>LateUpdate.</item>
+/// <item>End of frame: deferred destroys, scene loads and unloads, end-of-frame systems (the store commit).</item>
+/// </list>
+/// Rendering is the desktop host's, after the frame.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] static Runtime? current;
+    static Runtime? lastCreated;
+
+    readonly List<EngineObject> destroyQueue = new();
+    readonly List<PointerEvent> pointerQueue = new();
+    readonly List<IPhysicsStep> physicsSteps = new();
+    readonly List<IFrameUpdate> frameUpdates = new();
+    readonly List<IEndOfFrame> endOfFrames = new();
+    readonly Dictionary<Type, object> systems = new();
+    double scaledTime, fixedTime, unscaledTime, accumulator;
+
+    /// <summary>The running engine of this thread (the last one created).</summary>
+    public static Runtime Current => current ?? lastCreated ?? throw new InvalidOperationException("No engine runtime is running.");
+    public static Runtime? CurrentOrNull => current ?? lastCreated;
+
+    public Runtime(int seed = 1)
+    {
+        current = this;
+        lastCreated = this;
+        Time.Reset();
+        Application.Reset();
+        GameRandom.Seed(seed);
+    }
+
+    public SceneManager Scenes { get; } = new();
+    public ResourceFolders Resources { get; } = new();
+    public Scheduler Scheduler { get; } = new();
+    internal BehaviourRegistry Behaviours { get; } = new();
+
+    /// <summary>Receives pointer events; the UI canvas installs itself here.</summary>
+    public IPointerRouter? PointerRouter { get; set; }
+
+    public int FrameUpdateBehaviourCount => Behaviours.UpdateCount;
+
+    /// <summary>The system of type <typeparamref name="T"/>, created on first use and plugged into the frame.</summary>
+    public T GetOrAddSystem<T>(Func<T> create) where T : class
+    {
+        if (systems.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var system = create();
+        systems[typeof(T)] = system;
+        if (system is IPhysicsStep p) physicsSteps.Add(p);
+        if (system is IFrameUpdate f) frameUpdates.Add(f);
+        if (system is IEndOfFrame e) endOfFrames.Add(e);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class => systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void QueuePointer(in PointerEvent e) => pointerQueue.Add(e);
+
+    internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
+
+    /// <summary>Makes this runtime the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame with real frame time <paramref name="realDeltaTime"/>.</summary>
+    public void RunFrame(float realDeltaTime)
+    {
+        current = this;
+        BeginFrame(realDeltaTime, out float dt);
+        Behaviours.RunStarts();
+        RoutePointers();
+        RunPhysicsSteps(dt);
+        RunUpdate(dt);
+        Behaviours.RunLateUpdate();
+        EndFrame();
+    }
+
+    void BeginFrame(float rdt, out float dt)
+    {
+        Time.frameCount++;
+        unscaledTime += rdt;
+        Time.unscaledDeltaTime = rdt;
+        Time.unscaledTime = (float)unscaledTime;
+        dt = MathF.Min(rdt, Time.maximumDeltaTime) * Time.timeScale;
+    }
+
+    void RoutePointers()
+    {
+        if (pointerQueue.Count == 0) return;
+        for (int i = 0; i < pointerQueue.Count; i++)
+        {
+            try { PointerRouter?.Route(pointerQueue[i]); }
+            catch (Exception e) { Log.Error($"Pointer routing failed: {e}"); }
+        }
+        pointerQueue.Clear();
+    }
+
+    void RunPhysicsSteps(float dt)
+    {
+        if (Time.timeScale <= 0f) return;
+        accumulator += dt;
+        while (accumulator >= Time.fixedDeltaTime - 1e-7)
+        {
+            float step = Time.fixedDeltaTime;
+            accumulator -= step;
+            fixedTime += step;
+            Time.inFixedTimeStep = true;
+            Time.deltaTime = step;
+            Time.fixedTime = (float)fixedTime;
+            Time.time = (float)fixedTime;
+            Behaviours.RunFixedUpdate();
+            for (int i = 0; i < physicsSteps.Count; i++) physicsSteps[i].Step(step);
+            Scheduler.ResumeFixed();
+            Behaviours.RunStarts();
+        }
+        Time.inFixedTimeStep = false;
+    }
+
+    void RunUpdate(float dt)
+    {
+        scaledTime += dt;
+        Time.time = (float)scaledTime;
+        Time.deltaTime = dt;
+        Behaviours.RunStarts();
+        Behaviours.RunUpdate();
+        Scheduler.ResumeFrame();
+        Scheduler.RunDelayedCalls();
+        for (int i = 0; i < frameUpdates.Count; i++) frameUpdates[i].FrameUpdate();
+    }
+
+    void EndFrame()
+    {
+        // Destroys can queue more destroys (OnDestroy of one object destroying another).
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i];
+            if (!obj.destroyed) obj.DestroyNow();
+        }
+        destroyQueue.Clear();
+        Scenes.Progress();
+        Behaviours.Compact();
+        for (int i = 0; i < endOfFrames.Count; i++) endOfFrames[i].EndOfFrame();
+    }
+}

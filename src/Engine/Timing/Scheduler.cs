@@ -1,0 +1,212 @@
+using System.Collections;
+using Hookline.Engine.Core;
+
+namespace Hookline.Engine.Timing;
+
+/// <summary>
+/// Runs timed sequences and delayed calls. A sequence started during a frame runs at once to its first
+/// wait; a wait never ends in the frame it began (except a physics-step wait begun before that step).
+/// Frame-side waits are checked after Update, physics-step waits after each step's callbacks.
+/// Steady state allocates nothing.
+/// </summary>
+public sealed class Scheduler
+{
+    readonly List<Coroutine> frameWaiters = new();
+    readonly List<Coroutine> fixedWaiters = new();
+    readonly List<DelayedCall> delayed = new();
+
+    sealed class DelayedCall
+    {
+        public Action action = null!;
+        public float due;
+        public bool realTime;
+        public Behaviour? owner;
+        public int frame;
+        public bool cancelled;
+    }
+
+    public Coroutine Start(Behaviour? owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (owner is not null && !owner.gameObject.activeInHierarchy)
+        {
+            Log.Warning($"Coroutine couldn't be started because {Log.Describe(owner.gameObject)} is inactive.");
+            co.isDone = true;
+            return co;
+        }
+        Step(co);
+        return co;
+    }
+
+    public void Stop(Coroutine co) => co.isDone = true;
+
+    public void StopAll(Behaviour owner)
+    {
+        StopIn(frameWaiters, owner);
+        StopIn(fixedWaiters, owner);
+    }
+
+    static void StopIn(List<Coroutine> list, Behaviour owner)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i].owner, owner)) list[i].isDone = true;
+    }
+
+    public void AddDelayedCall(Action action, float delay, bool realTime, Behaviour? owner)
+    {
+        delayed.Add(new DelayedCall
+        {
+            action = action,
+            due = (realTime ? Time.unscaledTime : Time.time) + delay,
+            realTime = realTime,
+            owner = owner,
+            frame = Time.frameCount,
+        });
+    }
+
+    public void CancelDelayedCalls(Behaviour owner)
+    {
+        foreach (var d in delayed)
+            if (ReferenceEquals(d.owner, owner)) d.cancelled = true;
+    }
+
+    internal int ActiveCount => frameWaiters.Count + fixedWaiters.Count;
+
+    /// <summary>After a physics step's callbacks.</summary>
+    internal void ResumeFixed() => Resume(fixedWaiters);
+
+    /// <summary>After Update: frame, time and condition waits.</summary>
+    internal void ResumeFrame() => Resume(frameWaiters);
+
+    internal void RunDelayedCalls()
+    {
+        int n = delayed.Count, w = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var d = delayed[i];
+            if (d.cancelled) continue;
+            if (d.owner is not null && d.owner.destroyed) continue;
+            float now = d.realTime ? Time.unscaledTime : Time.time;
+            if (d.frame >= Time.frameCount || now < d.due) { delayed[w++] = d; continue; }
+            try { d.action(); }
+            catch (Exception e) { Log.Error($"Delayed call failed: {e}"); }
+        }
+        for (int i = n; i < delayed.Count; i++) delayed[w++] = delayed[i];
+        delayed.RemoveRange(w, delayed.Count - w);
+    }
+
+    void Resume(List<Coroutine> list)
+    {
+        int n = list.Count, w = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var co = list[i];
+            if (co.isDone) continue;
+            if (!Ready(co)) { list[w++] = co; continue; }
+            Step(co);
+        }
+        for (int i = n; i < list.Count; i++) list[w++] = list[i];
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    static bool Ready(Coroutine co)
+    {
+        if (co.wait != WaitKind.FixedStep && co.yieldFrame >= Time.frameCount) return false;
+        switch (co.wait)
+        {
+            case WaitKind.Frame:
+            case WaitKind.FixedStep:
+                return true;
+            case WaitKind.ScaledSeconds:
+                return Time.time >= co.waitUntil;
+            case WaitKind.RealSeconds:
+                return Time.unscaledTime >= co.waitUntil;
+            case WaitKind.Condition:
+                return SafeCondition(((WaitUntil)co.waitObject!).condition, co);
+            case WaitKind.ConditionWhile:
+                return !SafeCondition(((WaitWhile)co.waitObject!).condition, co);
+            case WaitKind.Routine:
+                return ((Coroutine)co.waitObject!).isDone;
+            case WaitKind.Operation:
+                return ((AsyncOperation)co.waitObject!).isDone;
+            default:
+                return true;
+        }
+    }
+
+    static bool SafeCondition(Func<bool> condition, Coroutine co)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"Coroutine condition failed: {e}");
+            co.isDone = true;
+            return false;
+        }
+    }
+
+    /// <summary>Advances the sequence to its next wait and files it in the matching list.</summary>
+    void Step(Coroutine co)
+    {
+        while (!co.isDone)
+        {
+            if (co.owner is not null && (co.owner.destroyed || !co.owner.gameObject.activeInHierarchy)) { co.isDone = true; return; }
+            var top = co.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"{(co.owner is null ? "Coroutine" : Log.Describe(co.owner))}: {e}");
+                co.isDone = true;
+                return;
+            }
+            if (co.isDone) return;
+            if (!more)
+            {
+                co.stack.Pop();
+                if (co.stack.Count == 0) { co.isDone = true; return; }
+                continue;
+            }
+            if (top.Current is IEnumerator nested) { co.stack.Push(nested); continue; }
+            File(co, top.Current);
+            return;
+        }
+    }
+
+    void File(Coroutine co, object? yielded)
+    {
+        co.yieldFrame = Time.frameCount;
+        co.waitObject = yielded;
+        switch (yielded)
+        {
+            case WaitForFixedUpdate:
+                co.wait = WaitKind.FixedStep;
+                fixedWaiters.Add(co);
+                return;
+            case WaitForSeconds s:
+                co.wait = WaitKind.ScaledSeconds;
+                co.waitUntil = Time.time + s.seconds;
+                break;
+            case WaitForSecondsRealtime r:
+                co.wait = WaitKind.RealSeconds;
+                co.waitUntil = Time.unscaledTime + r.seconds;
+                break;
+            case WaitUntil:
+                co.wait = WaitKind.Condition;
+                break;
+            case WaitWhile:
+                co.wait = WaitKind.ConditionWhile;
+                break;
+            case Coroutine:
+                co.wait = WaitKind.Routine;
+                break;
+            case AsyncOperation:
+                co.wait = WaitKind.Operation;
+                break;
+            default:
+                co.wait = WaitKind.Frame;
+                break;
+        }
+        frameWaiters.Add(co);
+    }
+}
