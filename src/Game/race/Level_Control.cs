@@ -2,4 +2,25 @@ namespace Hookline.Game;
 
 public class Level_Control : Behaviour
 {
+    public List<RendererDisabler> staticDisablers = new();
+    public List<RendererDisabler> dynamicDisablers = new();
+    public Dictionary<RendererDisabler, bool> currentState = new();
+
+    public void AddStaticDisabler(RendererDisabler item)
+    {
+        staticDisablers.Add(item);
+        currentState[item] = true;
+    }
+
+    public void AddDisabler(RendererDisabler item)
+    {
+        dynamicDisablers.Add(item);
+        currentState[item] = true;
+    }
+
+    public void RemoveDisabler(RendererDisabler item)
+    {
+        dynamicDisablers.Remove(item);
+        currentState.Remove(item);
+    }
 }
