@@ -18,6 +18,9 @@ public sealed class GameObject : EngineObject
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
 
+    /// <summary>Never moves once built: renderers may batch it.</summary>
+    public bool isStatic { get; set; }
+
     public GameObject(string name = "GameObject") : this(name, Runtime.CurrentOrNull?.Scenes.CreationScene) { }
 
     /// <summary>Creates the object directly under <paramref name="parent"/> (in the parent's scene).</summary>

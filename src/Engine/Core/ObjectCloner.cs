@@ -41,7 +41,7 @@ internal static class ObjectCloner
 
     static GameObject CopyTree(GameObject source, Transform? parent, Scene? scene, Dictionary<EngineObject, EngineObject> map)
     {
-        var go = new GameObject(source.name, scene, parent) { tag = source.tag, layer = source.layer };
+        var go = new GameObject(source.name, scene, parent) { tag = source.tag, layer = source.layer, isStatic = source.isStatic };
         if (!source.activeSelf) go.SetActiveSilently(false);
         map[source] = go;
         map[source.transform] = go.transform;

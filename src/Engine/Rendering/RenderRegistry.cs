@@ -1,0 +1,44 @@
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Engine.Rendering;
+
+/// <summary>
+/// The live (enabled, active) rendering components of a runtime, kept in lists so the desktop renderer
+/// draws without walking the scene graph. Components register on enable and leave on disable.
+/// Trails and particles are simulated here after each frame's updates, headless or not.
+/// </summary>
+public sealed class RenderRegistry : IFrameUpdate
+{
+    public static RenderRegistry Current => Runtime.Current.GetOrAddSystem(() => new RenderRegistry());
+
+    public readonly List<Camera> cameras = new();
+    public readonly List<MeshRenderer> meshes = new();
+    public readonly List<Light> lights = new();
+    public readonly List<LineRenderer> lines = new();
+    public readonly List<TrailRenderer> trails = new();
+    public readonly List<ParticleSystem> particles = new();
+    public readonly List<SpriteRenderer> sprites = new();
+
+    /// <summary>Bumped whenever a mesh renderer joins or leaves or changes materials, so batches know to rebuild.</summary>
+    public int meshSetVersion { get; private set; }
+
+    internal void Add<T>(List<T> list, T item)
+    {
+        list.Add(item);
+        if (item is MeshRenderer) meshSetVersion++;
+    }
+
+    internal void Remove<T>(List<T> list, T item)
+    {
+        list.Remove(item);
+        if (item is MeshRenderer) meshSetVersion++;
+    }
+
+    internal void MeshChanged() => meshSetVersion++;
+
+    public void FrameUpdate()
+    {
+        for (int i = 0; i < trails.Count; i++) trails[i].Simulate();
+        for (int i = 0; i < particles.Count; i++) particles[i].Simulate();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Hookline.Game;
+
+public class Main_Game_Control : Behaviour
+{
+}

@@ -1,0 +1,5 @@
+namespace Hookline.Game;
+
+public class Camera_Control : Behaviour
+{
+}
