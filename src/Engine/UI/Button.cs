@@ -8,7 +8,7 @@ namespace Hookline.Engine.UI;
 /// above forbidding it). It tints its target graphic (by default the graphic on its object) while
 /// pressed or disabled; it plays no sound itself.
 /// </summary>
-public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     Graphic? target;
 
@@ -42,7 +42,6 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The colour the target graphic is multiplied by.</summary>
     public Color tint => !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -58,7 +57,6 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     internal override void EngineAwake()
     {
-        RectTransform.Of(gameObject);
         targetGraphic ??= GetComponent<Graphic>();
         base.EngineAwake();
     }

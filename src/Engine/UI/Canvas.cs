@@ -18,7 +18,7 @@ public enum CanvasScaleMode
 /// are drawn and hit-tested in <see cref="sortingOrder"/> (higher on top); inside a canvas, later
 /// siblings are on top of earlier ones and children on top of their parent.
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : UiBehaviour
 {
     Vector2 referenceResolutionValue = new(1080f, 1920f);
     CanvasScaleMode scaleModeValue = CanvasScaleMode.Fit;
@@ -76,13 +76,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
 
-    internal override void EngineAwake()
-    {
-        RectTransform.Of(gameObject);
-        base.EngineAwake();
-    }
 
     internal override void EngineEnable()
     {

@@ -7,7 +7,7 @@ namespace Hookline.Engine.UI;
 /// is a touch target. Drawing multiplies the colour by the alphas of the canvas groups above and by the
 /// tint of a button that targets it.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : UiBehaviour
 {
     Color colorValue = Color.white;
     bool raycastTargetValue = true;
@@ -18,7 +18,6 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether pointers can hit this graphic; a hit stops the search, handler or not.</summary>
     public bool raycastTarget { get => raycastTargetValue; set => raycastTargetValue = value; }
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     public Canvas? canvas => GetComponentInParent<Canvas>();
 
@@ -43,9 +42,4 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a screen point hits this graphic (its rectangle, unless a subclass says otherwise).</summary>
     public virtual bool HitTest(System.Numerics.Vector2 screenPoint) => rectTransform.Contains(screenPoint);
 
-    internal override void EngineAwake()
-    {
-        RectTransform.Of(gameObject);
-        base.EngineAwake();
-    }
 }

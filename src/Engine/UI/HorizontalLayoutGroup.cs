@@ -9,7 +9,7 @@ namespace Hookline.Engine.UI;
 /// width grows or shrinks to hold them (a scroll view's content). Applied at the end of every frame,
 /// after destroys, and on demand with <see cref="Rebuild"/> (a scroll view does so before it scrolls).
 /// </summary>
-public sealed class HorizontalLayoutGroup : Behaviour
+public sealed class HorizontalLayoutGroup : UiBehaviour
 {
     public float spacing { get; set; }
     public float paddingLeft { get; set; }
@@ -20,7 +20,6 @@ public sealed class HorizontalLayoutGroup : Behaviour
 
     public bool fitWidth { get; set; } = true;
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>Positions the children now (children waiting to be destroyed are left out).</summary>
     public void Rebuild()
@@ -50,11 +49,6 @@ public sealed class HorizontalLayoutGroup : Behaviour
         if (MathF.Abs(grow) > 1e-4f) own.sizeDelta = new Vector2(own.sizeDelta.X + grow, own.sizeDelta.Y);
     }
 
-    internal override void EngineAwake()
-    {
-        RectTransform.Of(gameObject);
-        base.EngineAwake();
-    }
 
     internal override void EngineEnable()
     {

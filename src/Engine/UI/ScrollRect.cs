@@ -10,7 +10,7 @@ namespace Hookline.Engine.UI;
 /// <see cref="horizontalNormalizedPosition"/> is 0 with the content's left edge at the view's left edge
 /// and 1 with its right edge at the view's right edge; content no wider than the view stays at 0.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IDragHandler
+public sealed class ScrollRect : UiBehaviour, IDragHandler
 {
     RectTransform? contentRect;
     RectTransform? viewportRect;
@@ -30,7 +30,6 @@ public sealed class ScrollRect : Behaviour, IDragHandler
         }
     }
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>The view's clipping rectangle on the screen, in pixels.</summary>
     public Rect viewportScreenRect => viewport.GetScreenRect();
@@ -104,7 +103,6 @@ public sealed class ScrollRect : Behaviour, IDragHandler
 
     internal override void EngineAwake()
     {
-        RectTransform.Of(gameObject);
         EnsureMask();
         base.EngineAwake();
     }

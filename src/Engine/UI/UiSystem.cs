@@ -29,9 +29,12 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
         get
         {
             var rt = Runtime.Current;
-            return rt.GetOrAddSystem(() => new UiSystem(rt));
+            return rt.GetSystem<UiSystem>() ?? Create(rt);
         }
     }
+
+    // Apart from Current so that its closure is made only when the system is.
+    static UiSystem Create(Runtime rt) => rt.GetOrAddSystem(() => new UiSystem(rt));
 
     /// <summary>Pixels a pointer must move from its press before a drag cancels a click on another handler.</summary>
     public float dragThreshold { get; set; } = 10f;
