@@ -1,5 +1,10 @@
 namespace Hookline.Game;
 
+/// <summary>
+/// Decides the player's cohort and holds cohort-dependent set-up in a class-wide waiting list until it is known;
+/// releasing that list starts the game. Also formats and sends the game's analytics events.
+/// The class-wide values live with the running engine, so every engine run starts unconfirmed.
+/// </summary>
 public class Analytics_Control : Behaviour
 {
     sealed class Cohort_State
@@ -19,6 +24,10 @@ public class Analytics_Control : Behaviour
 
     /// <summary>The player's cohort.</summary>
     public static e_Remote_Config chosenConfig => Cohort.chosen;
+
+    public void Send_Level_Start() { }
+    public void Send_Level_Complete() { }
+    public void Send_Level_Fail() { }
 
     /// <summary>Invokes every queued callback in order, confirms the cohort and clears the list.</summary>
     static void InvokeWaitingList()

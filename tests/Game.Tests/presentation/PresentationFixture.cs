@@ -25,6 +25,8 @@ sealed class PresentationFixture : IDisposable
         var root = new GameObject("Main_Game_Control");
         Game = root.AddComponent<Game_Control>();
         Main = root.AddComponent<Main_Game_Control>();
+        // The game's own start waits for the cohort too; these tests release the list without the section flow.
+        Analytics_Control.cohortWaitingList.Clear();
         Tamsel.Game_Control = Game;
         Tamsel.Main_Game_Control = Main;
         Tamsel.MGC = Main;
