@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
 /// steps with a speed-dependent lead, look-ahead, field of view and approach.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
-/// under its own rig object, <see cref="camShaker"/> on a parent of the rendering camera.</para>
+/// under its own rig object, <see cref="camShaker"/> on the follow anchor.</para>
 /// </summary>
 public class Camera_Control : Behaviour
 {
@@ -48,6 +48,7 @@ public class Camera_Control : Behaviour
     public float Transition_Smooth_Velocity;
     public float Transition_Ratio;
     public Camera Target_Camera;
+    public Camera_Shake camShaker;
 
     protected override void Awake()
     {
@@ -218,5 +219,11 @@ public class Camera_Control : Behaviour
         if (target == null || followers == null) return;
         foreach (var follower in followers)
             if (follower != null) follower.Set_Target(target);
+    }
+
+    /// <summary>A hit of strength <paramref name="power"/>: stronger, more oscillations, and a third of it as duration factor.</summary>
+    public void ShakeCamera(float power)
+    {
+        if (camShaker != null) camShaker.Shake(power, power, power / 3f, true);
     }
 }
