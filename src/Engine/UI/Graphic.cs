@@ -42,4 +42,12 @@ public abstract class Graphic : UiBehaviour
     /// <summary>Whether a screen point hits this graphic (its rectangle, unless a subclass says otherwise).</summary>
     public virtual bool HitTest(System.Numerics.Vector2 screenPoint) => rectTransform.Contains(screenPoint);
 
+    /// <summary>A button added before its graphic takes the graphic as its target when the graphic wakes.</summary>
+    internal override void EngineAwake()
+    {
+        var button = GetComponent<Button>();
+        if (button != null && button.targetGraphic is null) button.targetGraphic = this;
+        base.EngineAwake();
+    }
+
 }

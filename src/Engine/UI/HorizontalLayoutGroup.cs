@@ -4,7 +4,8 @@ using Hookline.Engine.Core;
 namespace Hookline.Engine.UI;
 
 /// <summary>
-/// Lines up the active children left to right, each at its own size, vertically centred, with
+/// Lines up the active children left to right, each at its own size (its size delta: the group anchors
+/// them to its left middle), vertically centred, with
 /// <see cref="spacing"/> between them and padding around; with <see cref="fitWidth"/> the object's own
 /// width grows or shrinks to hold them (a scroll view's content). Applied at the end of every frame,
 /// after destroys, and on demand with <see cref="Rebuild"/> (a scroll view does so before it scrolls).
@@ -35,10 +36,10 @@ public sealed class HorizontalLayoutGroup : UiBehaviour
             var rt = child.GetComponent<RectTransform>();
             if (rt == null) continue;
             if (placed++ > 0) x += spacing;
-            float w = rt.rect.width;
             var anchor = new Vector2(0f, 0.5f);
             rt.anchorMin = anchor;
             rt.anchorMax = anchor;
+            float w = rt.rect.width;
             var target = new Vector2(x + rt.pivot.X * w, offsetY + (rt.pivot.Y - 0.5f) * rt.rect.height);
             if (rt.anchoredPosition != target) rt.anchoredPosition = target;
             x += w;

@@ -15,7 +15,7 @@ public sealed class PointerEventData
     public Vector2 pressPosition { get; internal set; }
     public int pointerId { get; internal set; }
 
-    /// <summary>The object whose touch target is under the pointer for this event (null over nothing).</summary>
+    /// <summary>The object whose touch target was under the pointer at the press, or at the release for the release (null over nothing).</summary>
     public GameObject? pointerEnter { get; internal set; }
 
     /// <summary>The object that received the press (pointer-down or click handler), if any.</summary>

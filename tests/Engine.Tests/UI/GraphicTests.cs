@@ -84,4 +84,18 @@ public class GraphicTests
         UiSystem.Current.CollectDrawList(items);
         Assert.Null(items[0].shadow);
     }
+
+    [Fact]
+    public void A_button_added_before_its_image_still_tints_it()
+    {
+        new UiFixture();
+        var go = UiFixture.Box(UiFixture.Canvas(), "Late", 0, 0, 100, 100);
+        var button = go.AddComponent<Button>();
+        var image = go.AddComponent<Image>();
+        Assert.Same(image, button.targetGraphic);
+        button.interactable = false;
+        var items = new List<UiDrawItem>();
+        UiSystem.Current.CollectDrawList(items);
+        Assert.Equal(button.disabledColor, items[0].color);
+    }
 }
