@@ -1,3 +1,5 @@
+using Hookline.Engine.Services;
+
 namespace Hookline.Game;
 
 /// <summary>
@@ -12,9 +14,6 @@ public class Tilt_Control : Behaviour
     public Vector3 gravityVec = new(0f, -1f, 0f);
     public List<Action<float>> listeners = new();
 
-    /// <summary>The device's acceleration reading; the engine's accelerometer until a test scripts another.</summary>
-    internal static Func<Vector3> Read_Acceleration = static () => new Vector3(0f, -1f, 0f);
-
     public float gyroInput => Tilt_Of(gravityVec);
 
     public void Add_Tilt_Listener(Action<float> listener)
@@ -28,7 +27,7 @@ public class Tilt_Control : Behaviour
     {
         if (listeners.Count == 0) return;
         float old = gyroInput;
-        var reading = Read_Acceleration();
+        var reading = Services.Accelerometer.Acceleration;
         var a = reading.LengthSquared() > 0f ? Vector3.Normalize(reading) : gravityVec;
         float k = Mathf.Clamp01(lerpSpeed * Time.deltaTime);
         gravityVec += (a - gravityVec) * k;

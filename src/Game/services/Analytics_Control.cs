@@ -1,12 +1,24 @@
+using Hookline.Engine.Services;
+using Hookline.Engine.Storage;
+
 namespace Hookline.Game;
 
 /// <summary>
 /// Decides the player's cohort and holds cohort-dependent set-up in a class-wide waiting list until it is known;
-/// releasing that list starts the game. Also formats and sends the game's analytics events.
-/// The class-wide values live with the running engine, so every engine run starts unconfirmed.
+/// releasing that list starts the game. Also formats and sends the game's analytics events and the publisher's
+/// level reports (see Analytics_Control.Events.cs). The class-wide values live with the running engine, so every
+/// engine run starts unconfirmed.
 /// </summary>
-public class Analytics_Control : Behaviour
+public partial class Analytics_Control : Behaviour
 {
+    public const int testVersion = 14;
+    public const bool noCohorts = true;
+    const string Control_Sample = "control";
+    const string False_Config = "!!!!!!!IMPORTANT!!!!!!!! FALSE CONFIG FIX THIS!!!!!!!";
+
+    public string[] cohortNames = Array.Empty<string>();
+    public string cohortKey = testVersion + "cohort";
+
     sealed class Cohort_State
     {
         public readonly List<Action> waitingList = new();
@@ -25,9 +37,34 @@ public class Analytics_Control : Behaviour
     /// <summary>The player's cohort.</summary>
     public static e_Remote_Config chosenConfig => Cohort.chosen;
 
-    public void Send_Level_Start() { }
-    public void Send_Level_Complete() { }
-    public void Send_Level_Fail() { }
+    protected override void Awake()
+    {
+        Services.Analytics.Initialize();
+        if (Restore_Stored_Cohort()) InvokeWaitingList();
+        if (noCohorts) InvokeWaitingList();
+    }
+
+    protected override void Start()
+    {
+        if (cohortNames.Length == 0 || cohortConfirmed) return;
+        ChooseCohort();
+        InvokeWaitingList();
+    }
+
+    /// <summary>A stored index outside the cohort values was written by another build and counts as no stored cohort.</summary>
+    bool Restore_Stored_Cohort()
+    {
+        if (!Prefs.HasKey(cohortKey)) return false;
+        int stored = Prefs.GetInt(cohortKey, 0);
+        var values = Enum.GetValues<e_Remote_Config>();
+        if (stored < 0 || stored >= values.Length)
+        {
+            Log.Warning(Log.Describe(this) + " ignores stored cohort " + stored);
+            return false;
+        }
+        Cohort.chosen = values[stored];
+        return true;
+    }
 
     /// <summary>Invokes every queued callback in order, confirms the cohort and clears the list.</summary>
     static void InvokeWaitingList()
@@ -38,5 +75,25 @@ public class Analytics_Control : Behaviour
         state.waitingList.Clear();
     }
 
-    protected override void Awake() => InvokeWaitingList();
+    void ChooseCohort()
+    {
+        if (!Is_Default_Config())
+        {
+            var sampled = Enum.GetValues<e_Remote_Config>().Where(c => c != e_Remote_Config.Default && Is_Remote_Config(c));
+            if (sampled.Any()) Cohort.chosen = sampled.First();
+            else Log.Error(False_Config);
+        }
+        Log.Info("A/B config is " + chosenConfig);
+        if (Is_Remote_Config(chosenConfig) || Is_Default_Config()) Prefs.SetInt(cohortKey, (int)chosenConfig);
+        else Log.Error(False_Config + "\nplayer sample is " + Services.Ads.PlayerSample + " chosen config is " + chosenConfig);
+    }
+
+    public static bool Is_Remote_Config(e_Remote_Config config) => Is_Remote_Config(config.ToString());
+
+    public static bool Is_Default_Config() => Is_Remote_Config(Control_Sample);
+
+    public static bool Is_Remote_Config(string config) => Services.Ads.IsInSample(config);
+
+    public bool Get_Remote_Config(e_Remote_Config config) =>
+        config == e_Remote_Config.Default ? Is_Default_Config() : Is_Remote_Config(config);
 }

@@ -1,8 +1,11 @@
+using Hookline.Engine.Audio;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Services;
 using Hookline.Engine.Storage;
+
+using Hookline.Game.Tests.Game_Services;
 
 namespace Hookline.Game.Tests.Core;
 
@@ -23,6 +26,11 @@ sealed class Main_Scene_Fixture
     public SlowMo_Control SlowMo;
     public Camera_Control Camera;
     public UI_Control UI;
+    public Audio_Control Audio;
+    public Monetization_Control Ads_Gate;
+    public readonly Recording_Ads Ads = new();
+    public readonly LocalAnalyticsService Analytics = new();
+    public readonly List<string> Analytics_Events = new();
 
     /// <summary>A content-set start level for <see cref="Game_Control.Current_Level_Index"/>.</summary>
     public int Game_Start_Level;
@@ -38,6 +46,9 @@ sealed class Main_Scene_Fixture
         Host = new HeadlessHost(seed: 1, frameTime: 0.02f);
         Prefs.Close();
         Services.Reset();
+        Services.Ads = Ads;
+        Services.Analytics = Analytics;
+        Analytics.Recorded += Analytics_Events.Add;
         Tamsel.Level_Control = null;
         Tamsel.Player_Control = null;
         foreach (var level in levels) Host.Register(level, Build_Stub_Level);
@@ -65,13 +76,13 @@ sealed class Main_Scene_Fixture
         Sections = Build_Sections();
         Main.UI_Control = UI;
         Main.Input_Control = Input;
-        Main.Audio_Control = Add<Audio_Control>("Audio_Control");
+        Main.Audio_Control = Audio = Build_Audio();
         Main.Section_Control = Sections;
         Main.Game_Control = Game;
         Main.Camera_Control = Camera;
         Main.Game_Elements = Add<Game_Elements>("Game_Elements");
         Main.Settings = Add<Settings>("Settings");
-        Main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
+        Main.Monetization_Control = Ads_Gate = Add<Monetization_Control>("Monetization_Control");
         Main.Shop_Control = Add<Shop_Control>("Shop_Control");
         Main.Achievement_Control = Add<Achievement_Control>("Achievement_Control");
         Main.slowMo_Control = SlowMo;
@@ -92,6 +103,18 @@ sealed class Main_Scene_Fixture
         var rig = new GameObject("Camera_Rig", camera.transform);
         camera.Camera = new GameObject("Main_Camera", rig.transform).AddComponent<Camera>();
         return camera;
+    }
+
+    /// <summary>The sounds the game asks for, as silent sources named after them, plus a level music.</summary>
+    Audio_Control Build_Audio()
+    {
+        var audio = Add<Audio_Control>("Audio_Control");
+        foreach (var sound in new[] { "Coin", "Hook", "Success", "Fail", "Menu_Click", "Level_Music" })
+        {
+            var source = new GameObject(sound, audio.transform).AddComponent<AudioSource>();
+            source.clip = AudioClip.CreateSilent(sound, 10f);
+        }
+        return audio;
     }
 
     UI_Control Build_UI()
