@@ -10,6 +10,8 @@ public static class Program
     {
         ["frame"] = Frame.FrameLoopBench.Run,
         ["ui"] = Ui.UiBench.Run,
+        ["physics"] = Physics.PhysicsBench.Run,
+        ["physics-hash"] = Physics.DeterminismRun.Run,
     };
 
     public static int Main(string[] args)
