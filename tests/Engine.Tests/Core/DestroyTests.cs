@@ -69,21 +69,15 @@ public class DestroyTests
     public void A_throwing_OnDestroy_is_logged_and_the_other_destroys_go_on(bool wholeObject)
     {
         var host = TestHost.Create();
-        var errors = new List<string>();
-        Action<LogLevel, string> capture = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
         var faulty = Scripted.On("faulty");
         faulty.onDestroy = () => throw new InvalidOperationException("boom");
         var other = Scripted.On("other");
-        Log.Written += capture;
-        try
-        {
-            EngineObject.Destroy(wholeObject ? faulty.gameObject : faulty);
-            EngineObject.Destroy(other.gameObject);
-            host.Step();
-        }
-        finally { Log.Written -= capture; }
+        using var log = new LogCapture();
+        EngineObject.Destroy(wholeObject ? faulty.gameObject : faulty);
+        EngineObject.Destroy(other.gameObject);
+        host.Step();
         Assert.True(faulty == null);
         Assert.True(other == null);
-        Assert.Single(errors);
+        Assert.Single(log.Errors);
     }
 }

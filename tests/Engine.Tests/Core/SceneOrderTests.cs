@@ -59,17 +59,11 @@ public class SceneOrderTests
     public void An_unknown_scene_logs_an_error_and_completes_at_once()
     {
         var host = TestHost.Create();
-        var errors = new List<string>();
-        Action<LogLevel, string> capture = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        Log.Written += capture;
-        try
-        {
-            var op = Scenes.LoadAdditive("Nowhere");
-            Assert.True(op.isDone);
-            host.Step();
-        }
-        finally { Log.Written -= capture; }
-        Assert.Equal(new[] { "Scene 'Nowhere' couldn't be loaded because it has not been registered." }, errors);
+        using var log = new LogCapture();
+        var op = Scenes.LoadAdditive("Nowhere");
+        Assert.True(op.isDone);
+        host.Step();
+        Assert.Equal(new[] { "Scene 'Nowhere' couldn't be loaded because it has not been registered." }, log.Errors);
         Assert.Equal(1, Scenes.sceneCount);
     }
 }

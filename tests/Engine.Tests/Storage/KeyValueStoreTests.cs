@@ -1,6 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Storage;
+using Hookline.Engine.Tests.Core;
 
 namespace Hookline.Engine.Tests.Storage;
 
@@ -9,24 +10,15 @@ public class KeyValueStoreTests : IDisposable
     static readonly DateTime Clock = new(2024, 5, 6, 7, 8, 9);
 
     readonly TempDataDirectory dir = new();
-    readonly List<string> warnings = new();
+    readonly LogCapture log = new();
 
-    public KeyValueStoreTests()
-    {
-        Log.ToConsole = false;
-        Log.Written += Capture;
-    }
+    List<string> warnings => log.Warnings;
 
     public void Dispose()
     {
-        Log.Written -= Capture;
+        log.Dispose();
         Prefs.Close();
         dir.Dispose();
-    }
-
-    void Capture(LogLevel level, string message)
-    {
-        if (level != LogLevel.Info) warnings.Add(message);
     }
 
     KeyValueStore Open() => new(dir.Path, () => Clock);

@@ -135,19 +135,13 @@ public class SequenceTests
     public void A_faulty_sequence_is_logged_and_the_others_go_on()
     {
         var host = TestHost.Create();
-        var errors = new List<string>();
-        Action<LogLevel, string> capture = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        Log.Written += capture;
-        try
-        {
-            var a = Scripted.On("a");
-            var faulty = a.StartCoroutine(Faulty());
-            a.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
-            host.Step(3);
-            Assert.True(faulty.isDone);
-        }
-        finally { Log.Written -= capture; }
-        Assert.Single(errors);
+        using var log = new LogCapture();
+        var a = Scripted.On("a");
+        var faulty = a.StartCoroutine(Faulty());
+        a.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
+        host.Step(3);
+        Assert.True(faulty.isDone);
+        Assert.Single(log.Errors);
         Assert.Equal(3, sink.Count);
     }
 
