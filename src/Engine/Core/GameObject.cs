@@ -175,7 +175,7 @@ public sealed class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => components;
 
-    internal void RefreshComponent(Behaviour b)
+    internal void RefreshComponent(Component b)
     {
         if (!activeInHierarchy || !b.awoken) return;
         if (b.IsActiveAndEnabledInternal && !b.enabledInEngine) Lifecycle.Enable(b);

@@ -1,0 +1,30 @@
+namespace Hookline.Bench;
+
+/// <summary>
+/// Headless performance harness. The first argument picks a mode; no argument runs every mode.
+/// Each mode prints its own figures.
+/// </summary>
+public static class Program
+{
+    static readonly Dictionary<string, Action> Modes = new()
+    {
+        ["frame"] = Frame.FrameLoopBench.Run,
+        ["ui"] = Ui.UiBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            foreach (var mode in Modes.Values) mode();
+            return 0;
+        }
+        if (Modes.TryGetValue(args[0], out var run))
+        {
+            run();
+            return 0;
+        }
+        Console.Error.WriteLine($"Unknown mode '{args[0]}'. Modes: {string.Join(", ", Modes.Keys)}");
+        return 2;
+    }
+}
