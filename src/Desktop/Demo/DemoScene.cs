@@ -7,7 +7,8 @@ namespace Hookline.Desktop.Demo;
 
 /// <summary>
 /// Builds the demo: a long road with lane marks, pavements, blocks and trees (static scenery), three
-/// lanes of moving cars, a rider on a rope behind one of them with a trail and sparks, a sun, sky and fog.
+/// lanes of moving cars, a rider on a rope behind one of them with a trail and sparks, a sun, sky, fog
+/// and the canvas of <see cref="DemoHud"/>.
 /// </summary>
 public static class DemoScene
 {
@@ -34,6 +35,7 @@ public static class DemoScene
         var lead = BuildTraffic();
         var rider = BuildRider(lead);
         BuildCamera(rider);
+        DemoHud.Build();
     }
 
     static void BuildEnvironment()

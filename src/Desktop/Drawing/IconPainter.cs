@@ -87,10 +87,10 @@ public static class IconPainter
 
     static void Gear(Box b)
     {
-        for (int i = 0; i < 8; i++)
-            Raylib.DrawRectanglePro(new Rectangle(b.P(0.5f, 0.5f), b.L(0.2f), b.L(0.9f)), new Vector2(b.L(0.1f), b.L(0.45f)), i * 22.5f, b.color);
-        b.Circle(0.5f, 0.5f, 0.34f);
-        b.Circle(0.5f, 0.5f, 0.14f, b.Shade(0.55f));
+        for (int i = 0; i < 4; i++)
+            Raylib.DrawRectanglePro(new Rectangle(b.P(0.5f, 0.5f), b.L(0.24f), b.L(0.98f)), new Vector2(b.L(0.12f), b.L(0.49f)), i * 45f, b.color);
+        b.Circle(0.5f, 0.5f, 0.36f);
+        b.Circle(0.5f, 0.5f, 0.15f, b.Shade(0.45f));
     }
 
     static void Cart(Box b)

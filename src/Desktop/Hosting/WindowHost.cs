@@ -2,6 +2,7 @@ using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Drawing;
 using Hookline.Desktop.Input;
 using Hookline.Desktop.Rendering;
+using Hookline.Desktop.UiDrawing;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
@@ -24,6 +25,7 @@ public sealed class WindowHost : IDisposable
     readonly SceneRenderer renderer;
     readonly FontSet fonts;
     readonly PauseMenu pauseMenu;
+    readonly UiPainter uiPainter;
     readonly PointerTracker pointer = new();
     readonly Action<PointerEvent> queuePointer;
     bool paused, wasFocused, screenshotKey;
@@ -39,6 +41,7 @@ public sealed class WindowHost : IDisposable
         renderer = new SceneRenderer();
         fonts = new FontSet();
         pauseMenu = new PauseMenu(fonts);
+        uiPainter = new UiPainter(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
@@ -130,6 +133,7 @@ public sealed class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        uiPainter.Draw(session.Runtime, Screen.height);
         if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
     }
 

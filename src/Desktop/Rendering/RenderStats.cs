@@ -1,6 +1,6 @@
 namespace Hookline.Desktop.Rendering;
 
-/// <summary>What the last frame cost the GPU side: mesh draw calls and triangles sent.</summary>
+/// <summary>What the last frame drew: mesh draw calls, meshes merged per frame, meshes skipped out of view.</summary>
 public struct RenderStats
 {
     public int drawCalls;

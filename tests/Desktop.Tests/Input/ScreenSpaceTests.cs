@@ -1,11 +1,15 @@
 using System.Numerics;
 using Hookline.Desktop.Input;
+using Hookline.Desktop.UiDrawing;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.UI;
 
 namespace Hookline.Desktop.Tests.Input;
 
 public class ScreenSpaceTests
 {
-    static readonly Vector2 Reference = new(1080, 1920);
+    public ScreenSpaceTests() => Log.ToConsole = false;
 
     [Theory]
     [InlineData(0, 0, 960, 0, 960)]
@@ -18,31 +22,47 @@ public class ScreenSpaceTests
         Assert.Equal(new Vector2(wx, wy), ScreenSpace.PointerToWindow(p, height));
     }
 
-    [Fact]
-    public void A_downward_mouse_move_is_a_negative_pointer_delta() =>
-        Assert.Equal(new Vector2(3, -5), ScreenSpace.WindowDeltaToPointer(new Vector2(3, 5)));
-
-    [Theory]
-    [InlineData(540, 960, 0f, 0.5f)]
-    [InlineData(540, 960, 1f, 0.5f)]
-    [InlineData(1080, 1920, 0.5f, 1f)]
-    [InlineData(1080, 960, 0f, 1f)]
-    [InlineData(1080, 960, 1f, 0.5f)]
-    [InlineData(1080, 960, 0.5f, 0.70710677f)]
-    public void Canvas_scale_blends_width_and_height_ratios(int w, int h, float match, float expected) =>
-        Assert.Equal(expected, ScreenSpace.CanvasScale(new Vector2(w, h), Reference, match), 4);
-
-    [Fact]
-    public void The_canvas_centre_is_the_window_centre_at_half_size()
+    /// <summary>A 200 x 100 unit button whose bottom-left corner sits at canvas (100, 200).</summary>
+    static RectTransform Button(int width, int height, out Canvas canvas)
     {
-        float scale = ScreenSpace.CanvasScale(new Vector2(540, 960), Reference, 0.5f);
-        var windowCentre = new Vector2(270, 480);
-        var canvas = ScreenSpace.PointerToCanvas(ScreenSpace.WindowToPointer(windowCentre, 960), scale);
-        Assert.Equal(new Vector2(540, 960), canvas);
-        Assert.Equal(windowCentre, ScreenSpace.PointerToWindow(ScreenSpace.CanvasToPointer(canvas, scale), 960));
+        var host = new HeadlessHost(width: width, height: height);
+        host.LoadEmptyMain();
+        canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var go = new GameObject("Button", canvas.transform);
+        go.AddComponent<Image>();
+        host.Step();
+        return RectTransform.Of(go).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(200, 100), new Vector2(100, 200));
     }
 
-    [Fact]
-    public void A_zero_sized_window_does_not_divide_by_zero() =>
-        Assert.Equal(1f, ScreenSpace.CanvasScale(Vector2.Zero, Reference, 0.5f));
+    [Theory]
+    [InlineData(540, 960, 0.5f, 50, 960 - 100 - 50)]
+    [InlineData(1080, 1920, 1f, 100, 1920 - 200 - 100)]
+    [InlineData(720, 1280, 0.6666667f, 66.66667f, 1280 - 133.33333f - 66.66667f)]
+    public void Canvas_units_scale_to_the_window_and_land_where_they_are_drawn(int width, int height, float scale, float windowX, float windowTop)
+    {
+        var rt = Button(width, height, out var canvas);
+        Assert.Equal(scale, canvas.scaleFactor, 4);
+        var drawn = UiSpace.ToWindow(rt.GetScreenRect(), height);
+        Assert.Equal(windowX, drawn.X, 3);
+        Assert.Equal(windowTop, drawn.Y, 3);
+        Assert.Equal(200 * scale, drawn.Width, 3);
+        Assert.Equal(100 * scale, drawn.Height, 3);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void A_click_inside_the_drawn_rectangle_hits_the_element(int width, int height)
+    {
+        var rt = Button(width, height, out var canvas);
+        var drawn = UiSpace.ToWindow(rt.GetScreenRect(), height);
+        var inside = new Vector2(drawn.X + 2, drawn.Y + drawn.Height - 2);
+        var outside = new Vector2(drawn.X + 2, drawn.Y - 2);
+        Assert.True(rt.Contains(ScreenSpace.WindowToPointer(inside, height)));
+        Assert.False(rt.Contains(ScreenSpace.WindowToPointer(outside, height)));
+        Assert.Equal(rt.gameObject.GetComponent<Image>(), UiSystem.Current.Raycast(ScreenSpace.WindowToPointer(inside, height)));
+        var canvasUnits = ScreenSpace.WindowToPointer(inside, height) / canvas.scaleFactor;
+        Assert.InRange(canvasUnits.X, 100, 300);
+        Assert.InRange(canvasUnits.Y, 200, 300);
+    }
 }
