@@ -23,6 +23,9 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform's world pose; lets caches notice movement.</summary>
     public int version { get; private set; }
 
+    /// <summary>Bumped only when this transform's own local pose (or parent) changes, not when an ancestor moves.</summary>
+    internal int localVersion;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -244,6 +247,7 @@ public sealed class Transform : Component
 
     void Changed()
     {
+        localVersion++;
         MarkDirty();
     }
 

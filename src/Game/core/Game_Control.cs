@@ -1,11 +1,14 @@
+using System.Collections;
+
 namespace Hookline.Game;
 
 /// <summary>
 /// The level lifecycle, the coin balance and the game's one frame dispatcher. Gameplay objects register
 /// callbacks in its lists instead of taking engine calls. Every list is invoked by index over the live
 /// list: a callback added during a pass runs in that pass; one that removes itself makes the next be skipped.
+/// The lifecycle lives in Game_Control.Level.cs, coins in Game_Control.Coins.cs, saved data in Game_Control.Data.cs.
 /// </summary>
-public class Game_Control : Behaviour
+public partial class Game_Control : Behaviour
 {
     public int Save_Data_Version = 1;
     public int Coins;
@@ -28,9 +31,12 @@ public class Game_Control : Behaviour
     public List<Action> Level_Stop_Listeners = new();
     public List<Action> Level_Complete_Listeners = new();
     public List<Action> Level_Fail_Listeners = new();
+    public List<CohortLevel> cohortLevels = new();
+    public e_Remote_Config config;
     public int targetFrameRate = 30;
     public int levelLoopStart = 2;
     public List<Action> Late_Update_Listeners = new();
+    public Bonus_Levels_Control Bonus_Levels_Control;
 
     public void Add_Level_Play_Listener(Action a) => AddUnique(Level_Play_Listeners, a);
     public void Remove_Level_Play_Listener(Action a) => Level_Play_Listeners.Remove(a);
@@ -60,6 +66,16 @@ public class Game_Control : Behaviour
         for (int i = 0; i < list.Count; i++) list[i]();
     }
 
+    protected override void Awake()
+    {
+        Application.targetFrameRate = targetFrameRate;
+        Scenes.sceneLoaded += On_Scene_Loaded;
+        StartCoroutine(Slow_Update());
+        Analytics_Control.cohortWaitingList.Insert(0, SetupLevel);
+    }
+
+    protected override void OnDestroy() => Scenes.sceneLoaded -= On_Scene_Loaded;
+
     protected override void Update()
     {
         if (Playing) Invoke_Listeners(Update_Listeners);
@@ -73,5 +89,17 @@ public class Game_Control : Behaviour
     protected override void LateUpdate()
     {
         if (Playing) Invoke_Listeners(Late_Update_Listeners);
+    }
+
+    /// <summary>The slow list every <see cref="Slow_Update_Interval"/> seconds of scaled time; the first pass runs at creation.</summary>
+    IEnumerator Slow_Update()
+    {
+        var wait = new WaitForSeconds(Slow_Update_Interval);
+        while (true)
+        {
+            if (Playing) Invoke_Listeners(Slow_Update_Listeners);
+            if (wait.seconds != Slow_Update_Interval) wait = new WaitForSeconds(Slow_Update_Interval);
+            yield return wait;
+        }
     }
 }

@@ -1,5 +1,224 @@
 namespace Hookline.Game;
 
+/// <summary>
+/// Drives the one rendering camera. <see cref="Camera"/> never moves by itself: after every frame it copies, or
+/// blends towards, one anchor camera (home, game, finish, shop, follow). Anchors are only read for their
+/// position, rotation and field of view; their camera components are switched off so that they never render.
+/// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
+/// steps with a speed-dependent lead, look-ahead, field of view and approach.
+/// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
+/// under its own rig object, <see cref="camShaker"/> on a parent of the rendering camera.</para>
+/// </summary>
 public class Camera_Control : Behaviour
 {
+    /// <summary>A cohort's field of view is taken only above this many degrees.</summary>
+    public const float Min_Cohort_Fov = 5f;
+    const float Rate_Per_Step = 5f;
+    const float Transition_Smooth_Share = 0.25f;
+    const float Position_Follow_Velocity_Scale = 50f;
+    /// <summary>The smoothing only nears 1 in float precision; this close, the blend counts as finished.</summary>
+    const float Transition_Done_Margin = 1e-4f;
+
+    public Camera Camera;
+    public Camera Home_Camera, Game_Camera, finishCam, followCam, shopCam;
+    public float followLeadSpeed = 1f;
+    public float followSpeed = 1f;
+    public float turnSpeed = 0.2f;
+    public float fovChangeSpeed = 0.5f;
+    public float lookLead = 1f;
+    public float followLead;
+    public float getCloserBySpeed;
+    public float speedFovChange = 3f;
+    public float velocityMultiplier = 0.02f;
+    public Object_Follower[] followers = Array.Empty<Object_Follower>();
+    public Transform targetTransform;
+    public Vector3 followOffset;
+    public Vector3 lookOffset;
+    public float baseFov;
+    public AnimeSpeedLines speedLines;
+    public List<CohortCamera> configs = new();
+    public float originalLookSpeed, originalFollowSpeed;
+    public Vector3 oldFollowPosition;
+    public Vector3 lead;
+    public Transform parentTransform;
+    public Vector3 Transition_Start_Pos;
+    public Quaternion Transition_Start_Rot = Quaternion.Identity;
+    public float Transition_Start_Fov;
+    public float Transition_Duration;
+    public float Transition_Smooth_Velocity;
+    public float Transition_Ratio;
+    public Camera Target_Camera;
+
+    protected override void Awake()
+    {
+        originalFollowSpeed = followSpeed;
+        originalLookSpeed = turnSpeed;
+        lead = Vector3.Zero;
+        Silence_Anchors();
+        if (followCam != null)
+        {
+            baseFov = followCam.fieldOfView;
+            parentTransform = followCam.transform.parent;
+        }
+        if (configs.Count == 0) return;
+        // Run at once when the cohort is already known: a callback queued after the release would never run.
+        if (Analytics_Control.cohortConfirmed) CohortCameraSetup();
+        else Analytics_Control.cohortWaitingList.Add(CohortCameraSetup);
+    }
+
+    void Silence_Anchors()
+    {
+        foreach (var anchor in new[] { Home_Camera, Game_Camera, finishCam, followCam, shopCam })
+            if (anchor != null && anchor != Camera) anchor.enabled = false;
+    }
+
+    void CohortCameraSetup()
+    {
+        var cohort = Analytics_Control.chosenConfig;
+        var matches = configs.FindAll(c => c != null && c.cohort == cohort);
+        if (matches.Count == 0) return;
+        if (matches.Count > 1)
+        {
+            Log.Error(this + " configs have multiple elements with same cohort");
+            return;
+        }
+        Apply_Cohort(matches[0]);
+        Log.Info("camera setup changed to " + cohort);
+    }
+
+    void Apply_Cohort(CohortCamera c)
+    {
+        followLeadSpeed = c.followLeadSpeed;
+        followSpeed = c.followSpeed;
+        turnSpeed = c.turnSpeed;
+        fovChangeSpeed = c.fovChangeSpeed;
+        lookLead = c.lookLead;
+        followLead = c.followLead;
+        getCloserBySpeed = c.getCloserBySpeed;
+        speedFovChange = c.speedFovChange;
+        velocityMultiplier = c.velocityMultiplier;
+        followOffset = c.followOffset;
+        lookOffset = c.lookOffset;
+        if (c.baseFov > Min_Cohort_Fov) baseFov = c.baseFov;
+    }
+
+    // ---- anchor transitions ----
+
+    public void Set_Camera(Camera target, float transition_duration)
+    {
+        Target_Camera = target;
+        if (Camera != null)
+        {
+            Transition_Start_Pos = Camera.transform.position;
+            Transition_Start_Rot = Camera.transform.rotation;
+            Transition_Start_Fov = Camera.fieldOfView;
+        }
+        Transition_Duration = transition_duration;
+        Transition_Ratio = 0f;
+    }
+
+    public void Set_Home_Camera() => Set_Camera(Home_Camera, 0f);
+    public void Set_Game_Camera() => Set_Camera(Game_Camera, 1f);
+    public void Set_Finish_Camera() => Set_Camera(finishCam, 1f);
+    public void SetShopCamera() => Set_Camera(shopCam, 1f);
+    public void SetFollowCamera() => Set_Camera(followCam, 0.5f);
+
+    protected override void LateUpdate()
+    {
+        if (Target_Camera == null || Camera == null) return;
+        var anchor = Target_Camera.transform;
+        if (Transition_Ratio < 1f)
+        {
+            Transition_Ratio = Mathf.SmoothDamp(Transition_Ratio, 1f, ref Transition_Smooth_Velocity,
+                Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
+            if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
+            float t = Mathf.Clamp01(Transition_Ratio);
+            Camera.transform.SetPositionAndRotation(
+                Vector3.Lerp(Transition_Start_Pos, anchor.position, t),
+                Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Target_Camera.fieldOfView, t);
+            return;
+        }
+        Camera.transform.SetPositionAndRotation(anchor.position, anchor.rotation);
+        Camera.fieldOfView = Target_Camera.fieldOfView;
+    }
+
+    // ---- follow rig ----
+
+    /// <summary>Position-based follow of a transform: its displacement per physics step acts as the velocity.</summary>
+    public void StartFollowCam(Transform follow)
+    {
+        if (follow != null) targetTransform = follow;
+        if (targetTransform == null)
+        {
+            Log.Warning("follow transform reference is null");
+            return;
+        }
+        oldFollowPosition = targetTransform.position;
+        Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Position);
+        SetFollowerTargets(targetTransform);
+    }
+
+    public void StopFollowCam()
+    {
+        var game = Tamsel.Game_Control;
+        if (game == null) return;
+        game.Remove_Fixed_Update_Listener(FollowCam_Update_Position);
+    }
+
+    void FollowCam_Update_Position()
+    {
+        if (targetTransform == null || parentTransform == null) return;
+        float h = Time.fixedDeltaTime;
+        var target = targetTransform.position;
+        var v = (target - oldFollowPosition) / (Position_Follow_Velocity_Scale * h);
+        Follow_Step(target, v, h);
+        oldFollowPosition = target;
+    }
+
+    /// <summary>One physics step of the rig toward target <paramref name="T"/> moving at scaled velocity <paramref name="v"/>.</summary>
+    void Follow_Step(Vector3 T, Vector3 v, float h)
+    {
+        lead += (v * followLead - lead) * Mathf.Clamp01(followLeadSpeed);
+        float k = 1f / ((v * getCloserBySpeed).Length() + 1f);
+        var P = parentTransform.position;
+        var F = parentTransform.forward;
+        var L = Mathf.Normalized(T + lookOffset + v * lookLead - P);
+        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turnSpeed);
+        followCam.fieldOfView = Mathf.Lerp(followCam.fieldOfView, baseFov + (v * speedFovChange).Length(), fovChangeSpeed);
+        var position = P + (T + k * followOffset + lead - P) * Mathf.Clamp01(Rate_Per_Step * h * followSpeed);
+        parentTransform.SetPositionAndRotation(position, Quat.LookRotation(look, Vector3.UnitY));
+        if (speedLines != null) speedLines.UpdateSpeed(v.Length());
+    }
+
+    public void FollowCamFast()
+    {
+        followSpeed = 1f;
+        turnSpeed = 1f;
+    }
+
+    public void FollowCamNormal()
+    {
+        followSpeed = originalFollowSpeed;
+        turnSpeed = originalLookSpeed;
+    }
+
+    public void MoveGameCamera(Vector3 position)
+    {
+        if (Game_Camera != null) Game_Camera.transform.position = position + followOffset;
+    }
+
+    public void MoveFollowCamera(Vector3 position)
+    {
+        if (parentTransform != null) parentTransform.position = position + followOffset;
+    }
+
+    public void SetFollowerTargets(Transform target)
+    {
+        if (target == null || followers == null) return;
+        foreach (var follower in followers)
+            if (follower != null) follower.Set_Target(target);
+    }
+
+    public void StartFollowCam(Rigidbody follow) { }
 }

@@ -2,4 +2,5 @@ namespace Hookline.Game;
 
 public class Player_Control : Behaviour
 {
+    public Rigidbody playerBody;
 }

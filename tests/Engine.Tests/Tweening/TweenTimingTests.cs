@@ -172,4 +172,20 @@ public class TweenTimingTests
         f.Host.Step(5);
         Assert.Equal(70f, camera.fieldOfView, 3);
     }
+
+    [Fact]
+    public void Fades_of_images_texts_and_groups_reach_their_alpha_and_keep_the_colour()
+    {
+        var f = new TweenFixture();
+        var go = new GameObject("panel");
+        var image = go.AddComponent<Hookline.Engine.UI.Image>();
+        var group = go.AddComponent<Hookline.Engine.UI.CanvasGroup>();
+        image.color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        group.alpha = 1f;
+        image.DOFade(0f, 0.5f);
+        group.DOFade(0.25f, 0.5f);
+        f.Host.Step(5);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), image.color);
+        Assert.Equal(0.25f, group.alpha);
+    }
 }

@@ -1,0 +1,3 @@
+namespace Hookline.Engine.Physics;
+
+internal enum ShapeKind { Box, Sphere, Capsule }

@@ -1,0 +1,41 @@
+namespace Hookline.Engine.Services;
+
+/// <summary>The local advert card's state, for the host to draw (it reads this every frame).</summary>
+public sealed class AdvertCard
+{
+    public bool IsShowing { get; private set; }
+    public AdvertKind Kind { get; private set; }
+
+    /// <summary>The countdown's full length in seconds.</summary>
+    public float Duration { get; private set; }
+
+    /// <summary>Real seconds the card has been showing.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>Seconds the player must wait before the card offers its close control.</summary>
+    public float CloseAfter { get; private set; }
+
+    public float SecondsLeft => IsShowing ? MathF.Max(0f, Duration - Elapsed) : 0f;
+
+    public bool CanClose => IsShowing && Elapsed >= CloseAfter;
+
+    /// <summary>True once the countdown has run out.</summary>
+    public bool WatchedToEnd => IsShowing && Elapsed >= Duration;
+
+    internal void Show(AdvertKind kind, float duration, float closeAfter)
+    {
+        IsShowing = true;
+        Kind = kind;
+        Duration = duration;
+        CloseAfter = closeAfter;
+        Elapsed = 0f;
+    }
+
+    internal void Advance(float realSeconds) => Elapsed += realSeconds;
+
+    internal void Hide()
+    {
+        IsShowing = false;
+        Elapsed = 0f;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+
+namespace Hookline.Engine.UI;
+
+/// <summary>
+/// A horizontal scroll view: <see cref="content"/> (usually wider than the view) slides inside
+/// <see cref="viewport"/> (its own rectangle unless set), which clips it. Dragging anywhere on the view
+/// (its buttons included) moves the content with the pointer, never past either end.
+/// <see cref="horizontalNormalizedPosition"/> is 0 with the content's left edge at the view's left edge
+/// and 1 with its right edge at the view's right edge; content no wider than the view stays at 0.
+/// </summary>
+public sealed class ScrollRect : UiBehaviour, IDragHandler
+{
+    RectTransform? contentRect;
+    RectTransform? viewportRect;
+
+    public bool horizontal { get; set; } = true;
+
+    public RectTransform? content { get => contentRect; set => contentRect = value; }
+
+    /// <summary>The clipping view; setting it gives it a <see cref="RectMask"/>.</summary>
+    public RectTransform viewport
+    {
+        get => viewportRect ?? rectTransform;
+        set
+        {
+            viewportRect = value;
+            EnsureMask();
+        }
+    }
+
+
+    /// <summary>The view's clipping rectangle on the screen, in pixels.</summary>
+    public Rect viewportScreenRect => viewport.GetScreenRect();
+
+    public float horizontalNormalizedPosition
+    {
+        get
+        {
+            if (contentRect == null) return 0f;
+            var view = viewport.GetScreenRect();
+            var c = contentRect.GetScreenRect();
+            float hidden = c.width - view.width;
+            return hidden <= 1e-3f ? 0f : Mathf.Clamp01((view.xMin - c.xMin) / hidden);
+        }
+        set
+        {
+            if (contentRect == null) return;
+            RebuildContentLayout();
+            var view = viewport.GetScreenRect();
+            var c = contentRect.GetScreenRect();
+            float hidden = MathF.Max(0f, c.width - view.width);
+            float n = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+            MoveContent(view.xMin - n * hidden - c.xMin);
+        }
+    }
+
+    /// <summary>Scrolls so that <paramref name="item"/>'s centre lines up with the view's centre, as far as the ends allow.</summary>
+    public void CenterOn(RectTransform item)
+    {
+        if (contentRect == null || item == null) return;
+        RebuildContentLayout();
+        var view = viewport.GetScreenRect();
+        var c = contentRect.GetScreenRect();
+        float hidden = c.width - view.width;
+        if (hidden <= 1e-3f) { horizontalNormalizedPosition = 0f; return; }
+        float shift = view.center.X - item.GetScreenRect().center.X;
+        horizontalNormalizedPosition = (view.xMin - (c.xMin + shift)) / hidden;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!horizontal || contentRect == null || !isActiveAndEnabled) return;
+        var view = viewport.GetScreenRect();
+        var c = contentRect.GetScreenRect();
+        float hidden = MathF.Max(0f, c.width - view.width);
+        float newMin = Mathf.Clamp(c.xMin + eventData.delta.X, view.xMin - hidden, view.xMin);
+        MoveContent(newMin - c.xMin);
+    }
+
+    /// <summary>Moves the content by screen pixels (its position is kept in its parent's units).</summary>
+    void MoveContent(float pixels)
+    {
+        if (contentRect == null || MathF.Abs(pixels) < 1e-4f) return;
+        float perUnit = contentRect.parentScreenScale.X;
+        if (perUnit <= 0f) return;
+        var p = contentRect.anchoredPosition;
+        contentRect.anchoredPosition = new Vector2(p.X + pixels / perUnit, p.Y);
+    }
+
+    void RebuildContentLayout()
+    {
+        var layout = contentRect?.gameObject.GetComponent<HorizontalLayoutGroup>();
+        if (layout != null && layout.enabled) layout.Rebuild();
+    }
+
+    void EnsureMask()
+    {
+        var go = viewport.gameObject;
+        if (go.GetComponent<RectMask>() == null) go.AddComponent<RectMask>();
+    }
+
+    internal override void EngineAwake()
+    {
+        EnsureMask();
+        base.EngineAwake();
+    }
+}

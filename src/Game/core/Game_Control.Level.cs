@@ -1,0 +1,161 @@
+using System.Collections;
+
+namespace Hookline.Game;
+
+public partial class Game_Control
+{
+    /// <summary>Replaces the level list with the confirmed cohort's, when content gives one for it.</summary>
+    public void SetupLevel()
+    {
+        config = Analytics_Control.chosenConfig;
+        foreach (var entry in cohortLevels)
+        {
+            if (entry.cohort != config) continue;
+            Levels = entry.levels;
+            levelLoopStart = entry.loopStart;
+            Log.Info("levels setup changed to " + config);
+            return;
+        }
+    }
+
+    /// <summary>The list is played once, then the stretch from <see cref="levelLoopStart"/> to the end repeats.</summary>
+    public int Get_Real_Level_Index(int level)
+    {
+        int count = Levels.Count;
+        if (level < count) return level;
+        int loopStart = Math.Clamp(levelLoopStart, 0, count - 1);
+        return loopStart + (level - count) % (count - loopStart);
+    }
+
+    /// <summary>The scene name that <see cref="Start_Level(Action, Action, Action)"/> would load now.</summary>
+    public string Get_Current_Level_Scene_Name()
+    {
+        if (Levels.Count > 0) return Levels[Get_Real_Level_Index(Current_Level_Index)];
+        Log.Error(Log.Describe(this) + " has no levels to play");
+        return "";
+    }
+
+    /// <summary>Starts the next main level (chosen by <see cref="Current_Level_Index"/>).</summary>
+    public void Start_Level(Action level_ready_callback, Action level_completed_callback, Action level_failed_callback)
+    {
+        NewLevel(level_ready_callback, level_completed_callback, level_failed_callback);
+        Current_Scene_Name = Get_Current_Level_Scene_Name();
+        Load_Level();
+    }
+
+    /// <summary>Starts the named scene (bonus levels).</summary>
+    public void Start_Level(string sceneName, Action on_Level_Ready, Action on_Level_Completed, Action on_Level_Failed)
+    {
+        NewLevel(on_Level_Ready, on_Level_Completed, on_Level_Failed);
+        Current_Scene_Name = sceneName;
+        Load_Level();
+    }
+
+    void NewLevel(Action ready, Action completed, Action failed)
+    {
+        Level_Ready_Callback = ready;
+        Level_Completed_Callback = completed;
+        Level_Failed_Callback = failed;
+        if (Current_Level_Scene != null && Current_Level_Scene.isLoaded) StartCoroutine(Unload_Level(Current_Level_Scene));
+    }
+
+    /// <summary>The old scene's unload and the new one's load run side by side.</summary>
+    void Load_Level()
+    {
+        Set_Level_Links(null);
+        Current_Level_Coins = 0;
+        // A finish leaves slow motion engaged; the next level must not start at a tenth of normal speed.
+        if (Tamsel.Time_Control != null) Tamsel.Time_Control.Restore_Normal_Speed();
+        Scenes.LoadAdditive(Current_Scene_Name);
+    }
+
+    static IEnumerator Unload_Level(Scene scene)
+    {
+        yield return Scenes.UnloadAsync(scene);
+        Resources.UnloadUnusedAssets();
+    }
+
+    void On_Scene_Loaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name == gameObject.scene.name) return;
+        if (!Set_Links(scene))
+        {
+            Log.Info("Cannot link to level scene!");
+            return;
+        }
+        Level_Control.Init_Level(Level_Completed, Level_Failed);
+        Level_Ready_Callback?.Invoke();
+        Tamsel.Analytics_Control.Send_Level_Start();
+    }
+
+    /// <summary>Records the scene whatever happens, then links the first root object named "Level_Control".</summary>
+    bool Set_Links(Scene scene)
+    {
+        Current_Level_Scene = scene;
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            if (root.name != "Level_Control") continue;
+            var level = root.GetComponent<Level_Control>();
+            if (level == null) return false;
+            Set_Level_Links(level);
+            return true;
+        }
+        return false;
+    }
+
+    void Set_Level_Links(Level_Control level)
+    {
+        Level_Control = level;
+        Tamsel.Level_Control = level;
+        Set_Player_Link(level == null ? null : level.Player_Control);
+    }
+
+    void Set_Player_Link(Player_Control player)
+    {
+        Player_Control = player;
+        Tamsel.Player_Control = player;
+    }
+
+    /// <summary>Input on, then the level play listeners.</summary>
+    public void Play_Level()
+    {
+        Tamsel.Input_Control.Enable_Input();
+        Invoke_Listeners(Level_Play_Listeners);
+    }
+
+    internal void Level_Completed()
+    {
+        End_Level(Level_Complete_Listeners);
+        Level_Completed_Callback?.Invoke();
+        Tamsel.Analytics_Control.Send_Level_Complete();
+    }
+
+    internal void Level_Failed()
+    {
+        End_Level(Level_Fail_Listeners);
+        Level_Failed_Callback?.Invoke();
+        Tamsel.Analytics_Control.Send_Level_Fail();
+    }
+
+    void End_Level(List<Action> outcomeListeners)
+    {
+        Tamsel.Input_Control.Disable_Input();
+        Invoke_Listeners(Level_Stop_Listeners);
+        Invoke_Listeners(outcomeListeners);
+    }
+
+    /// <summary>Revives the player and publishes it again (the revived player may be a new object).</summary>
+    public void Revive_Player()
+    {
+        Level_Control.Revive_Player();
+        Set_Player_Link(Level_Control.Player_Control);
+    }
+
+    /// <summary>Advances the progression counter unless more bonus levels are queued, then saves.</summary>
+    public void Finish_Current_Level()
+    {
+        var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
+        if (queue == null || queue.Count == 0) Current_Level_Index++;
+        Save_Game_Data();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// One level's preparation: input off, fade in, load the next main level (or the next queued bonus level),
+/// then show the home screen over the game screen until play is pressed. The level keeps this section's
+/// callbacks for its whole life, revives included.
+/// </summary>
+public class Home_Section : Section
+{
+    /// <summary>The queue of bonus levels still to play; absent unless a bonus list is being played.</summary>
+    public List<string> bonusLevelsList { get; set; }
+
+    public override void Start_Section()
+    {
+        if (bonusLevelsList != null && bonusLevelsList.Count > 0)
+        {
+            Start_Bonus_Level_List((List<string>)null);
+            return;
+        }
+        Prepare_Load();
+        Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
+    }
+
+    public override void End_Section() => Tamsel.UI_Control.Home_Screen.Hide();
+
+    /// <summary>Plays the next name of the bonus queue, replacing the queue with a copy of <paramref name="bonusLevelsList"/> when it holds a name.</summary>
+    public void Start_Bonus_Level_List(List<string> bonusLevelsList)
+    {
+        if (bonusLevelsList != null && bonusLevelsList.Count > 0) this.bonusLevelsList = new List<string>(bonusLevelsList);
+        if (this.bonusLevelsList == null || this.bonusLevelsList.Count == 0)
+        {
+            Log.Error(Log.Describe(this) + " has no bonus level to start");
+            return;
+        }
+        string levelName = this.bonusLevelsList[0];
+        this.bonusLevelsList.RemoveAt(0);
+        Start_Named_Level(levelName);
+    }
+
+    /// <summary>Plays one bonus level by name; any bonus queue is dropped.</summary>
+    public void Start_Bonus_Level_List(string levelName)
+    {
+        bonusLevelsList = null;
+        Start_Named_Level(levelName);
+    }
+
+    void Start_Named_Level(string levelName)
+    {
+        Prepare_Load();
+        Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
+    }
+
+    static void Prepare_Load()
+    {
+        Tamsel.Input_Control.Disable_Input();
+        Tamsel.UI_Control.Loading_Screen.Show();
+    }
+
+    public void On_Level_Ready()
+    {
+        var ui = Tamsel.UI_Control;
+        ui.Game_Screen.Show();
+        Tamsel.Game_Control.Play_Level();
+        ui.Home_Screen.Show(On_Play_Clicked);
+        StartCoroutine(Level_Start_Sequence());
+    }
+
+    IEnumerator Level_Start_Sequence()
+    {
+        var camera = Tamsel.Camera_Control;
+        var player = Tamsel.Player_Control;
+        camera.StartFollowCam(player.playerBody);
+        var cameraTransform = camera.Camera.transform;
+        (cameraTransform.parent ?? cameraTransform).position = player.transform.position + camera.followOffset;
+        var loading = Tamsel.UI_Control.Loading_Screen;
+        loading.Hide();
+        yield return new WaitForSeconds(loading.fadeInDuration);
+    }
+
+    /// <summary>The player tapped to start, or the race countdown ended.</summary>
+    public void On_Play_Clicked()
+    {
+        End_Section();
+        Tamsel.Section_Control.Game_Section.Start_Section();
+    }
+
+    public void On_Level_Completed() => Hand_Over(Tamsel.Section_Control.Level_Complete_Section);
+
+    public void On_Level_Failed() => Hand_Over(Tamsel.Section_Control.Level_Failed_Section);
+
+    void Hand_Over(Section result)
+    {
+        Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(false);
+        End_Section();
+        result.Start_Section();
+    }
+}

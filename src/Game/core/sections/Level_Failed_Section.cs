@@ -1,0 +1,34 @@
+namespace Hookline.Game;
+
+/// <summary>The failed screen: retry reloads (the level's coins are taken back); revive plays on after a completed rewarded advert.</summary>
+public class Level_Failed_Section : Result_Section
+{
+    const string Opening_Placement = " ";
+    const string Retry_Placement = "Level_Fail";
+
+    public override void Start_Section()
+    {
+        Tamsel.UI_Control.Level_Failed_Screen.Show(Retry_Clicked, Revive_Clicked);
+        if (showImmediately) Show_Interstitial(Opening_Placement);
+    }
+
+    public override void End_Section() => Tamsel.UI_Control.Level_Failed_Screen.Hide();
+
+    public void Retry_Clicked()
+    {
+        Show_Interstitial(Retry_Placement);
+        Tamsel.Game_Control.Lose_Current_Level_Coins();
+        End_Section();
+        Tamsel.Section_Control.Home_Section.Start_Section();
+        if (!showImmediately) Show_Interstitial(Opening_Placement);
+    }
+
+    /// <summary>Nothing happens until the advert completes; a skipped advert leaves the failed screen up.</summary>
+    public void Revive_Clicked() => Tamsel.Monetization_Control.Show_Rewarded(RV_Watched);
+
+    public void RV_Watched()
+    {
+        End_Section();
+        Tamsel.Section_Control.Revive_Game_Section.Start_Section();
+    }
+}

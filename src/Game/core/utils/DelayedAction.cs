@@ -1,0 +1,24 @@
+namespace Hookline.Game;
+
+/// <summary>Invokes a callback after a delay of real time.</summary>
+public class DelayedAction : Countdown_Action
+{
+    public float actionDelay = 1f;
+    public Action callback;
+
+    protected override float Delay => actionDelay;
+
+    public void Action(Action delayedCallback)
+    {
+        callback = delayedCallback;
+        Start_Countdown();
+    }
+
+    public void Action(Action delayedCallback, float delay)
+    {
+        actionDelay = delay;
+        Action(delayedCallback);
+    }
+
+    protected override void On_Countdown_End() => callback?.Invoke();
+}

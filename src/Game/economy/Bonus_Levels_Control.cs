@@ -1,0 +1,8 @@
+namespace Hookline.Game;
+
+public class Bonus_Levels_Control : Behaviour
+{
+    public string Get_Save_Data() => "";
+
+    public void Set_Save_Data(string data_str) { }
+}

@@ -1,0 +1,196 @@
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Storage;
+using Hookline.Engine.Tests.Core;
+
+namespace Hookline.Engine.Tests.Storage;
+
+public class KeyValueStoreTests : IDisposable
+{
+    static readonly DateTime Clock = new(2024, 5, 6, 7, 8, 9);
+
+    readonly TempDataDirectory dir = new();
+    readonly LogCapture log = new();
+
+    List<string> warnings => log.Warnings;
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Prefs.Close();
+        dir.Dispose();
+    }
+
+    KeyValueStore Open() => new(dir.Path, () => Clock);
+
+    [Fact]
+    public void Values_survive_a_round_trip_through_the_file()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("Coins", 120);
+            store.SetString("Shop_Data", "{\"Shop_Items\":[{\"Item_Name\":\"Ä \\\"q\\\"\",\"Item_State\":5}]}");
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+            store.Save();
+        }
+        var reopened = Open();
+        Assert.Equal(120, reopened.GetInt("Coins", -1));
+        Assert.Equal("{\"Shop_Items\":[{\"Item_Name\":\"Ä \\\"q\\\"\",\"Item_State\":5}]}", reopened.GetString("Shop_Data"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_key_holds_one_kind_of_value_and_absent_keys_give_the_default()
+    {
+        var store = Open();
+        store.SetString("k", "text");
+        Assert.Equal(7, store.GetInt("k", 7));
+        store.SetInt("k", 3);
+        Assert.Equal("fallback", store.GetString("k", "fallback"));
+        Assert.Equal(3, store.GetInt("k"));
+        Assert.Equal(-1, store.GetInt("absent", -1));
+        Assert.Equal("", store.GetString("absent"));
+        store.DeleteAll();
+        Assert.False(store.HasKey("k"));
+    }
+
+    [Fact]
+    public void Commit_keeps_the_previous_file_as_backup_and_leaves_no_temp_file()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+        store.Save();
+        Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, dir.Names());
+        Assert.Equal(2, Open().GetInt("Coins"));
+        File.Delete(dir.File("prefs.json"));
+        Assert.Equal(1, Open().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_crash_before_the_rename_loses_nothing()
+    {
+        var store = Open();
+        store.SetInt("Coins", 50);
+        store.Save();
+        // The next commit died after writing part of its temp file.
+        File.WriteAllText(dir.File("prefs.json.tmp"), "{\"Coins\": 9");
+        var reopened = Open();
+        Assert.Equal(50, reopened.GetInt("Coins"));
+        reopened.SetInt("Coins", 60);
+        reopened.Save();
+        Assert.Equal(60, Open().GetInt("Coins"));
+        Assert.DoesNotContain("prefs.json.tmp", dir.Names());
+    }
+
+    [Fact]
+    public void A_failing_commit_keeps_the_old_file_and_the_values_in_memory()
+    {
+        var store = Open();
+        store.SetInt("Coins", 5);
+        store.Save();
+        // A directory in the temp file's place makes the write fail before any rename.
+        Directory.CreateDirectory(dir.File("prefs.json.tmp"));
+        store.SetInt("Coins", 6);
+        store.Save();
+        Assert.Equal(6, store.GetInt("Coins"));
+        Assert.True(store.HasUncommittedChanges);
+        Assert.Single(warnings);
+        Assert.Equal(5, Open().GetInt("Coins"));
+
+        Directory.Delete(dir.File("prefs.json.tmp"));
+        store.Save();
+        Assert.False(store.HasUncommittedChanges);
+        Assert.Equal(6, Open().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_set_aside_and_the_backup_restored()
+    {
+        var store = Open();
+        store.SetInt("Coins", 10);
+        store.Save();
+        store.SetInt("Coins", 11);
+        store.Save();
+        File.WriteAllText(dir.File("prefs.json"), "{\"Coins\":1");
+
+        var recovered = Open();
+        Assert.Equal(10, recovered.GetInt("Coins"));
+        Assert.Contains("prefs.json.corrupt-20240506-070809", dir.Names());
+        Assert.Contains(warnings, w => w.Contains("restored from prefs.json.bak"));
+        Assert.True(recovered.HasUncommittedChanges);
+        recovered.Save();
+        Assert.Equal(10, Open().GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("garbage \u0001\u0002")]
+    [InlineData("[1,2,3]")]
+    [InlineData("")]
+    public void A_garbage_file_without_backup_gives_an_empty_store_and_a_log_line(string content)
+    {
+        File.WriteAllText(dir.File("prefs.json"), content);
+        var store = Open();
+        Assert.False(store.HasKey("Coins"));
+        Assert.Contains(warnings, w => w.Contains("starting empty"));
+        Assert.Equal(new[] { "prefs.json.corrupt-20240506-070809" }, dir.Names());
+    }
+
+    [Fact]
+    public void Members_of_other_kinds_are_skipped_with_a_log_line()
+    {
+        File.WriteAllText(dir.File("prefs.json"), "{\"Coins\":4,\"big\":1e40,\"flag\":true,\"name\":\"x\"}");
+        var store = Open();
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.Equal("x", store.GetString("name"));
+        Assert.False(store.HasKey("big"));
+        Assert.False(store.HasKey("flag"));
+        Assert.Equal(2, warnings.Count);
+    }
+
+    [Fact]
+    public void An_unusable_data_directory_keeps_the_store_in_memory()
+    {
+        string notADirectory = dir.File("plain-file");
+        File.WriteAllText(notADirectory, "x");
+        var store = new KeyValueStore(notADirectory, () => Clock);
+        store.SetInt("Coins", 3);
+        store.Save();
+        Assert.Equal(3, store.GetInt("Coins"));
+        Assert.NotEmpty(warnings);
+    }
+
+    [Fact]
+    public void Prefs_commit_at_the_end_of_a_frame_in_which_they_changed()
+    {
+        var host = new HeadlessHost();
+        host.LoadEmptyMain();
+        Prefs.Open(dir.Path, () => Clock);
+        host.Step();
+        Assert.False(File.Exists(dir.File("prefs.json")));
+
+        Prefs.SetInt("Settings_SFX_On", 0);
+        Assert.False(File.Exists(dir.File("prefs.json")));
+        host.Step();
+        Assert.Equal(0, Open().GetInt("Settings_SFX_On", 1));
+
+        // Writing the same value again is no change: no second commit, so no backup yet.
+        Prefs.SetInt("Settings_SFX_On", 0);
+        host.Step();
+        Assert.False(File.Exists(dir.File("prefs.json.bak")));
+    }
+
+    [Fact]
+    public void Closing_the_facade_commits_and_returns_to_a_memory_store()
+    {
+        Prefs.Open(dir.Path, () => Clock);
+        Prefs.SetString("14cohort", "kept");
+        Prefs.Close();
+        Assert.Equal("kept", Open().GetString("14cohort"));
+        Prefs.SetInt("after", 1);
+        Assert.Null(Prefs.Store.DataDirectory);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.UI;
+
+namespace Hookline.Engine.Tests.UI;
+
+/// <summary>A headless engine with an empty main scene and helpers that build user-interface objects.</summary>
+internal sealed class UiFixture
+{
+    public readonly HeadlessHost host;
+
+    public UiFixture(int width = 1080, int height = 1920)
+    {
+        Log.ToConsole = false;
+        host = new HeadlessHost(frameTime: 1f / 60f, width: width, height: height);
+        host.LoadEmptyMain();
+    }
+
+    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>A child with a rectangle placed by its bottom-left corner and size, in the parent's units (parent anchors at bottom-left).</summary>
+    public static GameObject Box(Component parent, string name, float x, float y, float w, float h)
+    {
+        var go = new GameObject(name, parent.transform);
+        RectTransform.Of(go).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(w, h), new Vector2(x, y));
+        return go;
+    }
+
+    public static Image ImageBox(Component parent, string name, float x, float y, float w, float h) =>
+        Box(parent, name, x, y, w, h).AddComponent<Image>();
+
+    public static Button ButtonBox(Component parent, string name, float x, float y, float w, float h)
+    {
+        var image = ImageBox(parent, name, x, y, w, h);
+        return image.gameObject.AddComponent<Button>();
+    }
+
+    /// <summary>Press and release at one point over two frames.</summary>
+    public void Tap(float x, float y) => host.Tap(new Vector2(x, y));
+
+    /// <summary>Press at one point, drag in equal steps to another, release there; one frame per event.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int steps = 4)
+    {
+        host.PointerDown(from);
+        host.Step();
+        var prev = from;
+        for (int i = 1; i <= steps; i++)
+        {
+            var p = Vector2.Lerp(from, to, (float)i / steps);
+            host.PointerDrag(p, p - prev);
+            host.Step();
+            prev = p;
+        }
+        host.PointerUp(to);
+        host.Step();
+    }
+}
+
+/// <summary>Records the pointer calls it receives, in order.</summary>
+internal sealed class PointerRecorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
+{
+    public readonly List<string> calls = new();
+    public Vector2 dragSum;
+    public Vector2 lastPressPosition;
+
+    public void OnPointerDown(PointerEventData e) { calls.Add("down"); lastPressPosition = e.pressPosition; }
+    public void OnPointerUp(PointerEventData e) => calls.Add("up");
+    public void OnDrag(PointerEventData e) { calls.Add("drag"); dragSum += e.delta; }
+    public void OnPointerClick(PointerEventData e) => calls.Add("click");
+
+    public string Joined => string.Join(",", calls);
+}
