@@ -152,6 +152,28 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Invalid_text_in_one_entry_drops_only_that_entry()
+    {
+        var bytes = new List<byte>(System.Text.Encoding.UTF8.GetBytes("{\"Coins\":4,\"lone\":\"\\ud800\",\"bad\":\""));
+        bytes.Add(0xFF);
+        bytes.AddRange(System.Text.Encoding.UTF8.GetBytes("\",\"name\":\"x\"}"));
+        File.WriteAllBytes(dir.File("prefs.json"), bytes.ToArray());
+        var store = Open();
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.Equal("x", store.GetString("name"));
+        Assert.False(store.HasKey("lone"));
+        Assert.Equal(2, warnings.Count);
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(dir.File("prefs.json"), "{\"Coins\":8}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(8, Open().GetInt("Coins"));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void An_unusable_data_directory_keeps_the_store_in_memory()
     {
         string notADirectory = dir.File("plain-file");
