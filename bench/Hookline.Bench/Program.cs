@@ -11,6 +11,7 @@ public static class Program
         ["frame"] = Frame.FrameLoopBench.Run,
         ["dispatch"] = Dispatch.DispatchBench.Run,
         ["ui"] = Ui.UiBench.Run,
+        ["tweens"] = Toolkit.TweenAnimatorBench.Run,
         ["physics"] = Physics.PhysicsBench.Run,
         ["physics-hash"] = Physics.DeterminismRun.Run,
     };
