@@ -82,3 +82,35 @@ public class Input_Control_Tests
         Assert.Equal(new[] { "twice", "twice", "leaver", "twice", "twice", "skipped once" }, calls);
     }
 }
+
+public class Screen_Touch_Tests
+{
+    [Fact]
+    public void Host_pointer_events_on_the_touch_surface_reach_the_input_dispatcher()
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost(frameTime: 0.02f);
+        host.LoadEmptyMain();
+        var input = new GameObject("Input_Control").AddComponent<Input_Control>();
+        Tamsel.Input_Control = input;
+        var canvas = new GameObject("Canvas").AddComponent<Hookline.Engine.UI.Canvas>();
+        var surface = new GameObject("Screen_Touch", canvas.transform);
+        Hookline.Engine.UI.RectTransform.Of(surface).Stretch();
+        surface.AddComponent<Hookline.Engine.UI.TouchSurface>();
+        var touch = surface.AddComponent<Screen_Touch>();
+        var downs = new List<Vector2>();
+        input.Add_Pointer_Down_Listener(downs.Add);
+
+        host.PointerDown(new Vector2(300, 400));
+        host.Step();
+        host.PointerDrag(new Vector2(340, 400), new Vector2(40, 0));
+        host.Step();
+        host.PointerUp(new Vector2(340, 400));
+        host.Step();
+
+        Assert.Equal(new[] { new Vector2(300, 400) }, downs);
+        Assert.Equal(new Vector2(340, 400), input.Pointer_Position);
+        Assert.False(input.Pointer_Down);
+        Assert.Equal(1920f, touch.Height);
+    }
+}
