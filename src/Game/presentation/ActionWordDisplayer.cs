@@ -57,7 +57,7 @@ public class ActionWordDisplayer : Behaviour
     {
         words.Clear();
         foreach (var image in GetComponentsInChildren<Image>()) words.Add(new Word(image));
-        foreach (var word in words) word.image.SetAlpha(0f);
+        foreach (var word in words) word.image.color = word.image.color.WithAlpha(0f);
     }
 
     /// <summary>Shows a random word that is not being shown.</summary>
