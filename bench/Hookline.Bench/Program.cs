@@ -9,6 +9,7 @@ public static class Program
     static readonly Dictionary<string, Action> Modes = new()
     {
         ["frame"] = Frame.FrameLoopBench.Run,
+        ["dispatch"] = Dispatch.DispatchBench.Run,
         ["ui"] = Ui.UiBench.Run,
     };
 

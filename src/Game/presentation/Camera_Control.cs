@@ -219,4 +219,6 @@ public class Camera_Control : Behaviour
         foreach (var follower in followers)
             if (follower != null) follower.Set_Target(target);
     }
+
+    public void StartFollowCam(Rigidbody follow) { }
 }

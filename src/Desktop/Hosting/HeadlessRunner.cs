@@ -1,0 +1,16 @@
+using Hookline.Desktop.CommandLine;
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Desktop.Hosting;
+
+/// <summary>Runs the game without a window: fixed frame time, as fast as the CPU allows, no raylib call.</summary>
+public static class HeadlessRunner
+{
+    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    {
+        var host = new HeadlessHost(options.seed);
+        var session = new GameSession(host.Runtime, options, dataDirectory, game);
+        while (!session.finished) session.RunFrame(1f / session.frameRate);
+        return 0;
+    }
+}

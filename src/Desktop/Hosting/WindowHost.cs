@@ -1,0 +1,185 @@
+using Hookline.Desktop.CommandLine;
+using Hookline.Desktop.Drawing;
+using Hookline.Desktop.Input;
+using Hookline.Desktop.Rendering;
+using Hookline.Desktop.UiDrawing;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
+using Hookline.Engine.Timing;
+using Raylib_cs;
+
+namespace Hookline.Desktop.Hosting;
+
+/// <summary>
+/// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame.
+/// Esc or losing focus pauses (no game frames run; the game's time scale is left alone), F11 toggles
+/// full screen, F12 saves a screenshot, M mutes. With <c>--screenshot</c> frames run at a fixed frame
+/// time until the chosen time, the frame is written and the run ends; <c>--bench-render</c> measures.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    readonly LaunchOptions options;
+    readonly string dataDirectory;
+    readonly GameSession session;
+    readonly SceneRenderer renderer;
+    readonly FontSet fonts;
+    readonly PauseMenu pauseMenu;
+    readonly UiPainter uiPainter;
+    readonly PointerTracker pointer = new();
+    readonly Action<PointerEvent> queuePointer;
+    bool paused, wasFocused, screenshotKey;
+    int appliedFps = -1;
+
+    WindowHost(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    {
+        this.options = options;
+        this.dataDirectory = dataDirectory;
+        UpdateScreenSize();
+        session = new GameSession(new Runtime(options.seed), options, dataDirectory, game);
+        queuePointer = e => session.Runtime.QueuePointer(e);
+        renderer = new SceneRenderer();
+        fonts = new FontSet();
+        pauseMenu = new PauseMenu(fonts);
+        uiPainter = new UiPainter(fonts);
+        wasFocused = Raylib.IsWindowFocused();
+    }
+
+    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.windowWidth, options.windowHeight, "Hookline");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("hookline: the window could not be opened.");
+            return Program.ExitNoDisplay;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(180, 320);
+            if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
+            using var host = new WindowHost(options, dataDirectory, game);
+            if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
+            if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
+            return host.RunInteractive();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int RunInteractive()
+    {
+        while (!Raylib.WindowShouldClose() && !session.finished)
+        {
+            ApplyFrameCap(session.frameRate);
+            HandleKeys();
+            UpdateScreenSize();
+            if (paused) HandlePauseClicks();
+            else
+            {
+                pointer.Update(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
+                    Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), Screen.height, queuePointer);
+                session.RunFrame(Raylib.GetFrameTime());
+            }
+            DrawFrame(paused);
+            if (screenshotKey) { ScreenshotWriter.Write(ScreenshotWriter.NextPath(dataDirectory)); screenshotKey = false; }
+            Raylib.EndDrawing();
+        }
+        return Program.ExitOk;
+    }
+
+    /// <summary>Fixed frame time, uncapped, so the picture depends on the game time alone.</summary>
+    int RunScreenshot(string path, float atSeconds)
+    {
+        ApplyFrameCap(0);
+        do
+        {
+            UpdateScreenSize();
+            session.RunFrame(1f / session.frameRate);
+            if (Raylib.WindowShouldClose()) return Program.ExitOk;
+        }
+        while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
+        DrawFrame(false);
+        bool ok = ScreenshotWriter.Write(path);
+        Raylib.EndDrawing();
+        return ok ? Program.ExitOk : Program.ExitNoDisplay;
+    }
+
+    int RunBench(float seconds)
+    {
+        ApplyFrameCap(0);
+        var recorder = new FrameTimeRecorder();
+        const int warmUpFrames = 30;
+        for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
+        {
+            if (frame == warmUpFrames) recorder.Restart();
+            UpdateScreenSize();
+            session.RunFrame(Raylib.GetFrameTime());
+            DrawFrame(false);
+            Raylib.EndDrawing();
+            recorder.FrameDone(renderer.stats.drawCalls);
+            if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
+        }
+        Console.WriteLine(recorder.Summary(Screen.width, Screen.height, session.Runtime.Scenes.activeScene?.name ?? "none"));
+        return Program.ExitOk;
+    }
+
+    /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
+    void DrawFrame(bool withPauseMenu)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        uiPainter.Draw(session.Runtime, Screen.height);
+        if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
+    }
+
+    void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotKey = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
+        bool focused = Raylib.IsWindowFocused();
+        if (wasFocused && !focused) SetPaused(true);
+        wasFocused = focused;
+    }
+
+    void HandlePauseClicks()
+    {
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        switch (pauseMenu.Click(Raylib.GetMousePosition(), Screen.width, Screen.height))
+        {
+            case PauseMenu.Choice.Resume: SetPaused(false); break;
+            case PauseMenu.Choice.Quit: Application.Quit(); break;
+        }
+    }
+
+    void SetPaused(bool value)
+    {
+        if (value == paused) return;
+        paused = value;
+        if (paused) pointer.Cancel(queuePointer);
+    }
+
+    void ApplyFrameCap(int fps)
+    {
+        if (fps == appliedFps) return;
+        appliedFps = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
+    static void UpdateScreenSize()
+    {
+        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        fonts.Dispose();
+    }
+}
