@@ -1,4 +1,5 @@
 using Hookline.Engine.Core;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Game.Tests.Race;
 
@@ -78,13 +79,13 @@ public class Grappleable_Tests
         using var h = new Race_Host();
         var g = Build(0);
         var r = g.gameObject.AddComponent<MeshRenderer>();
-        var original = new Material();
+        var original = new Material(Color.white);
         r.SetMaterials(new[] { original, original });
         g.AutoConfigure();
         Assert.Single(g.highlightSwap);
 
-        var red = new Material();
-        var blue = new Material();
+        var red = new Material(Color.white);
+        var blue = new Material(Color.white);
         g.Highlight(red);
         Assert.All(r.materials, m => Assert.Same(red, m));
         g.Highlight(blue);
