@@ -205,3 +205,24 @@ public class ColliderTests
         Assert.True(rb.position.Y < at.Y);
     }
 }
+
+public class RotationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Off_centre_force_turns_a_free_body_and_not_a_frozen_one(bool frozen)
+    {
+        var scene = new PhysicsScene();
+        var go = PhysicsScene.Box("crate", Vector3.Zero, new Vector3(1, 1, 2));
+        var rb = PhysicsScene.Body(go, gravity: false);
+        rb.freezeRotation = frozen;
+        scene.Steps(1);
+        rb.AddForceAtPosition(new Vector3(1, 0, 0), new Vector3(0, 0, 1), ForceMode.Impulse);
+        scene.Steps(1);
+        Assert.True(float.IsFinite(rb.angularVelocity.Y));
+        if (frozen) Assert.Equal(Vector3.Zero, rb.angularVelocity);
+        else Assert.True(MathF.Abs(rb.angularVelocity.Y) > 0.1f, $"{rb.angularVelocity}");
+        Assert.InRange(rb.velocity.X, 0.99f, 1.01f);
+    }
+}
