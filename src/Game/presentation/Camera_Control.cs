@@ -159,6 +159,8 @@ public class Camera_Control : Behaviour
         SetFollowerTargets(targetTransform);
     }
 
+    public void ShakeCamera(float power) { }
+
     public void StopFollowCam()
     {
         var game = Tamsel.Game_Control;
