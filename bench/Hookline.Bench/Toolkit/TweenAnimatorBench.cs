@@ -10,7 +10,8 @@ namespace Hookline.Bench.Toolkit;
 /// <summary>
 /// Steady-state cost of the tween and animator systems: 500 endless tweens (moves, scales, rotations,
 /// value tweens, shakes and punches, sequences with callbacks) and 100 animators switching states by
-/// parameter. Prints milliseconds and bytes allocated per frame after a warm-up.
+/// parameter. Prints milliseconds and bytes allocated per frame after a warm-up, then the cost of
+/// creating tweens (they are not recycled, so a kept reference to a finished tween stays safe).
 /// </summary>
 public static class TweenAnimatorBench
 {
@@ -38,6 +39,25 @@ public static class TweenAnimatorBench
         Console.WriteLine($"tweens: {running} running tweens (sequences count once), {AnimatorCount} animators, {MeasuredFrames} frames");
         Console.WriteLine($"tweens: {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4} ms per frame");
         Console.WriteLine($"tweens: {(double)bytes / MeasuredFrames:F1} bytes allocated per frame ({bytes} in total)");
+        MeasureCreation(host);
+    }
+
+    /// <summary>What making tweens costs: short moves started every frame (the running ones above go on).</summary>
+    static void MeasureCreation(HeadlessHost host)
+    {
+        const int perFrame = 20;
+        const int frames = 500;
+        var targets = new Transform[perFrame];
+        for (int i = 0; i < perFrame; i++) targets[i] = new GameObject("churn" + i).transform;
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            for (int i = 0; i < perFrame; i++) targets[i].DOMoveX(frame % 2, 0.05f);
+            host.Step();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"tweens: {(double)bytes / (perFrame * frames):F0} bytes allocated per tween created and played out (DOMoveX)");
     }
 
     /// <summary>Frames in which every animator flips between "Idle" and "Rope" twice a second.</summary>

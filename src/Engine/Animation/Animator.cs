@@ -6,7 +6,9 @@ namespace Hookline.Engine.Animation;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: per layer one current state whose clip poses
 /// the transforms below it each frame (later layers pose last). Transitions are checked every frame
-/// after the time advances; <see cref="Play"/> jumps to a state at once and shows its first pose.
+/// after the time advances; <see cref="Play"/> jumps to a state at once and shows its first pose, and
+/// cross-fades (or transitions with a duration) blend the local poses of the transforms the new state
+/// drives from the old state's pose to the new one.
 /// A disabled or inactive animator stops driving and keeps the pose; when enabled again it starts over
 /// from the default states and initial parameters, as the conventional engine does, unless
 /// <see cref="keepStateOnDisable"/> is set. Unknown states and parameters write a warning.
@@ -23,7 +25,7 @@ public sealed class Animator : Behaviour, IFrameListItem
     [NonSerialized] AnimatorController? builtFor;
     [NonSerialized] Layer[] layers = Array.Empty<Layer>();
     [NonSerialized] float[] values = Array.Empty<float>();
-    [NonSerialized] Dictionary<AnimationClip, Transform?[]>? bindings;
+    [NonSerialized] Dictionary<AnimationClip, ClipBinding>? bindings;
     [NonSerialized] bool resetOnEnable;
 
     int IFrameListItem.FrameSlot { get => frameSlot; set => frameSlot = value; }
@@ -32,19 +34,47 @@ public sealed class Animator : Behaviour, IFrameListItem
     {
         public AnimatorState? state;
         public float time;
+        // A cross-fade in progress: the state faded from keeps playing underneath until the fade ends.
+        public AnimatorState? fadeFrom;
+        public float fadeFromTime;
+        public float fadeElapsed;
+        public float fadeLength;
     }
 
     /// <summary>Plays <paramref name="stateName"/> from <paramref name="normalizedTime"/> (0 = the start);
     /// layer -1 looks the name up on every layer, lowest first.</summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) =>
+        Enter(stateName, layer, normalizedTime, 0f, false);
+
+    /// <summary>Blends into <paramref name="stateName"/> over <paramref name="seconds"/>, the current state
+    /// playing on underneath until the blend is done.</summary>
+    public void CrossFadeInFixedTime(string stateName, float seconds, int layer = -1, float normalizedTime = 0f) =>
+        Enter(stateName, layer, normalizedTime, seconds, false);
+
+    /// <summary>As <see cref="CrossFadeInFixedTime"/>, with the blend measured in lengths of the current state.</summary>
+    public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedTime = 0f) =>
+        Enter(stateName, layer, normalizedTime, normalizedDuration, true);
+
+    void Enter(string stateName, int layer, float normalizedTime, float fade, bool fadeInCurrentLengths)
     {
         if (!Prepare()) { Log.Warning($"{Log.Describe(this)}: no controller to play '{stateName}'."); return; }
         var state = controller!.FindState(stateName, layer);
         if (state == null) { Log.Warning($"{Log.Describe(this)}: state '{stateName}' not found on layer {layer}."); return; }
         var l = layers[state.layer];
+        if (fadeInCurrentLengths) fade *= l.state?.length ?? 0f;
+        Switch(l, state, normalizedTime * state.length, fade);
+        PoseLayer(l);
+    }
+
+    static void Switch(Layer l, AnimatorState state, float time, float fade)
+    {
+        bool blend = fade > 0f && l.state != null;
+        l.fadeFrom = blend ? l.state : null;
+        l.fadeFromTime = l.time;
+        l.fadeElapsed = 0f;
+        l.fadeLength = fade;
         l.state = state;
-        l.time = normalizedTime * state.length;
-        Pose(state, l.time);
+        l.time = time;
     }
 
     /// <summary>The state playing on <paramref name="layer"/> (empty info when there is none).</summary>
@@ -75,15 +105,20 @@ public sealed class Animator : Behaviour, IFrameListItem
         {
             var l = layers[i];
             if (l.state == null) continue;
-            l.time += deltaTime * speed * l.state.speed;
+            float step = deltaTime * speed;
+            l.time += step * l.state.speed;
+            if (l.fadeFrom != null)
+            {
+                l.fadeFromTime += step * l.fadeFrom.speed;
+                l.fadeElapsed += step;
+            }
             var transition = controller!.PickTransition(l.state, NormalizedTime(l), values);
             if (transition != null)
             {
                 transition.ConsumeTriggers(values);
-                l.state = transition.to;
-                l.time = 0f;
+                Switch(l, transition.to, 0f, transition.duration);
             }
-            Pose(l.state, l.time);
+            PoseLayer(l);
         }
     }
 
@@ -128,35 +163,40 @@ public sealed class Animator : Behaviour, IFrameListItem
         return true;
     }
 
+    /// <summary>Poses a layer's state; during a cross-fade the faded-from state is posed first and mixed in.</summary>
+    void PoseLayer(Layer l)
+    {
+        var state = l.state!;
+        if (l.fadeFrom != null && l.fadeElapsed >= l.fadeLength) l.fadeFrom = null;
+        if (l.fadeFrom == null || state.clip == null)
+        {
+            Pose(state, l.time);
+            return;
+        }
+        Pose(l.fadeFrom, l.fadeFromTime);
+        var binding = Bind(state.clip);
+        binding.Remember();
+        Pose(state, l.time);
+        binding.BlendFromRemembered(l.fadeElapsed / l.fadeLength);
+    }
+
     void Pose(AnimatorState state, float time)
     {
         var clip = state.clip;
         if (clip == null) return;
         float length = clip.length;
         float clipTime = length <= 0f ? 0f : state.loop ? Mathf.Repeat(time, length) : Math.Clamp(time, 0f, length);
-        var targets = Bind(clip);
-        var tracks = clip.Tracks;
-        for (int i = 0; i < tracks.Count; i++)
-        {
-            var target = targets[i];
-            if (target != null) tracks[i].Apply(target, clipTime);
-        }
+        Bind(clip).Apply(clip, clipTime);
     }
 
-    /// <summary>The transform of each track of <paramref name="clip"/>, found once per clip; a missing path is logged and skipped.</summary>
-    Transform?[] Bind(AnimationClip clip)
+    /// <summary>The transforms <paramref name="clip"/> drives below this animator, found once per clip.</summary>
+    ClipBinding Bind(AnimationClip clip)
     {
-        bindings ??= new Dictionary<AnimationClip, Transform?[]>(ReferenceEqualityComparer.Instance);
-        if (bindings.TryGetValue(clip, out var found) && found.Length == clip.Tracks.Count) return found;
-        var targets = new Transform?[clip.Tracks.Count];
-        for (int i = 0; i < targets.Length; i++)
-        {
-            string path = clip.Tracks[i].path;
-            targets[i] = path.Length == 0 ? transform : transform.Find(path);
-            if (targets[i] == null) Log.Warning($"{Log.Describe(this)}: clip '{clip.name}' drives '{path}', which is not below it.");
-        }
-        bindings[clip] = targets;
-        return targets;
+        bindings ??= new Dictionary<AnimationClip, ClipBinding>(ReferenceEqualityComparer.Instance);
+        if (bindings.TryGetValue(clip, out var found) && found.TrackCount == clip.Tracks.Count) return found;
+        var binding = new ClipBinding(clip, this);
+        bindings[clip] = binding;
+        return binding;
     }
 
     void Set(string name, float value, AnimatorParameterType type)

@@ -27,6 +27,8 @@ public sealed class AnimatorTransition
     public bool hasExitTime { get; private set; }
     public float exitTime { get; private set; } = 1f;
     public bool canTransitionToSelf { get; private set; }
+    /// <summary>Seconds of cross-fade into the destination (0 = a cut).</summary>
+    public float duration { get; private set; }
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 
     /// <summary>Fires when the bool (or trigger) is set to <paramref name="value"/>.</summary>
@@ -45,6 +47,13 @@ public sealed class AnimatorTransition
     {
         hasExitTime = true;
         exitTime = MathF.Max(0f, normalizedTime);
+        return this;
+    }
+
+    /// <summary>Blends into the destination over <paramref name="seconds"/> instead of cutting.</summary>
+    public AnimatorTransition WithDuration(float seconds)
+    {
+        duration = MathF.Max(0f, seconds);
         return this;
     }
 

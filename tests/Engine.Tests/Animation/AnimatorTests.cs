@@ -178,4 +178,27 @@ public class AnimatorTests
         Assert.Equal("Idle", f.Current());
         Assert.Equal(3, f.Problems.Count);
     }
+
+    [Fact]
+    public void A_cross_fade_blends_the_driven_pose_from_the_old_state_to_the_new_one()
+    {
+        var f = new AnimatorFixture();
+        var low = f.Controller.AddState("Low", new AnimationClip("Low", 1f).Position("Body/Arm", (0f, Vector3.Zero)), layer: 2);
+        var high = f.Controller.AddState("High", new AnimationClip("High", 1f).Position("Body/Arm", (0f, new Vector3(0, 10, 0))), layer: 2);
+        f.Controller.AddBool("Up");
+        f.Controller.AddTransition(high, low).When("Up", false).WithDuration(0.5f);
+        f.Animator.SetBool("Up", true);
+        f.Host.Step();
+
+        f.Animator.CrossFadeInFixedTime("High", 1f, 2);
+        f.Host.Step(5);
+        Assert.Equal(5f, f.Arm.localPosition.Y, 3);
+        f.Host.Step(6);
+        Assert.Equal(10f, f.Arm.localPosition.Y);
+
+        f.Animator.SetBool("Up", false);
+        f.Host.Step(3);
+        Assert.Equal("Low", f.Current(2));
+        Assert.Equal(6f, f.Arm.localPosition.Y, 3);
+    }
 }
