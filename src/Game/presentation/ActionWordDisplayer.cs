@@ -1,0 +1,6 @@
+namespace Hookline.Game;
+
+public class ActionWordDisplayer : Behaviour
+{
+    public void DisplayWord(string name, bool exclude) { }
+}
