@@ -9,7 +9,11 @@ public static class Program
     static readonly Dictionary<string, Action> Modes = new()
     {
         ["frame"] = Frame.FrameLoopBench.Run,
+        ["dispatch"] = Dispatch.DispatchBench.Run,
         ["ui"] = Ui.UiBench.Run,
+        ["tweens"] = Toolkit.TweenAnimatorBench.Run,
+        ["physics"] = Physics.PhysicsBench.Run,
+        ["physics-hash"] = Physics.DeterminismRun.Run,
     };
 
     public static int Main(string[] args)

@@ -1,4 +1,6 @@
+using System.Collections;
 using Hookline.Engine.Core;
+using Hookline.Engine.Timing;
 
 namespace Hookline.Bench.Frame;
 
@@ -6,7 +8,21 @@ namespace Hookline.Bench.Frame;
 /// (The bench sees the engine's internals, hence <c>protected internal</c>.)</summary>
 public sealed class IdleBehaviour : Behaviour
 {
+    static readonly WaitForSeconds Tenth = new(0.1f);
+
     public int ticks;
 
     protected internal override void Update() => ticks++;
+
+    /// <summary>A never-ending sequence that cycles through the waits the game uses most.</summary>
+    public IEnumerator Cycle()
+    {
+        while (true)
+        {
+            yield return null;
+            yield return WaitForFixedUpdate.Instance;
+            yield return Tenth;
+            ticks++;
+        }
+    }
 }

@@ -238,7 +238,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) { DestroyNow(); return; }
         if (c.destroyed) return;
         if (c.enabledInEngine) Lifecycle.Disable(c);
-        if (c.awoken) c.EngineDestroy();
+        if (c.awoken) Lifecycle.Guard(c, static c => c.EngineDestroy());
         if (c is Behaviour b) Runtime.Current.Scheduler.StopAll(b);
         c.destroyed = true;
         components.Remove(c);

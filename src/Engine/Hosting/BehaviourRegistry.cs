@@ -88,9 +88,14 @@ internal sealed class BehaviourRegistry
             holes = true;
         }
 
+        /// <summary>
+        /// Calls every entry present when the pass began; one that joins during the pass (re-enabled)
+        /// waits for the next pass, so a behaviour toggling itself cannot keep the pass going forever.
+        /// </summary>
         public void Run(Action<Behaviour> call)
         {
-            for (int i = 0; i < count; i++)
+            int end = count;
+            for (int i = 0; i < end; i++)
             {
                 var b = items[i];
                 if (b is null) continue;

@@ -85,7 +85,7 @@ internal sealed class PrefsFile
         }
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
                 foreach (var member in document.RootElement.EnumerateObject())
@@ -98,14 +98,26 @@ internal sealed class PrefsFile
         return ReadResult.Corrupt;
     }
 
+    /// <summary>A file saved by a text editor may start with one; the JSON reader does not accept it.</summary>
+    static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+
     static void ReadMember(JsonProperty member, Dictionary<string, StoredValue> values)
     {
-        if (member.Value.ValueKind == JsonValueKind.String)
-            values[member.Name] = StoredValue.Of(member.Value.GetString()!);
-        else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int number))
-            values[member.Name] = StoredValue.Of(number);
-        else
-            Log.Warning($"Preferences key \"{member.Name}\" holds neither an integer nor a string; ignored.");
+        try
+        {
+            if (member.Value.ValueKind == JsonValueKind.String)
+                values[member.Name] = StoredValue.Of(member.Value.GetString()!);
+            else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int number))
+                values[member.Name] = StoredValue.Of(number);
+            else
+                Log.Warning($"Preferences key \"{member.Name}\" holds neither an integer nor a string; ignored.");
+        }
+        catch (InvalidOperationException)
+        {
+            // Well-formed JSON whose text is not valid Unicode (a lone surrogate escape, broken UTF-8).
+            Log.Warning("Preferences entry with invalid text ignored.");
+        }
     }
 
     /// <summary>Keys in ordinal order, so that the same values always give the same bytes.</summary>

@@ -11,6 +11,12 @@ namespace Hookline.Engine.Timing;
 /// </summary>
 public sealed class Scheduler
 {
+    /// <summary>
+    /// Slack on time comparisons, so that float rounding of the accumulated clock does not push a wait one
+    /// frame late (0.1 s at 0.02 s frames ends after 5 frames, not 6).
+    /// </summary>
+    const float TimeTolerance = 1e-5f;
+
     readonly List<Coroutine> frameWaiters = new();
     readonly List<Coroutine> fixedWaiters = new();
     readonly List<DelayedCall> delayed = new();
@@ -87,7 +93,7 @@ public sealed class Scheduler
             if (d.cancelled) continue;
             if (d.owner is not null && d.owner.destroyed) continue;
             float now = d.realTime ? Time.unscaledTime : Time.time;
-            if (d.frame >= Time.frameCount || now < d.due) { delayed[w++] = d; continue; }
+            if (d.frame >= Time.frameCount || now < d.due - TimeTolerance) { delayed[w++] = d; continue; }
             try { d.action(); }
             catch (Exception e) { Log.Error($"Delayed call failed: {e}"); }
         }
@@ -118,9 +124,9 @@ public sealed class Scheduler
             case WaitKind.FixedStep:
                 return true;
             case WaitKind.ScaledSeconds:
-                return Time.time >= co.waitUntil;
+                return Time.time >= co.waitUntil - TimeTolerance;
             case WaitKind.RealSeconds:
-                return Time.unscaledTime >= co.waitUntil;
+                return Time.unscaledTime >= co.waitUntil - TimeTolerance;
             case WaitKind.Condition:
                 return SafeCondition(((WaitUntil)co.waitObject!).condition, co);
             case WaitKind.ConditionWhile:

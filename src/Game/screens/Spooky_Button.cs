@@ -1,5 +1,3 @@
-using Hookline.Engine.Storage;
-
 namespace Hookline.Game;
 
 /// <summary>The seasonal button: appears once per installation, 10 s after it is first requested past the first level.</summary>
@@ -8,17 +6,9 @@ public class Spooky_Button : Behaviour
     public const string Shown_Key = "Spooky_Button";
     const float Show_Delay = 10f;
 
-    public void Show_Spooky_Button()
-    {
-        if (Prefs.GetInt(Shown_Key, 0) != 0 || Tamsel.Game_Control.Current_Level_Index == 0) return;
-        Tamsel.Main_Game_Control.Call_Delay(Show_Button, Show_Delay);
-    }
+    public void Show_Spooky_Button() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Button);
 
-    public void Show_Button()
-    {
-        Prefs.SetInt(Shown_Key, 1);
-        gameObject.SetActive(true);
-    }
+    public void Show_Button() => Seasonal_Request.Show(Shown_Key, gameObject);
 
     public void Hide() => gameObject.SetActive(false);
 

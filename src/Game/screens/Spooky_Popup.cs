@@ -1,5 +1,3 @@
-using Hookline.Engine.Storage;
-
 namespace Hookline.Game;
 
 /// <summary>
@@ -13,16 +11,11 @@ public class Spooky_Popup : Behaviour
 
     public Bonus_Level_List Spooky_Town;
 
-    public void Show_Spooky_Popup()
-    {
-        if (Prefs.GetInt(Shown_Key, 0) != 0 || Tamsel.Game_Control.Current_Level_Index == 0) return;
-        Tamsel.Main_Game_Control.Call_Delay(Show_Popup, Show_Delay);
-    }
+    public void Show_Spooky_Popup() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Popup);
 
     public void Show_Popup()
     {
-        Prefs.SetInt(Shown_Key, 1);
-        gameObject.SetActive(true);
+        Seasonal_Request.Show(Shown_Key, gameObject);
         Scale_Animation.Open_Window(gameObject);
     }
 

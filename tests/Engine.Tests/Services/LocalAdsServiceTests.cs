@@ -1,6 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Services;
+using Hookline.Engine.Tests.Core;
 using Hookline.Engine.Timing;
 
 namespace Hookline.Engine.Tests.Services;
@@ -138,16 +139,10 @@ public class LocalAdsServiceTests
     public void A_throwing_handler_is_logged_and_the_service_goes_on()
     {
         var ads = NewAds(AdsOutcome.None);
-        var errors = new List<string>();
-        Action<LogLevel, string> capture = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        Log.Written += capture;
-        try
-        {
-            ads.ShowRewarded(_ => throw new InvalidOperationException("boom"));
-            Rewarded(ads);
-        }
-        finally { Log.Written -= capture; }
-        Assert.Single(errors);
+        using var log = new LogCapture();
+        ads.ShowRewarded(_ => throw new InvalidOperationException("boom"));
+        Rewarded(ads);
+        Assert.Single(log.Errors);
         Assert.Equal(new[] { "rewarded:False" }, results);
     }
 

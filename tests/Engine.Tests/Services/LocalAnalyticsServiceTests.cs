@@ -1,6 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Services;
+using Hookline.Engine.Tests.Core;
 using Hookline.Engine.Tests.Storage;
 
 namespace Hookline.Engine.Tests.Services;
@@ -72,16 +73,10 @@ public class LocalAnalyticsServiceTests : IDisposable
         File.WriteAllText(notADirectory, "");
         var analytics = new LocalAnalyticsService(notADirectory);
         analytics.Initialize();
-        var lines = new List<(LogLevel, string)>();
-        Action<LogLevel, string> capture = (level, message) => lines.Add((level, message));
-        Log.Written += capture;
-        try
-        {
-            analytics.DesignEvent("a");
-            analytics.DesignEvent("b");
-        }
-        finally { Log.Written -= capture; }
-        Assert.Single(lines, l => l.Item1 == LogLevel.Warning);
-        Assert.Contains((LogLevel.Info, "Analytics: design b"), lines);
+        using var log = new LogCapture();
+        analytics.DesignEvent("a");
+        analytics.DesignEvent("b");
+        Assert.Single(log.Warnings);
+        Assert.Contains((LogLevel.Info, "Analytics: design b"), log.Lines);
     }
 }

@@ -90,10 +90,17 @@ public class JsonRecordsTests
     [InlineData("{\"Unlock_Counts\":[1.5]}")]
     [InlineData("[1,2,3]")]
     [InlineData("not json")]
+    [InlineData("{\"Unlock_Counts\":[99999999999]}")]
     public void Any_parse_fault_gives_no_record(string text)
     {
         bool ok = JsonRecords.TryFromJson<ShopScreenData>(text, out var record);
         Assert.False(ok);
         Assert.Null(record);
+    }
+
+    [Fact]
+    public void Invalid_text_in_a_string_field_gives_no_record()
+    {
+        Assert.Null(JsonRecords.FromJson<ShopItemData>("{\"Item_Name\":\"\\ud800\",\"Item_State\":1}"));
     }
 }

@@ -1,6 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Storage;
+using Hookline.Engine.Tests.Core;
 
 namespace Hookline.Engine.Tests.Storage;
 
@@ -9,24 +10,15 @@ public class KeyValueStoreTests : IDisposable
     static readonly DateTime Clock = new(2024, 5, 6, 7, 8, 9);
 
     readonly TempDataDirectory dir = new();
-    readonly List<string> warnings = new();
+    readonly LogCapture log = new();
 
-    public KeyValueStoreTests()
-    {
-        Log.ToConsole = false;
-        Log.Written += Capture;
-    }
+    List<string> warnings => log.Warnings;
 
     public void Dispose()
     {
-        Log.Written -= Capture;
+        log.Dispose();
         Prefs.Close();
         dir.Dispose();
-    }
-
-    void Capture(LogLevel level, string message)
-    {
-        if (level != LogLevel.Info) warnings.Add(message);
     }
 
     KeyValueStore Open() => new(dir.Path, () => Clock);
@@ -72,10 +64,12 @@ public class KeyValueStoreTests : IDisposable
         store.Save();
         store.SetInt("Coins", 2);
         store.Save();
+        store.SetInt("Coins", 3);
+        store.Save();
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, dir.Names());
-        Assert.Equal(2, Open().GetInt("Coins"));
+        Assert.Equal(3, Open().GetInt("Coins"));
         File.Delete(dir.File("prefs.json"));
-        Assert.Equal(1, Open().GetInt("Coins"));
+        Assert.Equal(2, Open().GetInt("Coins"));
     }
 
     [Fact]
@@ -160,10 +154,35 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_data_directory_keeps_the_store_in_memory()
+    public void Invalid_text_in_one_entry_drops_only_that_entry()
     {
-        string notADirectory = dir.File("plain-file");
-        File.WriteAllText(notADirectory, "x");
+        var bytes = new List<byte>(System.Text.Encoding.UTF8.GetBytes("{\"Coins\":4,\"lone\":\"\\ud800\",\"bad\":\""));
+        bytes.Add(0xFF);
+        bytes.AddRange(System.Text.Encoding.UTF8.GetBytes("\",\"name\":\"x\"}"));
+        File.WriteAllBytes(dir.File("prefs.json"), bytes.ToArray());
+        var store = Open();
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.Equal("x", store.GetString("name"));
+        Assert.False(store.HasKey("lone"));
+        Assert.Equal(2, warnings.Count);
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(dir.File("prefs.json"), "{\"Coins\":8}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(8, Open().GetInt("Coins"));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("plain-file")]
+    [InlineData("")]
+    [InlineData("bad\0name")]
+    public void An_unusable_data_directory_keeps_the_store_in_memory(string name)
+    {
+        string notADirectory = name == "" ? "" : dir.File(name);
+        if (name == "plain-file") File.WriteAllText(notADirectory, "x");
         var store = new KeyValueStore(notADirectory, () => Clock);
         store.SetInt("Coins", 3);
         store.Save();

@@ -29,7 +29,7 @@ sealed class Main_Scene_Fixture
     public Audio_Control Audio;
     public Monetization_Control Ads_Gate;
     public readonly Recording_Ads Ads = new();
-    public readonly LocalAnalyticsService Analytics = new();
+    public LocalAnalyticsService Analytics { get; private set; } = new();
     public readonly List<string> Analytics_Events = new();
 
     /// <summary>A content-set start level for <see cref="Game_Control.Current_Level_Index"/>.</summary>
@@ -53,6 +53,16 @@ sealed class Main_Scene_Fixture
         Tamsel.Player_Control = null;
         foreach (var level in levels) Host.Register(level, Build_Stub_Level);
         Host.Register(Main_Scene, scene => Build(levels, levelLoopStart));
+    }
+
+    /// <summary>Keeps the store and the analytics file in <paramref name="dataDirectory"/>.</summary>
+    public Main_Scene_Fixture With_Data_Directory(string dataDirectory)
+    {
+        Prefs.Open(dataDirectory);
+        Analytics = new LocalAnalyticsService(dataDirectory);
+        Analytics.Recorded += Analytics_Events.Add;
+        Services.Analytics = Analytics;
+        return this;
     }
 
     /// <summary>Builds and wakes the main scene; the cohort waiting list is released at once, which starts the game.</summary>

@@ -14,13 +14,13 @@ public class Game_Screen_Tests
         Assert.True(screen.shopButtonVisible);
         Assert.True(screen.travelButtonVisible);
 
-        Screens_Fixture.Hook_Attempt(hooked: false);
+        Player_Control.NotifyHookListeners(false);
         Assert.False(screen.shopButtonVisible);
         Assert.False(screen.shopButtonImage.raycastTarget);
         Assert.Equal(Game_Screen.hideAnim, screen.shopButton.currentState);
         Assert.True(screen.travelButtonVisible);
 
-        Screens_Fixture.Hook_Attempt(hooked: true);
+        Player_Control.NotifyHookListeners(true);
         Assert.False(screen.travelButtonVisible);
         Assert.Equal(Game_Screen.hideAnim, screen.travelButton.currentState);
         Assert.Equal(2, Player_Control.hookListeners.Count);

@@ -86,16 +86,6 @@ sealed class Screens_Fixture : IDisposable
         return level;
     }
 
-    /// <summary>Tells the hook listeners of a touch the way the player does: each in order, leaving when it returns true.</summary>
-    public static void Hook_Attempt(bool hooked)
-    {
-        var listeners = Player_Control.hookListeners;
-        for (int i = 0; i < listeners.Count; i++)
-        {
-            if (listeners[i] == null || listeners[i](hooked)) listeners.RemoveAt(i--);
-        }
-    }
-
     /// <summary>Taps the middle of an element's screen rectangle through the pointer routing.</summary>
     public void Tap(GameObject element)
     {

@@ -71,6 +71,7 @@ public class Home_Section : Section
     {
         var camera = Tamsel.Camera_Control;
         var player = Tamsel.Player_Control;
+        camera.StartFollowCam(player.playerBody);
         var cameraTransform = camera.Camera.transform;
         (cameraTransform.parent ?? cameraTransform).position = player.transform.position + camera.followOffset;
         var loading = Tamsel.UI_Control.Loading_Screen;

@@ -12,16 +12,29 @@ public readonly record struct Event_Payload(int i1, string s1)
 public sealed class Event_1p
 {
     readonly List<Action<Event_Payload>> listeners = new();
+    Action<Event_Payload>[] snapshot = Array.Empty<Action<Event_Payload>>();
+    bool snapshotStale;
 
     public void AddListener(Action<Event_Payload> listener)
     {
-        if (listener != null) listeners.Add(listener);
+        if (listener == null) return;
+        listeners.Add(listener);
+        snapshotStale = true;
     }
 
-    public void RemoveListener(Action<Event_Payload> listener) => listeners.Remove(listener);
+    public void RemoveListener(Action<Event_Payload> listener)
+    {
+        if (listeners.Remove(listener)) snapshotStale = true;
+    }
 
     public void Invoke(Event_Payload payload)
     {
-        foreach (var listener in listeners.ToArray()) listener(payload);
+        if (snapshotStale)
+        {
+            snapshot = listeners.ToArray();
+            snapshotStale = false;
+        }
+        var run = snapshot;
+        for (int i = 0; i < run.Length; i++) run[i](payload);
     }
 }

@@ -42,7 +42,7 @@ public static partial class ScreenBuilders
         bar.Progress_Fill = fill;
         if (!withMarkers) return bar;
         UiKit.Icon(track.transform, "trophy", UiPlace.At(1f, 0.5f, 90f, 90f, 60f), UiPalette.Coin);
-        bar.alternativeIndicatorExample = Marker(track.transform, "Rival_Marker", UiPalette.Danger, 44f);
+        bar.alternativeIndicatorExample = Marker(track.transform, "Rival_Marker", UiPalette.Danger, 44f).GetComponent<Image>();
         bar.alternativeIndicatorExample.gameObject.SetActive(false);
         bar.mainIndicator = Marker(track.transform, "Player_Marker", UiPalette.Text, 64f);
         return bar;
@@ -70,15 +70,24 @@ public static partial class ScreenBuilders
         return display;
     }
 
+    /// <summary>Word badges (an image each, its lettering following the image's fade) that pop up, rise and fade.</summary>
     static ActionWordDisplayer Word_Displayer(Transform parent)
     {
-        var node = UiKit.Node(parent, "Word_Displayer", UiPlace.At(0.5f, 0.68f, 900f, 200f));
+        var node = UiKit.Node(parent, "Word_Displayer", UiPlace.At(0.5f, 0.66f, 760f, 190f));
         for (int i = 0; i < Words.Length; i++)
         {
-            var word = UiKit.Title(node.transform, Words[i], Words[i].ToUpperInvariant() + "!", UiPalette.Title, UiPlace.Centre(900f, 200f));
-            word.color = i % 2 == 0 ? UiPalette.Coin : UiPalette.Primary;
+            var badge = UiKit.Panel(node.transform, Words[i], UiPlace.Centre(640f, 170f), i % 2 == 0 ? UiPalette.Primary : UiPalette.Secondary, 85f);
+            UiKit.Title(badge.transform, "Word", Words[i].ToUpperInvariant() + "!", UiPalette.Title, UiPlace.Centre(640f, 170f));
+            badge.gameObject.AddComponent<Alpha_Follower>();
         }
-        return node.AddComponent<ActionWordDisplayer>();
+        var words = node.AddComponent<ActionWordDisplayer>();
+        words._upMovement_In = 40f;
+        words._scale_In = 1.1f;
+        words._upMovement_Out = 160f;
+        words._scale_Out = 0.7f;
+        words.upMovement_In.animationTime = words.scale_In.animationTime = words.fade_In.animationTime = 0.2f;
+        words.upMovement_Out.animationTime = words.scale_Out.animationTime = words.fade_Out.animationTime = 0.3f;
+        return words;
     }
 
     static GameObject Tap_Hand(Transform parent)

@@ -1,0 +1,89 @@
+using Hookline.Content.Audio;
+using Hookline.Engine.Audio;
+using Hookline.Engine.UI;
+
+namespace Hookline.Content.Scenes;
+
+/// <summary>
+/// The persistent main scene: every controller with its references, the sections, the screens, the camera rig
+/// and the sound sources. Components wake in the order they are added here, so <see cref="Main_Game_Control"/>,
+/// <see cref="Game_Control"/> and <see cref="Camera_Control"/> come before <see cref="Analytics_Control"/>, which
+/// is added last.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var main = Add<Main_Game_Control>("Main_Game_Control");
+        var game = Add<Game_Control>("Game_Control");
+        game.Levels = LevelCatalog.MainLevelNames();
+        game.levelLoopStart = Math.Min(2, game.Levels.Count - 1);
+        main.Game_Control = game;
+        main.Camera_Control = CameraRig.Build();
+        main.Input_Control = Add<Input_Control>("Input_Control");
+        main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
+        main.Audio_Control = BuildAudio();
+        main.UI_Control = BuildUi();
+        main.Section_Control = BuildSections();
+        main.Game_Elements = Add<Game_Elements>("Game_Elements");
+        main.Settings = Add<Settings>("Settings");
+        main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
+        main.Shop_Control = Add<Shop_Control>("Shop_Control");
+        main.Achievement_Control = Add<Achievement_Control>("Achievement_Control");
+        game.Bonus_Levels_Control = Add<Bonus_Levels_Control>("Bonus_Levels_Control");
+        Lighting.Build();
+        main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
+    }
+
+    static T Add<T>(string name, Transform parent = null) where T : Behaviour, new() =>
+        (parent == null ? new GameObject(name) : new GameObject(name, parent)).AddComponent<T>();
+
+    /// <summary>One source per sound, named after it, under the audio controller.</summary>
+    static Audio_Control BuildAudio()
+    {
+        var audio = Add<Audio_Control>("Audio_Control");
+        foreach (var (clip, loop) in SoundLibrary.Clips)
+        {
+            var source = new GameObject(clip.name, audio.transform).AddComponent<AudioSource>();
+            source.clip = clip;
+            source.loop = loop;
+        }
+        return audio;
+    }
+
+    static UI_Control BuildUi()
+    {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var ui = Add<UI_Control>("UI_Control", canvasObject.transform);
+        RectTransform.Of(ui.gameObject).Stretch();
+        ui.Loading_Screen = Screen<Loading_Screen>(ui, "Loading_Screen");
+        ui.Home_Screen = Screen<Home_Screen>(ui, "Home_Screen");
+        ui.Game_Screen = Screen<Game_Screen>(ui, "Game_Screen");
+        ui.Level_Completed_Screen = Screen<Level_Completed_Screen>(ui, "Level_Completed_Screen");
+        ui.Level_Failed_Screen = Screen<Level_Failed_Screen>(ui, "Level_Failed_Screen");
+        ui.Message_Popup_Control = Screen<Message_Popup>(ui, "Message_Popup");
+        ui.Not_Enough_Coins_Popup_Control = Screen<Not_Enough_Coins_Popup>(ui, "Not_Enough_Coins_Popup");
+        return ui;
+    }
+
+    static T Screen<T>(UI_Control ui, string name) where T : Behaviour, new()
+    {
+        var screen = Add<T>(name, ui.transform);
+        RectTransform.Of(screen.gameObject).Stretch();
+        return screen;
+    }
+
+    static Section_Control BuildSections()
+    {
+        var control = Add<Section_Control>("Section_Control");
+        control.Loader_Section = Add<Loader_Section>("Loader_Section", control.transform);
+        control.Home_Section = Add<Home_Section>("Home_Section", control.transform);
+        control.Game_Section = Add<Game_Section>("Game_Section", control.transform);
+        control.Revive_Game_Section = Add<Revive_Game_Section>("Revive_Game_Section", control.transform);
+        control.Level_Complete_Section = Add<Level_Complete_Section>("Level_Complete_Section", control.transform);
+        control.Level_Failed_Section = Add<Level_Failed_Section>("Level_Failed_Section", control.transform);
+        control.Achievement_Unlock_Section = Add<Achievement_Unlock_Section>("Achievement_Unlock_Section", control.transform);
+        return control;
+    }
+}

@@ -1,0 +1,33 @@
+using Hookline.Engine.Services;
+
+namespace Hookline.Desktop.CommandLine;
+
+/// <summary>Everything the command line can ask of the executable, already validated.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public bool headless { get; init; }
+    public bool autoplay { get; init; }
+    /// <summary>Stop after this many finished levels (null: play on).</summary>
+    public int? levels { get; init; }
+    public int seed { get; init; } = 1;
+    /// <summary>The data directory asked for (null: the platform default).</summary>
+    public string? dataDir { get; init; }
+    /// <summary>Frame cap in a window, frame rate of the fixed frame time headless (null: the game's choice).</summary>
+    public int? fps { get; init; }
+    /// <summary>Advert outcome (null: the window's advert card, or complete when headless).</summary>
+    public AdsOutcome? ads { get; init; }
+    public string? screenshotPath { get; init; }
+    public float screenshotAt { get; init; }
+    public int windowWidth { get; init; } = DefaultWidth;
+    public int windowHeight { get; init; } = DefaultHeight;
+    public bool fullscreen { get; init; }
+    public bool mute { get; init; }
+    public bool help { get; init; }
+    /// <summary>A PNG to inspect instead of playing (null: play).</summary>
+    public string? checkScreenshotPath { get; init; }
+    /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
+    public float? benchRenderSeconds { get; init; }
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Hookline.Engine.Services;
+
+namespace Hookline.Desktop.CommandLine;
+
+/// <summary>
+/// Parses <c>hookline [options]</c>. Values follow their option (<c>--seed 7</c>) or an equals sign
+/// (<c>--seed=7</c>); each option may appear once.
+/// </summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        Usage: hookline [options]
+          --headless               run without a window, fixed frame time, as fast as possible
+          --autoplay               let the built-in player play
+          --levels N               stop after N finished levels
+          --seed S                 random seed (default 1)
+          --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
+          --fps N                  frame cap (window) or frame rate of the fixed frame time (headless)
+          --ads complete|skip|none advert outcome without the advert card
+          --screenshot FILE        write a PNG of the full frame at --at SECONDS of game time, then exit
+          --at SECONDS             game time of the screenshot
+          --window WxH             window size in pixels (default 540x960)
+          --fullscreen             start in full screen (F11 toggles)
+          --mute                   start with sound off (M toggles)
+          --bench-render SECONDS   render for SECONDS and print frame times and draw calls
+          --check-screenshot FILE  check that a PNG is a real frame (colours, title text) and exit
+          --help                   show this text
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>();
+        bool atGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--") && eq > 2) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
+            if (!seen.Add(name) && name.StartsWith("--")) return ParseResult.Failure($"option {name} given more than once");
+
+            string? error = null;
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) return args[++i];
+                error = $"option {name} needs a value";
+                return "";
+            }
+
+            switch (name)
+            {
+                case "--headless": o = o with { headless = true }; break;
+                case "--autoplay": o = o with { autoplay = true }; break;
+                case "--fullscreen": o = o with { fullscreen = true }; break;
+                case "--mute": o = o with { mute = true }; break;
+                case "--help" or "-h": o = o with { help = true }; break;
+                case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
+                case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
+                case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
+                case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
+                case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true) }; atGiven = true; break;
+                case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false) }; break;
+                case "--window":
+                    var (w, h) = WindowSize(Value(), ref error);
+                    o = o with { windowWidth = w, windowHeight = h };
+                    break;
+                default:
+                    return ParseResult.Failure(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
+            }
+            if (error != null) return ParseResult.Failure(error);
+        }
+        return Check(o, atGiven);
+    }
+
+    static ParseResult Check(LaunchOptions o, bool atGiven)
+    {
+        if (o.help || o.checkScreenshotPath != null) return ParseResult.Success(o);
+        if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
+        if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
+        if (o.headless && o.screenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
+        if (o.headless && o.benchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
+        if (o.headless && o.fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
+        if (o.screenshotPath != null && o.benchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
+        return ParseResult.Success(o);
+    }
+
+    static int Int(string name, string text, ref string? error)
+    {
+        if (error != null) return 0;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return v;
+        error = $"option {name} needs a whole number, got '{text}'";
+        return 0;
+    }
+
+    static int PositiveInt(string name, string text, ref string? error, int max = int.MaxValue)
+    {
+        int v = Int(name, text, ref error);
+        if (error == null && (v < 1 || v > max)) error = $"option {name} needs a number from 1 to {max}, got '{text}'";
+        return v;
+    }
+
+    static float Seconds(string name, string text, ref string? error, bool allowZero)
+    {
+        if (error != null) return 0f;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)
+            && float.IsFinite(v) && (v > 0f || (allowZero && v == 0f)))
+            return v;
+        error = $"option {name} needs {(allowZero ? "a non-negative" : "a positive")} number of seconds, got '{text}'";
+        return 0f;
+    }
+
+    static string? NonEmpty(string name, string text, ref string? error)
+    {
+        if (error == null && string.IsNullOrWhiteSpace(text)) error = $"option {name} needs a value";
+        return text;
+    }
+
+    static AdsOutcome? Ads(string text, ref string? error)
+    {
+        if (error != null) return null;
+        switch (text)
+        {
+            case "complete": return AdsOutcome.Complete;
+            case "skip": return AdsOutcome.Skip;
+            case "none": return AdsOutcome.None;
+            default:
+                error = $"option --ads needs complete, skip or none, got '{text}'";
+                return null;
+        }
+    }
+
+    static (int, int) WindowSize(string text, ref string? error)
+    {
+        if (error != null) return (0, 0);
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 100 and <= 16384 && h is >= 100 and <= 16384)
+            return (w, h);
+        error = $"option --window needs WIDTHxHEIGHT between 100 and 16384 pixels, got '{text}'";
+        return (0, 0);
+    }
+}

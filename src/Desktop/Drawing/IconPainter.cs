@@ -1,0 +1,251 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hookline.Desktop.Drawing;
+
+/// <summary>
+/// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
+/// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
+/// hand, close, music, sound, vibration, pause, heart, gift, home, trophy; a name ending in "_off" is
+/// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
+/// </summary>
+public static class IconPainter
+{
+    public static readonly string[] Names =
+    {
+        "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
+        "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy",
+    };
+
+    public static void Draw(string icon, Rectangle area, Color color)
+    {
+        float size = MathF.Min(area.Width, area.Height);
+        var box = new Box(new Vector2(area.X + (area.Width - size) * 0.5f, area.Y + (area.Height - size) * 0.5f), size, color);
+        bool struck = icon.EndsWith("_off", StringComparison.Ordinal);
+        string name = struck ? icon[..^4] : icon;
+        switch (name)
+        {
+            case "coin": Coin(box); break;
+            case "gear" or "settings": Gear(box); break;
+            case "cart" or "shop": Cart(box); break;
+            case "play": Play(box); break;
+            case "retry": Retry(box); break;
+            case "video" or "ad": Video(box); break;
+            case "lock": Lock(box); break;
+            case "check": Check(box); break;
+            case "star": Star(box, 0.5f, 0.5f, 0.46f); break;
+            case "arrow": Arrow(box); break;
+            case "plane" or "travel": Plane(box); break;
+            case "hand": Hand(box); break;
+            case "close": Close(box); break;
+            case "music": Music(box); break;
+            case "sound": Sound(box); break;
+            case "vibration": Vibration(box); break;
+            case "pause": Pause(box); break;
+            case "heart": Heart(box); break;
+            case "gift": Gift(box); break;
+            case "home": Home(box); break;
+            case "trophy": Trophy(box); break;
+            default: Raylib.DrawCircleV(box.P(0.5f, 0.5f), box.L(0.3f), color); break;
+        }
+        if (struck) box.Line(0.15f, 0.85f, 0.85f, 0.15f, 0.09f);
+    }
+
+    /// <summary>A square drawing area with coordinates from 0 to 1 (v down).</summary>
+    readonly struct Box(Vector2 origin, float size, Color color)
+    {
+        public readonly Color color = color;
+        public Vector2 P(float u, float v) => new(origin.X + u * size, origin.Y + v * size);
+        public float L(float units) => units * size;
+        public Color Shade(float k) => new((byte)(color.R * k), (byte)(color.G * k), (byte)(color.B * k), color.A);
+        public Color Light(float k) => new((byte)(color.R + (255 - color.R) * k), (byte)(color.G + (255 - color.G) * k), (byte)(color.B + (255 - color.B) * k), color.A);
+        public void Line(float u0, float v0, float u1, float v1, float thick) => Line(u0, v0, u1, v1, thick, color);
+        public void Line(float u0, float v0, float u1, float v1, float thick, Color c)
+        {
+            Raylib.DrawLineEx(P(u0, v0), P(u1, v1), L(thick), c);
+            Raylib.DrawCircleV(P(u0, v0), L(thick) * 0.5f, c);
+            Raylib.DrawCircleV(P(u1, v1), L(thick) * 0.5f, c);
+        }
+        public void Rect(float u, float v, float w, float h, float round) => Rect(u, v, w, h, round, color);
+        public void Rect(float u, float v, float w, float h, float round, Color c) =>
+            Raylib.DrawRectangleRounded(new Rectangle(P(u, v), L(w), L(h)), round, 6, c);
+        public void Tri(float u0, float v0, float u1, float v1, float u2, float v2) => Tri(u0, v0, u1, v1, u2, v2, color);
+        public void Tri(float u0, float v0, float u1, float v1, float u2, float v2, Color c) => Raylib.DrawTriangle(P(u0, v0), P(u1, v1), P(u2, v2), c);
+        public void Circle(float u, float v, float r) => Raylib.DrawCircleV(P(u, v), L(r), color);
+        public void Circle(float u, float v, float r, Color c) => Raylib.DrawCircleV(P(u, v), L(r), c);
+        public void Ring(float u, float v, float inner, float outer, float from, float to) =>
+            Raylib.DrawRing(P(u, v), L(inner), L(outer), from, to, 32, color);
+    }
+
+    static void Coin(Box b)
+    {
+        b.Circle(0.5f, 0.5f, 0.46f, b.Shade(0.78f));
+        b.Circle(0.5f, 0.5f, 0.38f);
+        b.Ring(0.5f, 0.5f, 0.28f, 0.33f, 0f, 360f);
+        Star(b, 0.5f, 0.5f, 0.2f, b.Light(0.55f));
+    }
+
+    static void Gear(Box b)
+    {
+        for (int i = 0; i < 4; i++)
+            Raylib.DrawRectanglePro(new Rectangle(b.P(0.5f, 0.5f), b.L(0.24f), b.L(0.98f)), new Vector2(b.L(0.12f), b.L(0.49f)), i * 45f, b.color);
+        b.Circle(0.5f, 0.5f, 0.36f);
+        b.Circle(0.5f, 0.5f, 0.15f, b.Shade(0.45f));
+    }
+
+    static void Cart(Box b)
+    {
+        b.Line(0.06f, 0.2f, 0.2f, 0.2f, 0.08f);
+        b.Tri(0.2f, 0.3f, 0.92f, 0.3f, 0.8f, 0.62f);
+        b.Tri(0.2f, 0.3f, 0.8f, 0.62f, 0.3f, 0.62f);
+        b.Line(0.2f, 0.2f, 0.32f, 0.72f, 0.07f);
+        b.Line(0.32f, 0.72f, 0.82f, 0.72f, 0.07f);
+        b.Circle(0.38f, 0.86f, 0.07f);
+        b.Circle(0.76f, 0.86f, 0.07f);
+    }
+
+    static void Play(Box b) => b.Tri(0.28f, 0.16f, 0.28f, 0.84f, 0.86f, 0.5f);
+
+    static void Retry(Box b)
+    {
+        b.Ring(0.5f, 0.52f, 0.26f, 0.38f, -60f, 230f);
+        b.Tri(0.62f, 0.06f, 0.9f, 0.3f, 0.56f, 0.42f);
+    }
+
+    static void Video(Box b)
+    {
+        b.Rect(0.06f, 0.2f, 0.88f, 0.6f, 0.3f);
+        b.Tri(0.4f, 0.34f, 0.4f, 0.66f, 0.66f, 0.5f, b.Shade(0.45f));
+    }
+
+    static void Lock(Box b)
+    {
+        b.Ring(0.5f, 0.42f, 0.16f, 0.25f, 180f, 360f);
+        b.Rect(0.25f, 0.4f, 0.08f, 0.1f, 0f);
+        b.Rect(0.67f, 0.4f, 0.08f, 0.1f, 0f);
+        b.Rect(0.16f, 0.46f, 0.68f, 0.46f, 0.25f);
+        b.Circle(0.5f, 0.64f, 0.07f, b.Shade(0.5f));
+        b.Rect(0.47f, 0.64f, 0.06f, 0.14f, 0.4f, b.Shade(0.5f));
+    }
+
+    static void Check(Box b)
+    {
+        b.Line(0.14f, 0.52f, 0.4f, 0.78f, 0.14f);
+        b.Line(0.4f, 0.78f, 0.88f, 0.24f, 0.14f);
+    }
+
+    static void Star(Box b, float cu, float cv, float radius) => Star(b, cu, cv, radius, b.color);
+
+    static void Star(Box b, float cu, float cv, float radius, Color c)
+    {
+        float inner = radius * 0.45f;
+        for (int i = 0; i < 5; i++)
+        {
+            float a0 = -MathF.PI / 2f + i * MathF.Tau / 5f;
+            float a1 = a0 + MathF.PI / 5f;
+            float a2 = a0 - MathF.PI / 5f;
+            b.Tri(cu, cv, cu + MathF.Cos(a0) * radius, cv + MathF.Sin(a0) * radius, cu + MathF.Cos(a1) * inner, cv + MathF.Sin(a1) * inner, c);
+            b.Tri(cu, cv, cu + MathF.Cos(a2) * inner, cv + MathF.Sin(a2) * inner, cu + MathF.Cos(a0) * radius, cv + MathF.Sin(a0) * radius, c);
+        }
+    }
+
+    static void Arrow(Box b)
+    {
+        b.Line(0.12f, 0.5f, 0.6f, 0.5f, 0.16f);
+        b.Tri(0.52f, 0.18f, 0.92f, 0.5f, 0.52f, 0.82f);
+    }
+
+    static void Plane(Box b)
+    {
+        b.Line(0.1f, 0.5f, 0.86f, 0.5f, 0.13f);
+        b.Tri(0.42f, 0.46f, 0.62f, 0.46f, 0.34f, 0.08f);
+        b.Tri(0.42f, 0.54f, 0.62f, 0.54f, 0.34f, 0.92f);
+        b.Tri(0.1f, 0.5f, 0.22f, 0.5f, 0.08f, 0.28f);
+        b.Tri(0.1f, 0.5f, 0.22f, 0.5f, 0.08f, 0.72f);
+    }
+
+    static void Hand(Box b)
+    {
+        b.Rect(0.26f, 0.48f, 0.52f, 0.44f, 0.45f);
+        b.Rect(0.38f, 0.06f, 0.14f, 0.6f, 1f);
+        b.Rect(0.53f, 0.36f, 0.12f, 0.3f, 1f);
+        b.Rect(0.66f, 0.4f, 0.12f, 0.28f, 1f);
+        b.Rect(0.16f, 0.46f, 0.14f, 0.3f, 1f);
+    }
+
+    static void Close(Box b)
+    {
+        b.Line(0.2f, 0.2f, 0.8f, 0.8f, 0.15f);
+        b.Line(0.8f, 0.2f, 0.2f, 0.8f, 0.15f);
+    }
+
+    static void Music(Box b)
+    {
+        b.Circle(0.3f, 0.76f, 0.13f);
+        b.Circle(0.74f, 0.66f, 0.13f);
+        b.Line(0.4f, 0.76f, 0.4f, 0.2f, 0.07f);
+        b.Line(0.84f, 0.66f, 0.84f, 0.1f, 0.07f);
+        b.Line(0.4f, 0.2f, 0.84f, 0.1f, 0.12f);
+    }
+
+    static void Sound(Box b)
+    {
+        b.Rect(0.08f, 0.36f, 0.2f, 0.28f, 0.2f);
+        b.Tri(0.2f, 0.4f, 0.5f, 0.12f, 0.5f, 0.88f);
+        b.Tri(0.2f, 0.6f, 0.2f, 0.4f, 0.5f, 0.88f);
+        b.Ring(0.5f, 0.5f, 0.16f, 0.22f, -50f, 50f);
+        b.Ring(0.5f, 0.5f, 0.3f, 0.36f, -50f, 50f);
+    }
+
+    static void Vibration(Box b)
+    {
+        b.Rect(0.32f, 0.1f, 0.36f, 0.8f, 0.3f);
+        b.Rect(0.38f, 0.2f, 0.24f, 0.56f, 0.15f, b.Shade(0.45f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float u = 0.5f + side * 0.3f;
+            b.Line(u, 0.3f, u + side * 0.08f, 0.4f, 0.05f);
+            b.Line(u + side * 0.08f, 0.4f, u, 0.5f, 0.05f);
+            b.Line(u, 0.5f, u + side * 0.08f, 0.6f, 0.05f);
+            b.Line(u + side * 0.08f, 0.6f, u, 0.7f, 0.05f);
+        }
+    }
+
+    static void Pause(Box b)
+    {
+        b.Rect(0.24f, 0.16f, 0.18f, 0.68f, 0.4f);
+        b.Rect(0.58f, 0.16f, 0.18f, 0.68f, 0.4f);
+    }
+
+    static void Heart(Box b)
+    {
+        b.Circle(0.32f, 0.36f, 0.22f);
+        b.Circle(0.68f, 0.36f, 0.22f);
+        b.Tri(0.11f, 0.44f, 0.89f, 0.44f, 0.5f, 0.88f);
+    }
+
+    static void Gift(Box b)
+    {
+        b.Rect(0.14f, 0.42f, 0.72f, 0.5f, 0.1f);
+        b.Rect(0.08f, 0.3f, 0.84f, 0.16f, 0.2f);
+        b.Rect(0.44f, 0.3f, 0.12f, 0.62f, 0f, b.Light(0.6f));
+        b.Ring(0.38f, 0.24f, 0.04f, 0.1f, 0f, 360f);
+        b.Ring(0.62f, 0.24f, 0.04f, 0.1f, 0f, 360f);
+    }
+
+    static void Home(Box b)
+    {
+        b.Tri(0.08f, 0.5f, 0.92f, 0.5f, 0.5f, 0.1f);
+        b.Rect(0.2f, 0.46f, 0.6f, 0.44f, 0.08f);
+        b.Rect(0.42f, 0.62f, 0.16f, 0.28f, 0.2f, b.Shade(0.5f));
+    }
+
+    static void Trophy(Box b)
+    {
+        b.Ring(0.5f, 0.3f, 0.24f, 0.3f, 90f, 270f);
+        b.Ring(0.5f, 0.3f, 0.24f, 0.3f, -90f, 90f);
+        b.Rect(0.28f, 0.1f, 0.44f, 0.4f, 0.5f);
+        b.Rect(0.44f, 0.5f, 0.12f, 0.22f, 0f);
+        b.Rect(0.28f, 0.72f, 0.44f, 0.14f, 0.3f);
+    }
+}

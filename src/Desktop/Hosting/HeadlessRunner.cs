@@ -1,0 +1,17 @@
+using Hookline.Desktop.CommandLine;
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Desktop.Hosting;
+
+/// <summary>Runs the game without a window: fixed frame time, as fast as the CPU allows, no raylib call.</summary>
+public static class HeadlessRunner
+{
+    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    {
+        var host = new HeadlessHost(options.seed);
+        using var session = new GameSession(host.Runtime, options, dataDirectory, game);
+        session.Begin();
+        while (!session.finished) session.RunFrame(1f / session.frameRate);
+        return 0;
+    }
+}

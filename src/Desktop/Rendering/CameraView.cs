@@ -1,0 +1,48 @@
+using System.Numerics;
+using Hookline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hookline.Desktop.Rendering;
+
+/// <summary>
+/// What one frame sees: the camera's pose in world and GL space, its matrices (raylib layout) and a
+/// sphere test against its view volume, cut at the fog's end where everything is fog colour anyway.
+/// </summary>
+public readonly struct CameraView
+{
+    public readonly Vector3 position, forward, right, up;
+    public readonly Vector3 glPosition;
+    public readonly Matrix4x4 projection, view;
+    readonly float near, cullFar, tanHalfX, tanHalfY, secX, secY;
+
+    public CameraView(Camera camera, int width, int height)
+    {
+        var t = camera.transform;
+        position = t.position;
+        forward = t.forward;
+        right = t.right;
+        up = t.up;
+        near = MathF.Max(0.01f, camera.nearClipPlane);
+        float far = MathF.Max(near + 0.1f, camera.farClipPlane);
+        cullFar = RenderSettings.fog ? MathF.Min(far, RenderSettings.fogEndDistance) : far;
+        float aspect = height > 0 ? (float)width / height : 1f;
+        float fovY = Math.Clamp(camera.fieldOfView, 1f, 179f) * MathF.PI / 180f;
+        tanHalfY = MathF.Tan(fovY * 0.5f);
+        tanHalfX = tanHalfY * aspect;
+        secX = MathF.Sqrt(1f + tanHalfX * tanHalfX);
+        secY = MathF.Sqrt(1f + tanHalfY * tanHalfY);
+        glPosition = GlSpace.FromWorld(position);
+        projection = Raymath.MatrixPerspective(fovY, aspect, near, far);
+        view = Raymath.MatrixLookAt(glPosition, glPosition + GlSpace.FromWorld(forward), GlSpace.FromWorld(up));
+    }
+
+    /// <summary>False when a world-space sphere lies wholly outside the view (or beyond the fog).</summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var d = centre - position;
+        float z = Vector3.Dot(d, forward);
+        if (z < near - radius || z > cullFar + radius) return false;
+        if (MathF.Abs(Vector3.Dot(d, right)) > z * tanHalfX + radius * secX) return false;
+        return MathF.Abs(Vector3.Dot(d, up)) <= z * tanHalfY + radius * secY;
+    }
+}

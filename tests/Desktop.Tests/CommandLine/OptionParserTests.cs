@@ -1,0 +1,110 @@
+using Hookline.Desktop.CommandLine;
+using Hookline.Engine.Services;
+
+namespace Hookline.Desktop.Tests.CommandLine;
+
+public class OptionParserTests
+{
+    static LaunchOptions Parse(string line)
+    {
+        var result = OptionParser.Parse(Split(line));
+        Assert.True(result.ok, result.error);
+        return result.options!;
+    }
+
+    static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void No_options_give_a_portrait_window_with_seed_one()
+    {
+        var o = Parse("");
+        Assert.False(o.headless);
+        Assert.Equal((540, 960), (o.windowWidth, o.windowHeight));
+        Assert.Equal(1, o.seed);
+        Assert.Null(o.fps);
+        Assert.Null(o.ads);
+        Assert.Null(o.dataDir);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_its_field()
+    {
+        var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute");
+        Assert.True(o.headless && o.autoplay && o.mute);
+        Assert.Equal(3, o.levels);
+        Assert.Equal(-7, o.seed);
+        Assert.Equal("/tmp/x", o.dataDir);
+        Assert.Equal(30, o.fps);
+        Assert.Equal(AdsOutcome.Skip, o.ads);
+    }
+
+    [Theory]
+    [InlineData("--window 720x1280", 720, 1280)]
+    [InlineData("--window=1080X1920", 1080, 1920)]
+    [InlineData("--window 100x100", 100, 100)]
+    public void Window_sizes_are_width_by_height(string line, int w, int h)
+    {
+        var o = Parse(line);
+        Assert.Equal((w, h), (o.windowWidth, o.windowHeight));
+    }
+
+    [Theory]
+    [InlineData("--screenshot out.png --at 2.5", "out.png", 2.5f)]
+    [InlineData("--at=0 --screenshot=dir/shot.png", "dir/shot.png", 0f)]
+    public void Screenshot_takes_a_file_and_a_time(string line, string file, float at)
+    {
+        var o = Parse(line);
+        Assert.Equal(file, o.screenshotPath);
+        Assert.Equal(at, o.screenshotAt);
+    }
+
+    [Theory]
+    [InlineData("--ads complete", AdsOutcome.Complete)]
+    [InlineData("--ads none", AdsOutcome.None)]
+    [InlineData("--ads=skip", AdsOutcome.Skip)]
+    public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).ads);
+
+    [Fact]
+    public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").help);
+
+    [Fact]
+    public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").benchRenderSeconds);
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--levels", "option --levels needs a value")]
+    [InlineData("--levels 0", "option --levels needs a number from 1 to")]
+    [InlineData("--levels two", "option --levels needs a whole number, got 'two'")]
+    [InlineData("--seed 1.5", "option --seed needs a whole number")]
+    [InlineData("--fps 0", "option --fps needs a number from 1 to 1000")]
+    [InlineData("--fps 5000", "option --fps needs a number from 1 to 1000")]
+    [InlineData("--ads maybe", "option --ads needs complete, skip or none, got 'maybe'")]
+    [InlineData("--window 540", "option --window needs WIDTHxHEIGHT")]
+    [InlineData("--window 50x50", "option --window needs WIDTHxHEIGHT")]
+    [InlineData("--window -540x960", "option --window needs WIDTHxHEIGHT")]
+    [InlineData("--screenshot a.png", "option --screenshot needs --at SECONDS")]
+    [InlineData("--at 3", "option --at needs --screenshot FILE")]
+    [InlineData("--screenshot a.png --at -1", "option --at needs a non-negative number of seconds")]
+    [InlineData("--screenshot a.png --at NaN", "option --at needs a non-negative number of seconds")]
+    [InlineData("--bench-render 0", "option --bench-render needs a positive number of seconds")]
+    [InlineData("--headless --screenshot a.png --at 1", "--screenshot needs a window")]
+    [InlineData("--headless --bench-render 2", "--bench-render needs a window")]
+    [InlineData("--headless --fullscreen", "--fullscreen needs a window")]
+    [InlineData("--seed 1 --seed 2", "option --seed given more than once")]
+    [InlineData("--data-dir --headless", "option --data-dir needs a value")]
+    public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
+    {
+        var result = OptionParser.Parse(Split(line));
+        Assert.False(result.ok);
+        Assert.StartsWith(expected, result.error);
+        Assert.DoesNotContain('\n', result.error);
+    }
+
+    [Fact]
+    public void Usage_names_every_option()
+    {
+        foreach (var name in new[] { "--headless", "--autoplay", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--bench-render" })
+            Assert.Contains(name, OptionParser.Usage);
+    }
+}

@@ -1,0 +1,50 @@
+using Hookline.Desktop.Hosting;
+using Hookline.Engine.Core;
+
+namespace Hookline.Desktop.Tests.Hosting;
+
+public class DataDirectoryTests
+{
+    public DataDirectoryTests() => Log.ToConsole = false;
+
+    [Theory]
+    [InlineData("/data/xdg", "/home/u", "/data/xdg/hookline")]
+    [InlineData(null, "/home/u", "/home/u/.local/share/hookline")]
+    [InlineData("", "/home/u", "/home/u/.local/share/hookline")]
+    [InlineData("relative/dir", "/home/u", "/home/u/.local/share/hookline")]
+    public void The_default_follows_xdg_data_home_else_the_home_folder(string xdg, string home, string expected) =>
+        Assert.Equal(expected, DataDirectory.DefaultPath(xdg, home));
+
+    [Fact]
+    public void A_missing_folder_is_created()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"hookline-test-{Guid.NewGuid():N}", "nested");
+        try
+        {
+            Assert.Equal(path, DataDirectory.Prepare(path));
+            Assert.True(Directory.Exists(path));
+        }
+        finally { Directory.Delete(Path.GetDirectoryName(path)!, true); }
+    }
+
+    [Fact]
+    public void An_unusable_folder_falls_back_to_a_writable_one_with_a_log_line()
+    {
+        string file = Path.GetTempFileName();
+        var lines = new List<string>();
+        void Watch(LogLevel _, string m) => lines.Add(m);
+        Log.Written += Watch;
+        try
+        {
+            string used = DataDirectory.Prepare(Path.Combine(file, "below-a-file"));
+            Assert.NotEqual(Path.Combine(file, "below-a-file"), used);
+            File.WriteAllText(Path.Combine(used, "probe"), "ok");
+            Assert.Contains(lines, l => l.Contains("is not usable"));
+        }
+        finally
+        {
+            Log.Written -= Watch;
+            File.Delete(file);
+        }
+    }
+}

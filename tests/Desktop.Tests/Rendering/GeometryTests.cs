@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hookline.Desktop.Rendering;
+using Hookline.Engine.Core;
+using Hookline.Engine.Rendering;
+
+namespace Hookline.Desktop.Tests.Rendering;
+
+public class GeometryTests
+{
+    public static TheoryData<PrimitiveMesh> Shapes() => new(Enum.GetValues<PrimitiveMesh>());
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_primitive_triangle_faces_outward_as_the_world_winds_fronts(PrimitiveMesh shape)
+    {
+        var g = PrimitiveGeometry.Get(shape);
+        Assert.True(g.indexCount > 0 && g.indexCount % 3 == 0);
+        for (int t = 0; t < g.indexCount; t += 3)
+        {
+            int a = g.indices[t], b = g.indices[t + 1], c = g.indices[t + 2];
+            var face = Vector3.Cross(g.positions[b] - g.positions[a], g.positions[c] - g.positions[a]);
+            if (face.LengthSquared() < 1e-12f) continue;
+            Assert.True(Vector3.Dot(face, g.normals[a] + g.normals[b] + g.normals[c]) > 0f, $"{shape} triangle {t / 3} faces inward");
+        }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Cube, 0.5f, 0.5f)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 1f)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f)]
+    [InlineData(PrimitiveMesh.Plane, 5f, 0f)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f)]
+    public void Primitives_have_the_conventional_sizes(PrimitiveMesh shape, float halfWidth, float halfHeight)
+    {
+        var g = PrimitiveGeometry.Get(shape);
+        Assert.Equal(halfWidth, g.positions.Max(p => p.X), 3);
+        Assert.Equal(-halfWidth, g.positions.Min(p => p.X), 3);
+        Assert.Equal(halfHeight, g.positions.Max(p => p.Y), 3);
+    }
+
+    [Fact]
+    public void A_faulty_generated_mesh_is_repaired_not_fatal()
+    {
+        var mesh = new Mesh
+        {
+            vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY },
+            triangles = new[] { 0, 1, 2, 0, 1, 9, 2 },
+            normals = new[] { Vector3.UnitZ },
+            colors = new[] { Color.red, Color.red },
+        };
+        var g = GeometrySource.Convert(mesh);
+        Assert.Equal(new[] { 0, 1, 2 }, g.indices);
+        Assert.Equal(3, g.normals.Length);
+        Assert.Null(g.colors);
+        Assert.All(g.normals, n => Assert.Equal(1f, n.Length(), 4));
+    }
+
+    [Fact]
+    public void World_to_gl_mirrors_only_x_so_plus_x_stays_on_screen_right() =>
+        Assert.Equal(new Vector3(-1, 2, 3), GlSpace.FromWorld(new Vector3(1, 2, 3)));
+}

@@ -1,0 +1,83 @@
+using Hookline.Engine.Core;
+
+namespace Hookline.Engine.Tests.Core;
+
+public class DestroyTests
+{
+    readonly List<string> sink = new();
+
+    [Fact]
+    public void A_destroyed_object_still_runs_the_rest_of_its_frame()
+    {
+        var host = TestHost.Create();
+        var a = Scripted.On("a");
+        a.onUpdate = () => { sink.Add("Update"); EngineObject.Destroy(a.gameObject); };
+        a.onLateUpdate = () => sink.Add("LateUpdate");
+        a.onDestroy = () => sink.Add("OnDestroy");
+        host.Step(3);
+        Assert.Equal(new[] { "Update", "LateUpdate", "OnDestroy" }, sink);
+    }
+
+    [Fact]
+    public void Destroying_a_parent_destroys_its_children_and_both_equal_null()
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.transform).AddComponent<Scripted>();
+        child.onDestroy = () => sink.Add("child OnDestroy");
+        EngineObject.Destroy(parent);
+        EngineObject.Destroy(parent);
+        EngineObject.Destroy(null);
+        host.Step();
+        Assert.True(parent == null);
+        Assert.True(child == null);
+        Assert.True(child.gameObject == null);
+        Assert.False(child is null);
+        Assert.Equal(new[] { "child OnDestroy" }, sink);
+    }
+
+    [Fact]
+    public void Destroying_a_component_leaves_its_object()
+    {
+        var host = TestHost.Create();
+        var a = Scripted.On("a");
+        a.onDestroy = () => sink.Add("OnDestroy");
+        a.onUpdate = () => sink.Add("Update");
+        EngineObject.Destroy(a);
+        host.Step(2);
+        Assert.True(a == null);
+        Assert.True(a.gameObject != null);
+        Assert.Null(a.gameObject.GetComponent<Scripted>());
+        Assert.Equal(new[] { "Update", "OnDestroy" }, sink);
+    }
+
+    [Fact]
+    public void A_destroy_requested_in_OnDestroy_happens_in_the_same_frame()
+    {
+        var host = TestHost.Create();
+        var second = Scripted.On("second");
+        var first = Scripted.On("first");
+        first.onDestroy = () => EngineObject.Destroy(second.gameObject);
+        EngineObject.Destroy(first.gameObject);
+        host.Step();
+        Assert.True(second == null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_throwing_OnDestroy_is_logged_and_the_other_destroys_go_on(bool wholeObject)
+    {
+        var host = TestHost.Create();
+        var faulty = Scripted.On("faulty");
+        faulty.onDestroy = () => throw new InvalidOperationException("boom");
+        var other = Scripted.On("other");
+        using var log = new LogCapture();
+        EngineObject.Destroy(wholeObject ? faulty.gameObject : faulty);
+        EngineObject.Destroy(other.gameObject);
+        host.Step();
+        Assert.True(faulty == null);
+        Assert.True(other == null);
+        Assert.Single(log.Errors);
+    }
+}

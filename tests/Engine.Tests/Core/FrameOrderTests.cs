@@ -1,0 +1,89 @@
+using Hookline.Engine.Core;
+using Hookline.Engine.Timing;
+
+namespace Hookline.Engine.Tests.Core;
+
+public class FrameOrderTests
+{
+    [Fact]
+    public void One_frame_runs_in_the_documented_order()
+    {
+        var host = TestHost.Create();
+        var sink = new List<string>();
+        host.Runtime.GetOrAddSystem(() => new RecordingSystem { sink = sink });
+        var a = Scripted.On("a");
+        a.onStart = () => sink.Add("Start");
+        a.onFixedUpdate = () => sink.Add("FixedUpdate");
+        a.onUpdate = () => sink.Add("Update");
+        a.onLateUpdate = () => sink.Add("LateUpdate");
+        a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "physics-step wait", 1));
+        a.StartCoroutine(Scripted.Repeat(null, sink, "frame wait", 1));
+        a.Invoke(() => sink.Add("delayed call"), 0f);
+        var doomed = Scripted.On("doomed");
+        doomed.onDestroy = () => sink.Add("OnDestroy");
+        EngineObject.Destroy(doomed.gameObject);
+
+        host.Step();
+
+        Assert.Equal(new[]
+        {
+            "Start", "FixedUpdate", "physics step", "physics-step wait",
+            "Update", "frame wait", "delayed call", "frame system", "LateUpdate",
+            "OnDestroy", "end-of-frame system",
+        }, sink);
+    }
+
+    [Theory]
+    [InlineData(0.01f, new[] { 0, 1, 0, 1 })]
+    [InlineData(0.02f, new[] { 1, 1, 1, 1 })]
+    [InlineData(0.04f, new[] { 2, 2, 2, 2 })]
+    public void Physics_step_waits_resume_once_per_step_not_per_frame(float frameTime, int[] resumesPerFrame)
+    {
+        var host = TestHost.Create(frameTime);
+        var sink = new List<string>();
+        var a = Scripted.On("a");
+        a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "resumed"));
+        var counts = new List<int>();
+        for (int frame = 0; frame < resumesPerFrame.Length; frame++)
+        {
+            sink.Clear();
+            host.Step();
+            counts.Add(sink.Count);
+        }
+        Assert.Equal(resumesPerFrame, counts);
+    }
+
+    [Fact]
+    public void No_physics_step_runs_at_time_scale_zero()
+    {
+        var host = TestHost.Create();
+        var sink = new List<string>();
+        var a = Scripted.On("a");
+        a.onFixedUpdate = () => sink.Add("FixedUpdate");
+        a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "resumed"));
+        Time.timeScale = 0f;
+        host.Step(10);
+        Assert.Empty(sink);
+        Time.timeScale = 1f;
+        host.Step();
+        Assert.Equal(new[] { "FixedUpdate", "resumed" }, sink);
+    }
+
+    [Fact]
+    public void Delta_time_is_the_step_inside_FixedUpdate_and_the_scaled_frame_time_in_Update()
+    {
+        var host = TestHost.Create(0.04f);
+        var seen = new List<float>();
+        var a = Scripted.On("a");
+        a.onFixedUpdate = () => seen.Add(Time.deltaTime);
+        a.onUpdate = () => seen.Add(Time.deltaTime);
+        Time.timeScale = 0.5f;
+        host.Step();
+        Assert.Equal(new[] { 0.02f, 0.02f }, seen);
+        seen.Clear();
+        host.FrameTime = 1f;
+        host.Step();
+        Assert.Equal(1f / 3f * 0.5f, seen[^1], 5);
+        Assert.Equal(1f, Time.unscaledDeltaTime);
+    }
+}

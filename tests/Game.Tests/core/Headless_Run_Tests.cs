@@ -1,0 +1,63 @@
+using Hookline.Engine.Services;
+using Hookline.Engine.Storage;
+
+namespace Hookline.Game.Tests.Core;
+
+public sealed class Headless_Run_Tests : IDisposable
+{
+    readonly string dataDirectory = Directory.CreateTempSubdirectory("hookline-flow-").FullName;
+
+    public void Dispose()
+    {
+        Prefs.Close();
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    [Fact]
+    public void Loader_home_play_complete_reward_home_writes_the_store_and_the_analytics_file()
+    {
+        var f = new Main_Scene_Fixture("First", "Second").With_Data_Directory(dataDirectory).Start();
+        f.Run_Until_Level_Linked();
+        Assert.Equal("First", f.Loaded_Level_Name);
+
+        f.Sections.Home_Section.On_Play_Clicked();
+        f.Host.RunSeconds(1f);
+        f.Game.Earn_Coins(9);
+        f.Complete_Level();
+        f.Host.RunSeconds(0.5f);
+        f.Sections.Level_Complete_Section.Next_Clicked();
+        f.Run_Until_Level_Linked();
+        f.Host.Step();
+
+        Assert.Equal("Second", f.Loaded_Level_Name);
+        var stored = new KeyValueStore(dataDirectory);
+        Assert.Equal(9, stored.GetInt("Coins"));
+        Assert.Equal(1, stored.GetInt("Current_Level_Index"));
+        Assert.Equal(1, stored.GetInt("Save_Data_Version"));
+        foreach (var key in new[] { "Shop_Data", "Shop_Screen_v02_Data", "BonusLevelData" }) Assert.True(stored.HasKey(key), key);
+
+        var lines = File.ReadAllLines(Path.Combine(dataDirectory, LocalAnalyticsService.EventsFileName));
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("\"status\":\"Start\",\"ids\":[\"Level000_First\"]", lines[0]);
+        Assert.Contains("\"status\":\"Complete\",\"ids\":[\"Level000_First\"]", lines[1]);
+        Assert.Contains("\"status\":\"Start\",\"ids\":[\"Level001_Second\"]", lines[2]);
+    }
+
+    [Fact]
+    public void A_second_run_resumes_from_the_stored_level_and_balance()
+    {
+        var first = new Main_Scene_Fixture("First", "Second").With_Data_Directory(dataDirectory).Start();
+        first.Run_Until_Level_Linked();
+        first.Game.Earn_Coins(4);
+        first.Complete_Level();
+        first.Sections.Level_Complete_Section.Next_Clicked();
+        first.Host.Step();
+        Prefs.Close();
+
+        var second = new Main_Scene_Fixture("First", "Second").With_Data_Directory(dataDirectory).Start();
+        second.Run_Until_Level_Linked();
+
+        Assert.Equal(4, second.Game.Coins);
+        Assert.Equal("Second", second.Loaded_Level_Name);
+    }
+}

@@ -1,0 +1,75 @@
+using Hookline.Engine.Timing;
+using Hookline.Game.Tests.Core;
+
+namespace Hookline.Game.Tests.Game_Services;
+
+public class Monetization_Control_Tests
+{
+    [Fact]
+    public void An_interstitial_at_start_is_passed_to_the_service()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        f.Ads_Gate.Show_Interstitial("Level_Complete");
+        Assert.Equal(1, f.Ads.Interstitials);
+    }
+
+    [Fact]
+    public void A_granted_reward_skips_interstitials_for_twenty_seconds_of_game_time()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        f.Host.RunSeconds(1f);
+        int rewards = 0;
+        f.Ads_Gate.Show_Rewarded(() => rewards++);
+        f.Ads.Finish_Rewarded(true);
+        Assert.Equal(1, rewards);
+
+        f.Host.RunSeconds(19f);
+        f.Ads_Gate.Show_Interstitial(" ");
+        Assert.Equal(0, f.Ads.Interstitials);
+
+        f.Host.RunSeconds(1.1f);
+        f.Ads_Gate.Show_Interstitial(" ");
+        Assert.Equal(1, f.Ads.Interstitials);
+    }
+
+    [Fact]
+    public void A_reward_not_watched_to_the_end_grants_nothing_and_starts_no_cool_down()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        int rewards = 0;
+        f.Ads_Gate.Show_Rewarded(() => rewards++);
+        f.Ads.Finish_Rewarded(false);
+        f.Ads_Gate.Show_Interstitial(" ");
+
+        Assert.Equal(0, rewards);
+        Assert.Equal(-20f, f.Ads_Gate.Last_RV_Watch_Time);
+        Assert.Equal(1, f.Ads.Interstitials);
+    }
+
+    [Fact]
+    public void The_cool_down_runs_on_game_time_and_stops_while_time_is_frozen()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        f.Ads_Gate.Show_Rewarded(() => { });
+        f.Ads.Finish_Rewarded(true);
+        Time.timeScale = 0f;
+
+        f.Host.RunSeconds(30f);
+        f.Ads_Gate.Show_Interstitial(" ");
+
+        Assert.Equal(0, f.Ads.Interstitials);
+        Assert.False(f.Ads_Gate.rewardedCooledDown);
+    }
+
+    [Fact]
+    public void Two_overlapping_rewarded_requests_grant_the_later_reward()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        var granted = new List<string>();
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("first"));
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("second"));
+        f.Ads.Finish_Rewarded(true);
+
+        Assert.Equal(new[] { "second" }, granted);
+    }
+}
