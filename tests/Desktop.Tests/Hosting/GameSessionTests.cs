@@ -30,7 +30,7 @@ public class GameSessionTests : IDisposable
             scenes.Register("Fake", _ => new GameObject("Root"));
             return "Fake";
         }
-        public IAutoplay? CreateAutoplay(LaunchOptions options) => autoplay;
+        public IAutoplay CreateAutoplay(LaunchOptions options) => autoplay;
         public int finishedLevels { get; set; }
     }
 
