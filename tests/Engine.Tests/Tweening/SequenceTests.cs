@@ -127,4 +127,23 @@ public class SequenceTests
         Assert.Equal(1f, value);
         Assert.False(seq.IsActive());
     }
+
+    [Fact]
+    public void A_yoyo_sequence_plays_its_steps_backwards_in_reverse_order_on_odd_loops()
+    {
+        var f = new TweenFixture();
+        var box = f.NewObject();
+        Tweens.Sequence()
+            .Append(box.DOLocalMoveX(2f, 1f).SetEase(Ease.Linear))
+            .Append(box.DOLocalMoveY(3f, 1f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo);
+        f.Host.Step(25);
+        Assert.Equal(2f, box.localPosition.X, 3);
+        Assert.Equal(1.5f, box.localPosition.Y, 3);
+        f.Host.Step(10);
+        Assert.Equal(1f, box.localPosition.X, 3);
+        Assert.Equal(0f, box.localPosition.Y, 3);
+        f.Host.Step(6);
+        Assert.Equal(Vector3.Zero, box.localPosition);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Hookline.Game;
+
+public class Shop_Screen : Behaviour
+{
+    public void Show(Action closedCallback) { }
+}
