@@ -6,7 +6,7 @@ namespace Hookline.Game.Tests.Traffic;
 
 public class Heli_And_Level_Tests
 {
-    static Race_Host Main(out Race_Level_Builder b)
+    static Race_Host NewFixture(out Race_Level_Builder b)
     {
         var h = new Race_Host(seed: 5);
         b = new Race_Level_Builder();
@@ -17,7 +17,7 @@ public class Heli_And_Level_Tests
     [Fact]
     public void Helicopters_spawn_one_interval_after_play_and_die_once_they_have_flown_the_length()
     {
-        using var h = Main(out _);
+        using var h = NewFixture(out _);
         GenericSpawner spawner = null;
         h.LoadLevel(() =>
         {
@@ -38,7 +38,7 @@ public class Heli_And_Level_Tests
     [Fact]
     public void A_helicopter_destroyed_by_something_else_is_dropped_from_the_records()
     {
-        using var h = Main(out _);
+        using var h = NewFixture(out _);
         GenericSpawner spawner = null;
         h.LoadLevel(() =>
         {
@@ -55,7 +55,7 @@ public class Heli_And_Level_Tests
     [Fact]
     public void Waiting_level_holds_traffic_until_the_first_hook_then_runs_queued_starts_once()
     {
-        using var h = Main(out _);
+        using var h = NewFixture(out _);
         Level_Control level = null;
         Lane lane = null;
         h.LoadLevel(() =>
@@ -79,7 +79,7 @@ public class Heli_And_Level_Tests
     [Fact]
     public void Unloading_a_waiting_level_before_its_first_hook_releases_the_flag_and_its_listener()
     {
-        using var h = Main(out _);
+        using var h = NewFixture(out _);
         h.LoadLevel(() =>
         {
             var level = Race_Level_Builder.Level(out _, new Vector3(0f, 0.5f, 0f));
@@ -96,7 +96,7 @@ public class Heli_And_Level_Tests
     [Fact]
     public void A_race_level_ignores_waiting_for_the_hook()
     {
-        using var h = Main(out _);
+        using var h = NewFixture(out _);
         h.LoadLevel(() =>
         {
             var level = Race_Level_Builder.Level(out _, new Vector3(0f, 0.5f, 0f));

@@ -6,7 +6,7 @@ namespace Hookline.Game.Tests.Traffic;
 
 public class Lane_Tests
 {
-    static (Race_Host host, Race_Level_Builder builder) Main()
+    static (Race_Host host, Race_Level_Builder builder) NewFixture()
     {
         var h = new Race_Host(seed: 11);
         var b = new Race_Level_Builder();
@@ -17,7 +17,7 @@ public class Lane_Tests
     [Fact]
     public void Turn_geometry_places_pivot_exit_and_turn_vector()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var right = new Lane.Turn { rightTurn = true, position = 0.5f, radius = 5f, streetLength = 80f };
         var left = new Lane.Turn { rightTurn = false, position = 0.5f, radius = 5f };
@@ -33,7 +33,7 @@ public class Lane_Tests
     [Fact]
     public void Turns_ahead_skip_a_passed_turn_and_none_beyond_the_last_segment()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var t0 = new Lane.Turn();
         var t1 = new Lane.Turn();
@@ -51,7 +51,7 @@ public class Lane_Tests
     [InlineData(1f, 3)]
     public void Spawn_reliability_decides_every_attempt(float reliability, int expected)
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var lane = Race_Level_Builder.Lane("lane", 0f, 0f, 200f, 10f);
         lane.overrideLevelCars.Add(Race_Level_Builder.CarTemplate());
@@ -68,7 +68,7 @@ public class Lane_Tests
     [Fact]
     public void A_rearmost_car_exactly_at_the_minimum_distance_blocks_the_spawn()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var lane = Race_Level_Builder.Lane("lane", 0f, 0f, 200f, 10f);
         lane.overrideLevelCars.Add(Race_Level_Builder.CarTemplate());
@@ -85,7 +85,7 @@ public class Lane_Tests
     [Fact]
     public void Playing_lane_spawns_after_a_random_delay_then_every_interval_and_ends_cars_at_its_end()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         Lane lane = null;
         h.LoadLevel(() =>
@@ -105,7 +105,7 @@ public class Lane_Tests
     [Fact]
     public void A_turning_car_ends_its_arc_at_the_exit_start_and_vanishes_down_the_street()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var turn = new Lane.Turn { rightTurn = true, radius = 5f, streetLength = 10f, grappleable = true };
         Lane lane = null;
@@ -127,7 +127,7 @@ public class Lane_Tests
     [Fact]
     public void Unhookable_turn_ends_hookability_for_good()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         var turn = new Lane.Turn { rightTurn = false, grappleable = false };
         Lane lane = null;
@@ -146,7 +146,7 @@ public class Lane_Tests
     [Fact]
     public void Mover_reset_keeps_cars_in_the_world_and_logs_once()
     {
-        var (h, _) = Main();
+        var (h, _) = NewFixture();
         using var _h = h;
         Lane lane = null;
         Car car = null;
