@@ -1,0 +1,64 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// One item of the tiered shop: worn, owned or locked, with the item's icon. <see cref="Highlight_Button"/> flashes
+/// the shine over a freshly won item.
+/// </summary>
+public class Shop_Item_Button_v02 : Behaviour
+{
+    public const float Click_Interval = 5f;
+
+    public Shop_Item Shop_Item;
+    public GameObject In_Use_View;
+    public GameObject Owned_View;
+    public GameObject Locked_View;
+    public Image Shine;
+    public Image Item_Icon;
+    public Image Locked_Item_Icon;
+    public float Click_Countdown;
+    public Action<Shop_Item> Click_Callback;
+
+    public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
+    {
+        Shop_Item = item;
+        Click_Callback = click_callback;
+        Update_Button();
+    }
+
+    public Shop_Item Get_Shop_Item() => Shop_Item;
+
+    public void Update_Button()
+    {
+        if (Shop_Item == null) return;
+        Economy_Views.Hide(In_Use_View, Owned_View, Locked_View);
+        Shop_Item.Image.Show(Item_Icon);
+        Shop_Item.Image.Show(Locked_Item_Icon);
+        Economy_Views.Show(Shop_Item.State switch
+        {
+            Shop_Item.e_Item_State.Owned => Owned_View,
+            Shop_Item.e_Item_State.In_Use => In_Use_View,
+            _ => Locked_View,
+        });
+    }
+
+    protected override void Update()
+    {
+        if (Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f)
+            Click_Countdown -= Time.deltaTime;
+    }
+
+    public void Click_Button()
+    {
+        if (Shop_Item == null) return;
+        if (Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f) return;
+        Click_Countdown = Click_Interval;
+        Click_Callback?.Invoke(Shop_Item);
+    }
+
+    public void Highlight_Button()
+    {
+        Shine.gameObject.SetActive(true);
+    }
+}
