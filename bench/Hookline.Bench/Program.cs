@@ -11,6 +11,9 @@ public static class Program
         ["frame"] = Frame.FrameLoopBench.Run,
         ["dispatch"] = Dispatch.DispatchBench.Run,
         ["ui"] = Ui.UiBench.Run,
+        ["tweens"] = Toolkit.TweenAnimatorBench.Run,
+        ["physics"] = Physics.PhysicsBench.Run,
+        ["physics-hash"] = Physics.DeterminismRun.Run,
     };
 
     public static int Main(string[] args)

@@ -1,7 +1,6 @@
-namespace Hookline.Desktop.CommandLine;
+using Hookline.Engine.Services;
 
-/// <summary>How headless runs answer advert requests; a window run shows the advert card instead.</summary>
-public enum AdsOutcome { Complete, Skip, None }
+namespace Hookline.Desktop.CommandLine;
 
 /// <summary>Everything the command line can ask of the executable, already validated.</summary>
 public sealed record LaunchOptions

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hookline.Engine.Services;
 
 namespace Hookline.Desktop.CommandLine;
 

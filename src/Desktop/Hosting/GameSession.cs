@@ -1,18 +1,23 @@
 using Hookline.Desktop.CommandLine;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Services;
+using Hookline.Engine.Storage;
 
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
-/// One run of the game on a runtime, shared by the window and the headless host: loads the main scene,
-/// feeds the autoplay before each frame and says when the run is over.
+/// One run of the game on a runtime, shared by the window and the headless host. Creating it installs
+/// the local services (advert card with the chosen outcome, analytics file, haptics) and opens the saved
+/// preferences; <see cref="Begin"/> loads the main scene (hosts install their devices in between);
+/// each frame feeds the autoplay first; <see cref="Dispose"/> commits the store.
 /// </summary>
-public sealed class GameSession
+public sealed class GameSession : IDisposable
 {
     readonly LaunchOptions options;
     readonly IGameDefinition game;
-    readonly IAutoplay? autoplay;
+    IAutoplay? autoplay;
+    bool closed;
 
     public GameSession(Runtime runtime, LaunchOptions options, string dataDirectory, IGameDefinition game)
     {
@@ -20,16 +25,28 @@ public sealed class GameSession
         this.options = options;
         this.game = game;
         Application.persistentDataPath = dataDirectory;
-        string main = game.RegisterScenes(runtime.Scenes);
-        runtime.Scenes.LoadMain(main);
-        if (options.autoplay)
-        {
-            autoplay = game.CreateAutoplay(options);
-            if (autoplay == null) Log.Warning("This game has no autoplay; --autoplay is ignored.");
-        }
+        Services.Reset();
+        Ads = new LocalAdsService(options.ads ?? AdsOutcome.Complete);
+        Haptics = new LocalHapticsService();
+        Services.Ads = Ads;
+        Services.Haptics = Haptics;
+        Services.Analytics = new LocalAnalyticsService(dataDirectory);
+        Prefs.Open(dataDirectory);
     }
 
     public Runtime Runtime { get; }
+    public LocalAdsService Ads { get; }
+    public LocalHapticsService Haptics { get; }
+
+    /// <summary>Loads the main scene and, with <c>--autoplay</c>, the game's built-in player.</summary>
+    public void Begin()
+    {
+        string main = game.RegisterScenes(Runtime.Scenes);
+        Runtime.Scenes.LoadMain(main);
+        if (!options.autoplay) return;
+        autoplay = game.CreateAutoplay(options);
+        if (autoplay == null) Log.Warning("This game has no autoplay; --autoplay is ignored.");
+    }
 
     /// <summary>The frame rate asked for: <c>--fps</c>, else the game's target, else 60.</summary>
     public int frameRate => options.fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
@@ -44,5 +61,13 @@ public sealed class GameSession
     {
         autoplay?.Frame(Runtime);
         Runtime.RunFrame(realDeltaTime);
+    }
+
+    /// <summary>Commits the saved preferences (quit, window closed, end of a headless run).</summary>
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        Prefs.Close();
     }
 }

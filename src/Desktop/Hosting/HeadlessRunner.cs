@@ -9,7 +9,8 @@ public static class HeadlessRunner
     public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
     {
         var host = new HeadlessHost(options.seed);
-        var session = new GameSession(host.Runtime, options, dataDirectory, game);
+        using var session = new GameSession(host.Runtime, options, dataDirectory, game);
+        session.Begin();
         while (!session.finished) session.RunFrame(1f / session.frameRate);
         return 0;
     }

@@ -1,11 +1,14 @@
+using Hookline.Desktop.Audio;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Drawing;
 using Hookline.Desktop.Input;
 using Hookline.Desktop.Rendering;
 using Hookline.Desktop.UiDrawing;
+using Hookline.Engine.Audio;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
+using Hookline.Engine.Services;
 using Hookline.Engine.Timing;
 using Raylib_cs;
 
@@ -13,9 +16,11 @@ namespace Hookline.Desktop.Hosting;
 
 /// <summary>
 /// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame.
-/// Esc or losing focus pauses (no game frames run; the game's time scale is left alone), F11 toggles
-/// full screen, F12 saves a screenshot, M mutes. With <c>--screenshot</c> frames run at a fixed frame
-/// time until the chosen time, the frame is written and the run ends; <c>--bench-render</c> measures.
+/// The mouse is the pointer, arrows/WASD and a gamepad stick tilt the accelerometer, the gamepad rumbles
+/// for haptics. Esc or losing focus pauses (no game frames run, sound holds; the game's time scale is
+/// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
+/// while it shows. With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the
+/// frame is written and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -26,9 +31,12 @@ public sealed class WindowHost : IDisposable
     readonly FontSet fonts;
     readonly PauseMenu pauseMenu;
     readonly UiPainter uiPainter;
+    readonly AdvertCardView advertView;
     readonly PointerTracker pointer = new();
+    readonly TiltInput tilt = new();
+    readonly RaylibAudioBackend? audio;
     readonly Action<PointerEvent> queuePointer;
-    bool paused, wasFocused, screenshotKey;
+    bool paused, wasFocused, screenshotKey, muted;
     int appliedFps = -1;
 
     WindowHost(LaunchOptions options, string dataDirectory, IGameDefinition game)
@@ -38,10 +46,17 @@ public sealed class WindowHost : IDisposable
         UpdateScreenSize();
         session = new GameSession(new Runtime(options.seed), options, dataDirectory, game);
         queuePointer = e => session.Runtime.QueuePointer(e);
+        Services.Accelerometer = tilt.accelerometer;
+        session.Haptics.Rumble = Rumble;
+        audio = RaylibAudioBackend.TryOpen();
+        if (audio != null) AudioSystem.Current.SetBackend(audio);
+        SetMuted(options.mute);
+        session.Begin();
         renderer = new SceneRenderer();
         fonts = new FontSet();
         pauseMenu = new PauseMenu(fonts);
         uiPainter = new UiPainter(fonts);
+        advertView = new AdvertCardView(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
@@ -81,8 +96,8 @@ public sealed class WindowHost : IDisposable
             if (paused) HandlePauseClicks();
             else
             {
-                pointer.Update(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
-                    Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), Screen.height, queuePointer);
+                ReadPointer();
+                ReadTilt();
                 session.RunFrame(Raylib.GetFrameTime());
             }
             DrawFrame(paused);
@@ -134,13 +149,52 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
         uiPainter.Draw(session.Runtime, Screen.height);
+        if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
         if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
+    }
+
+    /// <summary>The mouse as the game's pointer, unless the advert card is up (its close button takes the click).</summary>
+    void ReadPointer()
+    {
+        var card = session.Ads.Card;
+        if (card.IsShowing)
+        {
+            pointer.Cancel(queuePointer);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left) && advertView.ClickCloses(card, Raylib.GetMousePosition(), Screen.width, Screen.height))
+                session.Ads.CloseCard();
+            return;
+        }
+        pointer.Update(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), Screen.height, queuePointer);
+    }
+
+    void ReadTilt()
+    {
+        int side = (Down(KeyboardKey.Right) || Down(KeyboardKey.D) ? 1 : 0) - (Down(KeyboardKey.Left) || Down(KeyboardKey.A) ? 1 : 0);
+        int ahead = (Down(KeyboardKey.Up) || Down(KeyboardKey.W) ? 1 : 0) - (Down(KeyboardKey.Down) || Down(KeyboardKey.S) ? 1 : 0);
+        bool pad = Raylib.IsGamepadAvailable(0);
+        tilt.Update(side, ahead, pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f,
+            pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY) : 0f, Raylib.GetFrameTime());
+    }
+
+    static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key);
+
+    static void Rumble(HapticPattern pattern)
+    {
+        if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, pattern.Strength, pattern.Strength, pattern.Seconds);
+    }
+
+    void SetMuted(bool value)
+    {
+        muted = value;
+        if (audio != null) RaylibAudioBackend.SetMuted(muted);
     }
 
     void HandleKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotKey = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) SetMuted(!muted);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused) SetPaused(true);
@@ -162,6 +216,7 @@ public sealed class WindowHost : IDisposable
         if (value == paused) return;
         paused = value;
         if (paused) pointer.Cancel(queuePointer);
+        audio?.SetDevicePaused(paused);
     }
 
     void ApplyFrameCap(int fps)
@@ -179,7 +234,9 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        session.Dispose();
         renderer.Dispose();
         fonts.Dispose();
+        audio?.Dispose();
     }
 }

@@ -78,7 +78,7 @@ public abstract class Collider : Component, ISlotted
         var worldCenter = t.TransformPoint(centerValue);
         var local = Vector3.Transform(point - worldCenter, Quaternion.Inverse(rotation));
         var closest = ClosestLocal(local, Abs(scale));
-        return worldCenter + Vector3.Transform(closest, rotation);
+        return closest == local ? point : worldCenter + Vector3.Transform(closest, rotation);
     }
 
     /// <summary>Half extents of the shape's local box, scale applied, around its centre.</summary>

@@ -20,11 +20,13 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
     }
 
     /// <summary>Collects the body pairs whose spring joint turns their collision off.</summary>
-    public void BeginStep(List<SpringJoint> joints)
+    public void BeginStep(List<SpringJoint> joints, List<CharacterJoint> characterJoints)
     {
         ignoredBodyPairs.Clear();
         for (int i = 0; i < joints.Count; i++)
             if (joints[i].IgnoredBodyPair(out var pair)) ignoredBodyPairs.Add(pair);
+        for (int i = 0; i < characterJoints.Count; i++)
+            if (characterJoints[i].IgnoredBodyPair(out var pair)) ignoredBodyPairs.Add(pair);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -12,7 +12,7 @@ namespace Hookline.Engine.Physics;
 /// <item>timed body moves set this step's targets; bodies whose transforms were moved by code teleport;
 /// colliders moved relative to their body get their new local pose;</item>
 /// <item>kinematic bodies get the velocity of their requested move, dynamic bodies their drag;
-/// spring joints apply their impulses;</item>
+/// spring joints apply their impulses; character joints take up or let go of their constraints;</item>
 /// <item>the solver step; trigger overlaps are tested inside it, on the pairs the broad phase finds;</item>
 /// <item>bodies write their pose to their transforms; OnCollisionEnter (impulses read after the solver),
 /// then OnTriggerEnter and OnTriggerExit; completions of finished timed moves.</item>
@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IPhysicsStep
     readonly SlotList<Rigidbody> bodies = new();
     readonly SlotList<Collider> tracked = new();
     readonly List<SpringJoint> joints = new();
+    readonly List<CharacterJoint> characterJoints = new();
     readonly List<BodyMove> moves = new();
     readonly List<Action> completions = new();
     readonly List<Collider> scratch = new();
@@ -71,7 +72,8 @@ public sealed partial class PhysicsWorld : IPhysicsStep
         SyncTrackedColliders();
         PrepareBodies(step);
         ApplyJoints(step);
-        filter.BeginStep(joints);
+        SyncCharacterJoints();
+        filter.BeginStep(joints, characterJoints);
         contacts.BeginStep();
         world.Step(step, false);
         WriteBodiesToTransforms();
@@ -91,6 +93,22 @@ public sealed partial class PhysicsWorld : IPhysicsStep
     }
 
     internal void RemoveJoint(SpringJoint joint) => joints.Remove(joint);
+
+    void SyncCharacterJoints()
+    {
+        for (int i = 0; i < characterJoints.Count; i++) characterJoints[i].Sync(world);
+    }
+
+    internal void AddCharacterJoint(CharacterJoint joint)
+    {
+        if (!characterJoints.Contains(joint)) characterJoints.Add(joint);
+    }
+
+    internal void RemoveCharacterJoint(CharacterJoint joint)
+    {
+        joint.Drop(world);
+        characterJoints.Remove(joint);
+    }
 
     internal BodyMove StartMove(Rigidbody body, Vector3 target, float duration, Func<float, float>? ease, Action? onComplete)
     {

@@ -27,8 +27,16 @@ internal sealed class TriggerTracker
 
     public void Forget(ColliderShape shape)
     {
-        inside.RemoveWhere(p => ReferenceEquals(p.a, shape) || ReferenceEquals(p.b, shape));
-        touched.RemoveWhere(p => ReferenceEquals(p.a, shape) || ReferenceEquals(p.b, shape));
+        Forget(inside, shape);
+        Forget(touched, shape);
+    }
+
+    void Forget(HashSet<ShapePair> pairs, ColliderShape shape)
+    {
+        foreach (var pair in pairs)
+            if (ReferenceEquals(pair.a, shape) || ReferenceEquals(pair.b, shape)) exited.Add(pair);
+        foreach (var pair in exited) pairs.Remove(pair);
+        exited.Clear();
     }
 
     /// <summary>After the solver: works out entries and exits, then calls the behaviours.</summary>

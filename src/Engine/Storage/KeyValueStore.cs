@@ -28,6 +28,11 @@ public sealed class KeyValueStore : IDisposable
     /// </summary>
     public KeyValueStore(string dataDirectory, Func<DateTime>? clock = null)
     {
+        if (!IsUsablePath(dataDirectory))
+        {
+            Log.Warning($"Preferences directory \"{dataDirectory}\" is not a usable path; keeping preferences in memory.");
+            return;
+        }
         var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now));
         var outcome = opened.Load(values);
         if (outcome == PrefsLoad.Unreadable) return;
@@ -79,6 +84,17 @@ public sealed class KeyValueStore : IDisposable
     public void Flush() => Commit();
 
     public void Dispose() => Flush();
+
+    static bool IsUsablePath(string? directory)
+    {
+        if (string.IsNullOrWhiteSpace(directory)) return false;
+        try
+        {
+            Path.GetFullPath(directory);
+            return directory.IndexOf('\0') < 0;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
 
     void Set(string key, StoredValue value)
     {

@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
 /// steps with a speed-dependent lead, look-ahead, field of view and approach.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
-/// under its own rig object, <see cref="camShaker"/> on a parent of the rendering camera.</para>
+/// under its own rig object, <see cref="camShaker"/> on the follow anchor.</para>
 /// </summary>
 public class Camera_Control : Behaviour
 {
@@ -41,6 +41,7 @@ public class Camera_Control : Behaviour
     public Vector3 oldFollowPosition;
     public Vector3 lead;
     public Transform parentTransform;
+    public Rigidbody rb;
     public Vector3 Transition_Start_Pos;
     public Quaternion Transition_Start_Rot = Quaternion.Identity;
     public float Transition_Start_Fov;
@@ -48,6 +49,7 @@ public class Camera_Control : Behaviour
     public float Transition_Smooth_Velocity;
     public float Transition_Ratio;
     public Camera Target_Camera;
+    public Camera_Shake camShaker;
 
     protected override void Awake()
     {
@@ -145,6 +147,21 @@ public class Camera_Control : Behaviour
 
     // ---- follow rig ----
 
+    /// <summary>Velocity-based follow of a body (the player's at every level start); an absent body keeps the previous one.</summary>
+    public void StartFollowCam(Rigidbody follow)
+    {
+        if (follow != null) rb = follow;
+        if (rb == null)
+        {
+            Log.Warning("follow reference is null");
+            return;
+        }
+        MoveFollowCamera(rb.transform.position);
+        Set_Camera(followCam, 0f);
+        Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Velocity);
+        SetFollowerTargets(rb.transform);
+    }
+
     /// <summary>Position-based follow of a transform: its displacement per physics step acts as the velocity.</summary>
     public void StartFollowCam(Transform follow)
     {
@@ -163,7 +180,15 @@ public class Camera_Control : Behaviour
     {
         var game = Tamsel.Game_Control;
         if (game == null) return;
+        game.Remove_Fixed_Update_Listener(FollowCam_Update_Velocity);
         game.Remove_Fixed_Update_Listener(FollowCam_Update_Position);
+    }
+
+    /// <summary>Does nothing while the followed body is gone (between a level's unload and the next start).</summary>
+    void FollowCam_Update_Velocity()
+    {
+        if (rb == null || parentTransform == null) return;
+        Follow_Step(rb.position, rb.velocity * velocityMultiplier, Time.fixedDeltaTime);
     }
 
     void FollowCam_Update_Position()
@@ -220,5 +245,9 @@ public class Camera_Control : Behaviour
             if (follower != null) follower.Set_Target(target);
     }
 
-    public void StartFollowCam(Rigidbody follow) { }
+    /// <summary>A hit of strength <paramref name="power"/>: stronger, more oscillations, and a third of it as duration factor.</summary>
+    public void ShakeCamera(float power)
+    {
+        if (camShaker != null) camShaker.Shake(power, power, power / 3f, true);
+    }
 }

@@ -1,17 +1,177 @@
 namespace Hookline.Game;
 
+/// <summary>
+/// The hub of one level scene: gathers the rivals and vehicle templates at creation, hands the level's
+/// callbacks to the player, starts and stops the rivals, forwards rope events that concern every hook of
+/// the level, holds the traffic of waiting levels until the first hook, plays the music, and switches
+/// distant scenery on and off around the player. Found on the root object named "Level_Control".
+/// </summary>
 public class Level_Control : Behaviour
 {
+    /// <summary>Width of one traffic lane in world units.</summary>
+    public static float laneSpace = 4f;
+
+    public List<Car> carTemplates = new();
+    public List<GenericVehicle> heliTemplates = new();
+    public List<Racer> opponents = new();
     public Player_Control Player_Control;
+    public string Level_Music = Race_Tuning.levelMusic;
+    public bool seaLevel;
+    public bool waitForHook;
+    public bool dontShowShop;
+    public Action Level_Completed_Callback;
+    public Action Level_Failed_Callback;
+    public List<Action> startActions = new();
     public List<RendererDisabler> staticDisablers = new();
     public List<RendererDisabler> dynamicDisablers = new();
+    public Transform target;
+    public float frontVisibleDistance = 180f;
+    public float backVisibleDistance = 30f;
+    public float dynamicAdditionalDisance = 20f;
     public Dictionary<RendererDisabler, bool> currentState = new();
 
-    public void Init_Level(Action level_complete, Action level_failed) { }
+    Action slowUpdateSetVisible;
+    Func<bool, bool> kickStart;
 
-    public void RacersStart() { }
+    public bool raceLevel => opponents.Count > 0;
 
-    public void Revive_Player() { }
+    /// <summary>0 without rivals; otherwise 1 + the rivals strictly ahead of the player along z.</summary>
+    public int playerPos
+    {
+        get
+        {
+            if (!raceLevel || Player_Control == null) return 0;
+            float z = Player_Control.transform.position.Z;
+            int ahead = 0;
+            foreach (var r in opponents)
+                if (r != null && r.transform.position.Z > z) ahead++;
+            return 1 + ahead;
+        }
+    }
+
+    public float targetZ => target != null ? target.position.Z : 0f;
+
+    protected override void Awake()
+    {
+        slowUpdateSetVisible = SlowUpdate_SetVisible;
+        kickStart = KickStart;
+        CollectTemplates();
+        opponents = Scene_Search.InLoadedScenes<Racer>();
+        Race_Screen.Set_Position(playerPos);
+        if (Tamsel.Game_Control != null) Tamsel.Game_Control.Add_Slow_Update_Listener(slowUpdateSetVisible);
+        if (target == null && Player_Control != null) target = Player_Control.transform;
+        foreach (var r in opponents) r.Init(Player_Control);
+        if (!raceLevel && waitForHook)
+        {
+            Vehicle.move = false;
+            Player_Control.hookListeners.Add(kickStart);
+        }
+        else Race_Sound.PlayMusic(Level_Music);
+        ChooseBoard();
+    }
+
+    void CollectTemplates()
+    {
+        carTemplates.RemoveAll(c => c == null);
+        heliTemplates.RemoveAll(h => h == null);
+        if (carTemplates.Count == 0) carTemplates.AddRange(Resources.LoadAll<Car>(Game_Elements.carTemplatesPath));
+        if (heliTemplates.Count == 0) heliTemplates.AddRange(Resources.LoadAll<GenericVehicle>(Game_Elements.heliTemplatesPath));
+        carTemplates.RemoveAll(c => c == null);
+        heliTemplates.RemoveAll(h => h == null);
+    }
+
+    /// <summary>
+    /// The level goes: the class-wide traffic flag and hook listener list outlive it, so a waiting level left
+    /// before its first hook must not leave the traffic held or its kick-start registered.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Slow_Update_Listener(slowUpdateSetVisible);
+        Player_Control.hookListeners.Remove(kickStart);
+        Vehicle.move = true;
+    }
+
+    /// <summary>Skateboard on land, surfboard at sea.</summary>
+    public void ChooseBoard()
+    {
+        var off = seaLevel ? Shop_Item.skateBoard : Shop_Item.surfBoard;
+        var on = seaLevel ? Shop_Item.surfBoard : Shop_Item.skateBoard;
+        if (off != null) off.Unuse_Item();
+        if (on != null) on.Use_Item();
+    }
+
+    public void Init_Level(Action level_complete, Action level_failed)
+    {
+        Level_Completed_Callback = level_complete;
+        Level_Failed_Callback = level_failed;
+        if (Player_Control != null) Player_Control.Init_Player(Level_Completed, Level_Failed);
+    }
+
+    public void RacersStart()
+    {
+        foreach (var r in opponents)
+            if (r != null) r.StartRace();
+    }
+
+    public void OpponentsGiveUp()
+    {
+        foreach (var r in opponents)
+            if (r != null) r.Ended(false);
+    }
+
+    public void LetGoOf(Vehicle vehicle)
+    {
+        foreach (var r in opponents)
+            if (r != null && r.grapple != null) r.grapple.LetGo(vehicle);
+    }
+
+    /// <summary>Ropes on <paramref name="vehicle"/> follow it to the body that now carries it: the player's first, then the rivals'.</summary>
+    public void UpdateGrapplePoints(Vehicle vehicle, Rigidbody newRb)
+    {
+        if (Player_Control != null && Player_Control.grapple != null) Player_Control.grapple.UpdateAnchorPoint(vehicle, newRb);
+        foreach (var r in opponents)
+            if (r != null && r.grapple != null) r.grapple.UpdateAnchorPoint(vehicle, newRb);
+    }
+
+    /// <summary>A mover shifted its frame back: every rope on it, the player's and the rivals', is re-expressed.</summary>
+    public void UpdateGrapplePoints(Rigidbody mover)
+    {
+        if (Player_Control != null && Player_Control.grapple != null) Player_Control.grapple.UpdateAnchorPoint(mover);
+        foreach (var r in opponents)
+            if (r != null && r.grapple != null) r.grapple.UpdateAnchorPoint(mover);
+    }
+
+    public void Revive_Player()
+    {
+        float z = Player_Control.Revive();
+        float pos = z - 5f;
+        foreach (var r in opponents)
+            if (r != null) r.Revive(pos);
+        Race_Sound.PlayMusic(Level_Music);
+    }
+
+    public void Level_Completed()
+    {
+        Race_Sound.Stop(Level_Music);
+        Level_Completed_Callback?.Invoke();
+    }
+
+    public void Level_Failed()
+    {
+        Race_Sound.Stop(Level_Music);
+        Level_Failed_Callback?.Invoke();
+    }
+
+    /// <summary>Hook listener of waiting levels: the first successful hook releases the traffic and starts the music.</summary>
+    public bool KickStart(bool hooked)
+    {
+        if (!hooked || Vehicle.move) return false;
+        Vehicle.move = true;
+        foreach (var action in startActions) action?.Invoke();
+        startActions.Clear();
+        Race_Sound.PlayMusic(Level_Music);
+        return true;
+    }
 
     public void AddStaticDisabler(RendererDisabler item)
     {
@@ -30,4 +190,35 @@ public class Level_Control : Behaviour
         dynamicDisablers.Remove(item);
         currentState.Remove(item);
     }
+
+    public void AssignRendererTarget(RenderTarget renderTarget) => target = renderTarget.transform;
+
+    public void SlowUpdate_SetVisible()
+    {
+        float z = targetZ;
+        float back = z - backVisibleDistance;
+        float front = z + frontVisibleDistance;
+        ApplyWindow(staticDisablers, back, front);
+        ApplyWindow(dynamicDisablers, back - dynamicAdditionalDisance, front + dynamicAdditionalDisance);
+    }
+
+    void ApplyWindow(List<RendererDisabler> switches, float back, float front)
+    {
+        for (int i = switches.Count - 1; i >= 0; i--)
+        {
+            if (switches[i] != null) continue;
+            currentState.Remove(switches[i]);
+            switches.RemoveAt(i);
+        }
+        foreach (var s in switches) SetVisibility(s, inBetween(back, front, s.transform.position.Z));
+    }
+
+    public void SetVisibility(RendererDisabler item, bool state)
+    {
+        if (currentState.TryGetValue(item, out var shown) && shown == state) return;
+        item.Set(state);
+        currentState[item] = state;
+    }
+
+    public bool inBetween(float small, float big, float val) => val < big && small < val;
 }

@@ -5,6 +5,7 @@ public class UI_Control : Behaviour
     public Loading_Screen Loading_Screen;
     public Home_Screen Home_Screen;
     public Game_Screen Game_Screen;
+    public Tutorial_Elements Tutorial_Elements;
     public Level_Completed_Screen Level_Completed_Screen;
     public Level_Failed_Screen Level_Failed_Screen;
     public Shop_Screen_v02 shopScreenV02;

@@ -1,4 +1,5 @@
 using Hookline.Desktop.CommandLine;
+using Hookline.Engine.Services;
 
 namespace Hookline.Desktop.Tests.CommandLine;
 

@@ -146,3 +146,83 @@ public class BodyTests
         Assert.Equal(stamps, cars.Select(c => c.poseStamp));
     }
 }
+
+public class ColliderTests
+{
+    [Fact]
+    public void Instantiated_copies_of_a_body_template_get_bodies_of_their_own()
+    {
+        var scene = new PhysicsScene();
+        var template = GameObject.CreateTemplate("car");
+        var box = template.AddComponent<BoxCollider>();
+        box.size = new Vector3(2, 1, 4);
+        template.AddComponent<Rigidbody>().isKinematic = true;
+        var a = EngineObject.Instantiate(template, new Vector3(0, 0, 0), Quaternion.Identity);
+        var b = EngineObject.Instantiate(template, new Vector3(10, 0, 0), Quaternion.Identity);
+        scene.Steps(1);
+        Assert.NotSame(a.GetComponent<Rigidbody>(), b.GetComponent<Rigidbody>());
+        Assert.Same(a.GetComponent<Rigidbody>(), a.GetComponent<BoxCollider>().attachedRigidbody);
+        Assert.Equal("car", Assert.Single(PhysicsApi.OverlapSphere(new Vector3(10, 0, 0), 0.5f)).gameObject.name);
+        Assert.Same(b, PhysicsApi.OverlapSphere(new Vector3(10, 0, 0), 0.5f)[0].gameObject);
+    }
+
+    [Fact]
+    public void Bounds_and_closest_point_follow_the_turned_shape()
+    {
+        var scene = new PhysicsScene();
+        var go = PhysicsScene.Box("car", new Vector3(0, 0, 10), new Vector3(2, 1, 4));
+        go.transform.rotation = Quat.Euler(0, 90, 0);
+        var box = go.GetComponent<BoxCollider>();
+        var bounds = box.bounds;
+        Assert.True(Vector3.Distance(new Vector3(4, 1, 2), bounds.size) < 1e-4f, $"{bounds.size}");
+        Assert.True(Vector3.Distance(new Vector3(2, 0, 10), box.ClosestPoint(new Vector3(50, 0, 10))) < 1e-4f);
+        Assert.Equal(new Vector3(0.5f, 0.2f, 10.3f), box.ClosestPoint(new Vector3(0.5f, 0.2f, 10.3f)));
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 10) + new Vector3(2, 0, 0), bounds.ClosestPoint(new Vector3(100, 0, 10))) < 1e-4f);
+
+        var capsuleObject = new GameObject("pole");
+        var capsule = capsuleObject.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.5f;
+        capsule.height = 4f;
+        Assert.True(Vector3.Distance(new Vector3(0, 2, 0), capsule.ClosestPoint(new Vector3(0, 10, 0))) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(0.5f, 1, 0), capsule.ClosestPoint(new Vector3(3, 1, 0))) < 1e-4f);
+        scene.Steps(1);
+        Assert.True(PhysicsApi.Raycast(new Vector3(5, 1, 0), -Vector3.UnitX, out var hit, 10f));
+        Assert.InRange(hit.distance, 4.45f, 4.55f);
+    }
+
+    [Fact]
+    public void A_dynamic_body_made_kinematic_stops_and_stays_put()
+    {
+        var scene = new PhysicsScene();
+        var rb = PhysicsScene.Body(PhysicsScene.Sphere("player", new Vector3(0, 5, 0), 0.5f));
+        scene.Steps(10);
+        rb.isKinematic = true;
+        var at = rb.position;
+        scene.Steps(10);
+        Assert.Equal(at, rb.position);
+        rb.isKinematic = false;
+        scene.Steps(10);
+        Assert.True(rb.position.Y < at.Y);
+    }
+}
+
+public class RotationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Off_centre_force_turns_a_free_body_and_not_a_frozen_one(bool frozen)
+    {
+        var scene = new PhysicsScene();
+        var go = PhysicsScene.Box("crate", Vector3.Zero, new Vector3(1, 1, 2));
+        var rb = PhysicsScene.Body(go, gravity: false);
+        rb.freezeRotation = frozen;
+        scene.Steps(1);
+        rb.AddForceAtPosition(new Vector3(1, 0, 0), new Vector3(0, 0, 1), ForceMode.Impulse);
+        scene.Steps(1);
+        Assert.True(float.IsFinite(rb.angularVelocity.Y));
+        if (frozen) Assert.Equal(Vector3.Zero, rb.angularVelocity);
+        else Assert.True(MathF.Abs(rb.angularVelocity.Y) > 0.1f, $"{rb.angularVelocity}");
+        Assert.InRange(rb.velocity.X, 0.99f, 1.01f);
+    }
+}

@@ -64,10 +64,12 @@ public class KeyValueStoreTests : IDisposable
         store.Save();
         store.SetInt("Coins", 2);
         store.Save();
+        store.SetInt("Coins", 3);
+        store.Save();
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, dir.Names());
-        Assert.Equal(2, Open().GetInt("Coins"));
+        Assert.Equal(3, Open().GetInt("Coins"));
         File.Delete(dir.File("prefs.json"));
-        Assert.Equal(1, Open().GetInt("Coins"));
+        Assert.Equal(2, Open().GetInt("Coins"));
     }
 
     [Fact]
@@ -173,11 +175,14 @@ public class KeyValueStoreTests : IDisposable
         Assert.Empty(warnings);
     }
 
-    [Fact]
-    public void An_unusable_data_directory_keeps_the_store_in_memory()
+    [Theory]
+    [InlineData("plain-file")]
+    [InlineData("")]
+    [InlineData("bad\0name")]
+    public void An_unusable_data_directory_keeps_the_store_in_memory(string name)
     {
-        string notADirectory = dir.File("plain-file");
-        File.WriteAllText(notADirectory, "x");
+        string notADirectory = name == "" ? "" : dir.File(name);
+        if (name == "plain-file") File.WriteAllText(notADirectory, "x");
         var store = new KeyValueStore(notADirectory, () => Clock);
         store.SetInt("Coins", 3);
         store.Save();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Physics;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Timing;
 
@@ -201,5 +202,30 @@ public class CameraControlTests
         var target = new GameObject("Player").transform;
         rig.Control.StartFollowCam(target);
         Assert.Same(target, follower.Target);
+    }
+
+    [Fact]
+    public void Body_follow_places_the_rig_locks_the_camera_on_it_and_widens_the_view_with_speed()
+    {
+        using var f = new PresentationFixture();
+        var rig = new Rig(c => c.followOffset = new Vector3(0f, 3f, -6f));
+        rig.Control.StartFollowCam((Rigidbody)null);
+        Assert.Contains("follow reference is null", f.Logs);
+        var body = new GameObject("Player").AddComponent<Rigidbody>();
+        body.gameObject.AddComponent<SphereCollider>();
+        body.useGravity = false;
+        body.transform.position = new Vector3(0f, 1f, 0f);
+        rig.Control.StartFollowCam(body);
+        Assert.Equal(new Vector3(0f, 4f, -6f), rig.Control.parentTransform.position);
+        body.velocity = new Vector3(0f, 0f, 50f);
+        f.Host.Step(30);
+        Assert.Equal(rig.Follow.transform.position, rig.Control.Camera.transform.position);
+        Assert.True(rig.Follow.fieldOfView > 52f, $"fov {rig.Follow.fieldOfView}");
+        Assert.True(rig.Control.parentTransform.position.Z > 5f);
+        EngineObject.Destroy(body.gameObject);
+        f.Host.Step();
+        var parked = rig.Control.parentTransform.position;
+        f.Host.Step(5);
+        Assert.Equal(parked, rig.Control.parentTransform.position);
     }
 }

@@ -1,0 +1,6 @@
+namespace Hookline.Game;
+
+public class BozoAnimations : Behaviour
+{
+    public void Cheer() { }
+}

@@ -1,0 +1,271 @@
+using Pellawick.Grapple;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// The grappling hook of one racer. Attaching adds a spring joint from the racer's body to the body that
+/// carries the anchor; every physics step the joint's stiffness is retuned to spring / rope length, so the
+/// pull stays the same at any length; after every frame the rope is drawn with a thrown end and a decaying
+/// sideways wave. The finish uses a joint-less rope that is only drawn.
+/// </summary>
+public class Player_Hook : Behaviour
+{
+    /// <summary>Shortest rope length used for the stiffness (anchor and body never coincide in play).</summary>
+    const float minimumRopeLength = 0.01f;
+
+    public SpringJoint joint;
+    public HookAnchor anchor;
+    public Rigidbody playerRb;
+    public GameObject player;
+    public Spring effectSpring = new();
+    public LineRenderer lr;
+    public Vector3 currentGrapplePosition;
+    public HookParameters pulling = new();
+    public RopeParameters ropeEffect = new();
+    public RopeParameters finishRopeEffect = new();
+    public bool triggerHookEvents;
+    public Character_Control character;
+    public GameObject speedParticle;
+    public float swearChance = 0.3f;
+    public bool hooked { get; protected set; }
+    public float hookDistance { get; protected set; }
+    public float dragRatio;
+    public Transform anchorTarget;
+    public float springDampingRatio;
+    public float originalDrag;
+    public float ropeEndValue;
+    public float fakeThrowSpeed = 8f;
+
+    Action fixedUpdateHook, updateRope, updateRopeFake;
+
+    public float currentDistance =>
+        !hooked || anchor == null || playerRb == null ? 0f : Vector3.Distance(anchor.transform.position, playerRb.position);
+
+    public float distanceRatio => !hooked ? 2f : hookDistance > 0f ? currentDistance / hookDistance : 2f;
+
+    public float currentDragMultiplier => hooked ? dragRatio : 1f;
+
+    Vector3 HandPosition => pulling.hookPoint != null ? pulling.hookPoint.position : transform.position;
+
+    protected override void Awake()
+    {
+        CacheListeners();
+        var owner = GetComponentInParent<Player_Control>();
+        if (owner == null) return;
+        player = owner.gameObject;
+        playerRb = owner.playerBody != null ? owner.playerBody : owner.GetComponent<Rigidbody>();
+    }
+
+    protected void CacheListeners()
+    {
+        fixedUpdateHook = Fixed_Update_Hook;
+        updateRope = UpdateRope;
+        updateRopeFake = UpdateRopeFake;
+    }
+
+    protected override void Start()
+    {
+        if (playerRb != null) originalDrag = playerRb.drag;
+        dragRatio = originalDrag > 0f ? pulling.holdDrag / originalDrag : 1f;
+        springDampingRatio = pulling.spring != 0f ? pulling.damper / pulling.spring : 0f;
+        if (lr == null) lr = GetComponent<LineRenderer>();
+        if (lr != null) lr.positionCount = 0;
+        effectSpring.target = 0f;
+    }
+
+    protected override void OnDestroy() => RemoveListeners();
+
+    /// <summary>Attaches to <paramref name="hookAnchor"/>; none is a silent release. A rope already attached is let go silently first.</summary>
+    public virtual void Hook(HookAnchor hookAnchor)
+    {
+        if (hookAnchor == null)
+        {
+            LetGo(false);
+            return;
+        }
+        if (anchor != null) LetGo(false);
+        Race_Sound.Play("Hook");
+        if (hookAnchor.connectedVehicle != null && hookAnchor.connectedVehicle.GetType() == typeof(GenericVehicle)) Race_Sound.Play("Heli");
+        Connect(hookAnchor);
+    }
+
+    protected void Connect(HookAnchor hookAnchor)
+    {
+        hooked = true;
+        if (hookAnchor.connectedVehicle is Car car && car.GetType() == typeof(Car) && Tamsel.RandomChance(swearChance))
+            car.NewResponseParticle(Race_Screen.SwearParticle);
+        if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
+        if (triggerHookEvents) hookAnchor.InvokeCallback();
+        if (speedParticle != null) speedParticle.SetActive(true);
+        playerRb.drag = pulling.holdDrag;
+        anchor = hookAnchor;
+        hookDistance = Vector3.Distance(hookAnchor.transform.position, player.transform.position);
+        currentGrapplePosition = HandPosition;
+        AddJoint(hookAnchor);
+        ropeEndValue = 0f;
+        Tamsel.Game_Control.Add_Fixed_Update_Listener(fixedUpdateHook);
+        Tamsel.Game_Control.Add_Late_Update_Listener(updateRope);
+    }
+
+    void AddJoint(HookAnchor hookAnchor)
+    {
+        var body = hookAnchor.GetComponentInParent<Rigidbody>();
+        joint = player.AddComponent<SpringJoint>();
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedBody = body;
+        joint.connectedAnchor = body != null ? BodyLocal(body, hookAnchor.transform.position) : hookAnchor.transform.position;
+        joint.enableCollision = true;
+        joint.spring = pulling.spring;
+        joint.damper = pulling.damper;
+        joint.connectedMassScale = pulling.massScale;
+        joint.minDistance = pulling.distance;
+        joint.maxDistance = pulling.distance;
+    }
+
+    static Vector3 BodyLocal(Rigidbody body, Vector3 world) =>
+        Vector3.Transform(world - body.position, Quaternion.Inverse(body.rotation));
+
+    /// <summary>Retunes the joint: stiffness spring / length, damping in the fixed damper : spring ratio.</summary>
+    public void Fixed_Update_Hook()
+    {
+        if (anchor == null || playerRb == null)
+        {
+            LetGo(true);
+            return;
+        }
+        float d = MathF.Max(Vector3.Distance(anchor.transform.position, playerRb.position), minimumRopeLength);
+        joint.spring = pulling.spring / d;
+        joint.damper = pulling.spring / d * springDampingRatio;
+    }
+
+    public void UpdateRope()
+    {
+        if (anchor == null || playerRb == null)
+        {
+            LetGo(true);
+            return;
+        }
+        int points = ropeEffect.quality + 1;
+        if (lr.positionCount != points)
+        {
+            lr.positionCount = points;
+            effectSpring.velocity = ropeEffect.velocity;
+        }
+        DrawRope(ropeEffect, anchor.transform.position, ropeEffect.throwSpeed);
+    }
+
+    public void UpdateRopeFake()
+    {
+        if (anchorTarget == null) return;
+        DrawRope(finishRopeEffect, anchorTarget.position, finishRopeEffect.throwSpeed * fakeThrowSpeed);
+    }
+
+    void DrawRope(RopeParameters look, Vector3 target, float throwRate)
+    {
+        float dt = Time.deltaTime;
+        ropeEndValue += dt * throwRate;
+        effectSpring.damper = look.effectDamper;
+        effectSpring.strength = look.strength;
+        effectSpring.Update(dt);
+
+        var hand = HandPosition;
+        var side = Vector3.Transform(Vector3.UnitX, Quat.LookRotation(Mathf.Normalized(target - hand)));
+        currentGrapplePosition = ropeEndValue < 1f
+            ? Vector3.Lerp(currentGrapplePosition, target, Mathf.Clamp01(ropeEndValue))
+            : target;
+        float wave = look.waveHeight * effectSpring.Value
+            * Mathf.Clamp01(Vector3.Distance(hand, currentGrapplePosition) / look.normalDistance);
+        int quality = Math.Max(1, look.quality);
+        for (int i = 0; i <= quality; i++)
+        {
+            float t = (float)i / quality;
+            float offset = wave * MathF.Sin(t * look.waveCount * MathF.PI) * look.Affect(t);
+            lr.SetPosition(i, hand + (currentGrapplePosition - hand) * t + side * offset);
+        }
+    }
+
+    /// <summary>Shows the finish rope toward <paramref name="target"/>, without a joint.</summary>
+    public void Hook(Transform target)
+    {
+        if (anchor != null) LetGo(false);
+        hooked = true;
+        Race_Sound.Play("Hook");
+        if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
+        int points = finishRopeEffect.quality + 1;
+        if (lr.positionCount != points)
+        {
+            effectSpring.velocity = finishRopeEffect.velocity;
+            lr.positionCount = points;
+            ropeEndValue = 0f;
+            currentGrapplePosition = HandPosition;
+        }
+        anchorTarget = target;
+        Tamsel.Game_Control.Add_Late_Update_Listener(updateRopeFake);
+    }
+
+    /// <summary>Releases the rope; "Pop" only when a rope really held the body (its drag was changed).</summary>
+    public virtual void LetGo(bool playSound)
+    {
+        if (playSound && playerRb != null && playerRb.drag != originalDrag) Race_Sound.Play("Pop");
+        Disconnect();
+    }
+
+    /// <summary>Lets go only when the hooked anchor belongs to <paramref name="of"/>.</summary>
+    public void LetGo(Vehicle of)
+    {
+        if (anchor != null && of != null && of.anchors.Contains(anchor)) LetGo(true);
+    }
+
+    protected void Disconnect()
+    {
+        hooked = false;
+        if (speedParticle != null) speedParticle.SetActive(false);
+        if (playerRb != null) playerRb.drag = originalDrag;
+        if (joint != null)
+        {
+            currentGrapplePosition = HandPosition;
+            effectSpring.Reset();
+            if (lr != null && lr.positionCount > 0) lr.positionCount = 0;
+            // The destroy lands at the end of the frame; the joint must not pull in this frame's later steps.
+            joint.spring = 0f;
+            joint.damper = 0f;
+            Destroy(joint);
+            joint = null;
+            anchor = null;
+            RemoveListeners();
+        }
+        if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.idle);
+        hookDistance = 0f;
+    }
+
+    /// <summary>A car carried over to another body: the rope now pulls on that body at the same world point.</summary>
+    public void UpdateAnchorPoint(Vehicle vehicle, Rigidbody newRb)
+    {
+        if (joint == null || anchor == null || anchor.connectedVehicle != vehicle || newRb == null) return;
+        joint.connectedBody = newRb;
+        joint.connectedAnchor = BodyLocal(newRb, anchor.transform.position);
+    }
+
+    /// <summary>A mover shifted back: re-expresses the rope's point in its new frame.</summary>
+    public void UpdateAnchorPoint(Rigidbody rb)
+    {
+        if (joint == null || anchor == null || rb == null || joint.connectedBody != rb) return;
+        joint.connectedAnchor = BodyLocal(rb, anchor.transform.position);
+    }
+
+    /// <summary>Clears the drawn rope and stops all rope work (the finish).</summary>
+    public void End()
+    {
+        if (lr != null) lr.positionCount = 0;
+        RemoveListeners();
+    }
+
+    void RemoveListeners()
+    {
+        var game = Tamsel.Game_Control;
+        if (game == null) return;
+        game.Remove_Fixed_Update_Listener(fixedUpdateHook);
+        game.Remove_Late_Update_Listener(updateRope);
+        game.Remove_Late_Update_Listener(updateRopeFake);
+    }
+}

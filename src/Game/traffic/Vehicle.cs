@@ -1,0 +1,45 @@
+namespace Hookline.Game;
+
+/// <summary>
+/// A moving hook target. Ending its hookability for good, or destroying it, first lets go of every rope
+/// on it (the player's and the rivals'). <see cref="move"/> holds all traffic still: while it is false,
+/// lanes and helicopter spawners queue their start in the level's start actions.
+/// </summary>
+public abstract class Vehicle : Grappleable
+{
+    /// <summary>Class-wide traffic flag. The level clears it in waiting levels, sets it on the first hook and resets it when the level goes.</summary>
+    public static bool move = true;
+
+    public override void Ungrappleable(bool temporary)
+    {
+        if (!grappleable && !temporarilyUngrappleable) return;
+        if (!temporary) ReleaseRopes();
+        base.Ungrappleable(temporary);
+    }
+
+    /// <summary>Resumes hooking after a suspension (same effect as the base operation).</summary>
+    public new void Activate() => base.Activate();
+
+    void ReleaseRopes()
+    {
+        var player = Tamsel.Player_Control;
+        if (player != null && player.grapple != null) player.grapple.LetGo(this);
+        if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
+    }
+
+    /// <summary>Content set-up: every anchor in the subtree belongs to this vehicle.</summary>
+    public override void AutoConfigure()
+    {
+        if (autoConfigure)
+        {
+            anchors = new List<HookAnchor>(GetComponentsInChildren<HookAnchor>(true));
+            foreach (var a in anchors) a.connectedVehicle = this;
+        }
+        base.AutoConfigure();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Hookline.Desktop.CommandLine;
+using Hookline.Desktop.Demo;
+using Hookline.Desktop.Hosting;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Services;
+using Hookline.Engine.Storage;
+using Hookline.Engine.UI;
+
+namespace Hookline.Desktop.Tests.Hosting;
+
+public class GameSessionTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), $"hookline-session-{Guid.NewGuid():N}");
+
+    public GameSessionTests()
+    {
+        Log.ToConsole = false;
+        Directory.CreateDirectory(dataDir);
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, true);
+
+    sealed class FakeGame : IGameDefinition
+    {
+        public FakeAutoplay autoplay = new();
+        public string RegisterScenes(SceneManager scenes)
+        {
+            scenes.Register("Fake", _ => new GameObject("Root"));
+            return "Fake";
+        }
+        public IAutoplay CreateAutoplay(LaunchOptions options) => autoplay;
+        public int finishedLevels { get; set; }
+    }
+
+    sealed class FakeAutoplay : IAutoplay
+    {
+        public int frames;
+        public bool finished { get; set; }
+        public void Frame(Runtime runtime)
+        {
+            frames++;
+            runtime.QueuePointer(new PointerEvent(PointerPhase.Down, new Vector2(10, 10), Vector2.Zero));
+        }
+    }
+
+    GameSession Start(IGameDefinition game, LaunchOptions options)
+    {
+        var host = new HeadlessHost(options.seed);
+        var session = new GameSession(host.Runtime, options, dataDir, game);
+        session.Begin();
+        return session;
+    }
+
+    [Fact]
+    public void The_run_ends_after_the_asked_number_of_finished_levels()
+    {
+        var game = new FakeGame();
+        using var session = Start(game, new LaunchOptions { levels = 2 });
+        session.RunFrame(1f / 60f);
+        game.finishedLevels = 1;
+        Assert.False(session.finished);
+        game.finishedLevels = 2;
+        Assert.True(session.finished);
+    }
+
+    [Fact]
+    public void Autoplay_is_fed_before_every_frame_and_can_end_the_run()
+    {
+        var game = new FakeGame();
+        using var session = Start(game, new LaunchOptions { autoplay = true });
+        for (int i = 0; i < 3; i++) session.RunFrame(1f / 60f);
+        Assert.Equal(3, game.autoplay.frames);
+        game.autoplay.finished = true;
+        Assert.True(session.finished);
+    }
+
+    [Fact]
+    public void Without_autoplay_flag_the_autoplay_is_never_made()
+    {
+        var game = new FakeGame();
+        using var session = Start(game, new LaunchOptions());
+        session.RunFrame(1f / 60f);
+        Assert.Equal(0, game.autoplay.frames);
+    }
+
+    [Fact]
+    public void Quitting_ends_the_run_and_closing_commits_the_store()
+    {
+        var session = Start(new FakeGame(), new LaunchOptions());
+        Prefs.SetInt("answer", 42);
+        Application.Quit();
+        Assert.True(session.finished);
+        session.Dispose();
+        Assert.True(File.Exists(Path.Combine(dataDir, "prefs.json")));
+        Assert.Contains("answer", File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+    }
+
+    [Theory]
+    [InlineData(null, AdsOutcome.Complete)]
+    [InlineData(AdsOutcome.Skip, AdsOutcome.Skip)]
+    [InlineData(AdsOutcome.None, AdsOutcome.None)]
+    public void The_ads_option_chooses_the_advert_outcome(AdsOutcome? option, AdsOutcome expected)
+    {
+        using var session = Start(new FakeGame(), new LaunchOptions { ads = option });
+        Assert.Same(session.Ads, Services.Ads);
+        Assert.Equal(expected, session.Ads.Outcome);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_the_option_else_the_game_target_else_sixty()
+    {
+        using var session = Start(new FakeGame(), new LaunchOptions());
+        Assert.Equal(60, session.frameRate);
+        Application.targetFrameRate = 30;
+        Assert.Equal(30, session.frameRate);
+        using var fixedRate = Start(new FakeGame(), new LaunchOptions { fps = 90 });
+        Application.targetFrameRate = 30;
+        Assert.Equal(90, fixedRate.frameRate);
+    }
+
+    [Theory]
+    [InlineData(typeof(DemoGame))]
+    [InlineData(typeof(ContentGame))]
+    public void Each_game_runs_headless_for_two_seconds(Type gameType)
+    {
+        using var session = Start((IGameDefinition)Activator.CreateInstance(gameType)!, new LaunchOptions());
+        for (int i = 0; i < 120; i++) session.RunFrame(1f / 60f);
+        Assert.NotNull(session.Runtime.Scenes.activeScene);
+    }
+
+    [Fact]
+    public void The_demo_button_answers_a_tap()
+    {
+        var host = new HeadlessHost(width: 540, height: 960);
+        using var session = new GameSession(host.Runtime, new LaunchOptions(), dataDir, new DemoGame());
+        session.Begin();
+        host.Step(2);
+        var play = GameObject.Find("Play")!;
+        var centre = RectTransform.Of(play).GetScreenRect().center;
+        host.Tap(centre);
+        Assert.StartsWith("TAPPED", play.GetComponentInChildren<Text>()!.text);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+
+namespace Hookline.Game.Tests.Race;
+
+/// <summary>A whole level played headless: the player hooks by simulated touches against two rivals.</summary>
+public class Scripted_Level_Tests
+{
+    const float FinishZ = 150f;
+
+    static Level_Control BuildLevel(Race_Level_Builder b, Race_Host h, float rivalHeadStart)
+    {
+        h.Host.Register("Race", scene =>
+        {
+            Race_Level_Builder.Ground(400f);
+            var level = Race_Level_Builder.Level(out Player_Control _, new Vector3(0f, 0.5f, 0f));
+            var car = Race_Level_Builder.CarTemplate();
+            level.carTemplates.Add(car);
+            level.heliTemplates.Add(Race_Level_Builder.HeliTemplate());
+            var left = Race_Level_Builder.Lane("Lane_Left", -2f, -10f, 260f, 12f,
+                new Lane.Turn { rightTurn = false, position = 0.5f }, new Lane.Turn { rightTurn = false, grappleable = true });
+            var middle = Race_Level_Builder.Lane("Lane_Middle", 2f, -10f, 260f, 12f);
+            var right = Race_Level_Builder.Lane("Lane_Right", 6f, -10f, 260f, 12f, new Lane.Turn { rightTurn = true });
+            foreach (var lane in new[] { left, middle, right })
+            {
+                lane.spawnInterval = 1.2f;
+                for (float along = 14f; along < 200f; along += 16f) Race_Level_Builder.PlaceCar(lane, car, along);
+            }
+            Race_Level_Builder.Switcher(middle, right, 60f, 20f);
+            Race_Level_Builder.AirLane(new Vector3(0f, 9f, -10f), 220f, 14f);
+            for (float x = -4f; x <= 4f; x += 1.5f) Race_Level_Builder.Coin(new Vector3(x, 0.8f, 40f));
+            Race_Level_Builder.Finish(FinishZ);
+            Race_Level_Builder.Rival("Rival_Left", new Vector3(-4f, 0.5f, rivalHeadStart));
+            Race_Level_Builder.Rival("Rival_Right", new Vector3(4f, 0.5f, 0f));
+        });
+        b.BuildMain(h, new Vector3(0f, 7f, -12f));
+        Scenes.LoadAdditive("Race");
+        h.Host.Step();
+        Assert.NotNull(Tamsel.Level_Control);
+        b.Game.Play_Level();
+        Tamsel.Level_Control.RacersStart();
+        return Tamsel.Level_Control;
+    }
+
+    /// <summary>Whenever the rope is free, taps the nearest anchor ahead on a neighbouring lane (as a player swings from lane to lane).</summary>
+    static void Drive(Race_Level_Builder b, Player_Control player, float seconds)
+    {
+        for (int frame = 0; frame < seconds / 0.02f && !player.ended; frame++)
+        {
+            if (!player.grapple.hooked && frame % 5 == 0)
+            {
+                var anchor = NearestAnchorAhead(player);
+                if (anchor != null) b.TouchAt(anchor.transform.position);
+            }
+            b.Camera.transform.position = player.transform.position + new Vector3(0f, 7f, -12f);
+            Runtime_Step();
+        }
+    }
+
+    static void Runtime_Step() => Hookline.Engine.Hosting.Runtime.Current.RunFrame(0.02f);
+
+    static HookAnchor NearestAnchorAhead(Player_Control player)
+    {
+        HookAnchor best = null;
+        float bestScore = float.MaxValue;
+        var p = player.transform.position;
+        foreach (var a in Scene_Search.InLoadedScenes<HookAnchor>())
+        {
+            var d = a.transform.position - p;
+            if (d.Z < 8f || d.Length() > 22f || MathF.Abs(d.X) < 2.5f) continue;
+            float score = d.Length();
+            if (score < bestScore) { bestScore = score; best = a; }
+        }
+        return best;
+    }
+
+    [Fact]
+    public void Player_hooking_by_touches_crosses_the_finish_first_and_completes()
+    {
+        using var h = new Race_Host(seed: 3);
+        var b = new Race_Level_Builder();
+        var level = BuildLevel(b, h, rivalHeadStart: 0f);
+        var player = level.Player_Control;
+        int coinsBefore = b.Game.Coins;
+
+        Drive(b, player, 60f);
+
+        Assert.True(player.ended, $"player at z {player.transform.position.Z}");
+        Assert.Null(player.failInfo);
+        Assert.True(b.Game.Coins > coinsBefore);
+        Assert.All(level.opponents, r => Assert.True(r.ended));
+    }
+
+    [Fact]
+    public void A_rival_with_a_head_start_wins_and_fails_the_player()
+    {
+        using var h = new Race_Host(seed: 3);
+        var b = new Race_Level_Builder();
+        var level = BuildLevel(b, h, rivalHeadStart: FinishZ - 30f);
+        var player = level.Player_Control;
+
+        Drive(b, player, 60f);
+
+        Assert.True(player.ended);
+        Assert.Equal("opponent named: Rival_Left won the race", player.failInfo);
+    }
+}
