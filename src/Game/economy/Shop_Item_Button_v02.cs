@@ -1,3 +1,4 @@
+using Hookline.Engine.Tweening;
 using Hookline.Engine.UI;
 
 namespace Hookline.Game;
@@ -9,6 +10,7 @@ namespace Hookline.Game;
 public class Shop_Item_Button_v02 : Behaviour
 {
     public const float Click_Interval = 5f;
+    const float Highlight_Step = 0.2f;
 
     public Shop_Item Shop_Item;
     public GameObject In_Use_View;
@@ -57,8 +59,22 @@ public class Shop_Item_Button_v02 : Behaviour
         Click_Callback?.Invoke(Shop_Item);
     }
 
+    /// <summary>Flashes the shine white, black, white, black (0.2 s each), then hides it.</summary>
     public void Highlight_Button()
     {
         Shine.gameObject.SetActive(true);
+        var white = new Color(1f, 1f, 1f, 1f);
+        var black = new Color(0f, 0f, 0f, 1f);
+        Tweens.Sequence()
+            .Append(Shine.DOColor(white, Highlight_Step))
+            .Append(Shine.DOColor(black, Highlight_Step))
+            .Append(Shine.DOColor(white, Highlight_Step))
+            .Append(Shine.DOColor(black, Highlight_Step))
+            .AppendCallback(Hide_Shine);
+    }
+
+    void Hide_Shine()
+    {
+        if (Shine != null) Shine.gameObject.SetActive(false);
     }
 }

@@ -1,3 +1,6 @@
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.UI;
 using Hookline.Engine.Services;
 using Hookline.Engine.Storage;
 using Hookline.Game.Tests.Game_Services;

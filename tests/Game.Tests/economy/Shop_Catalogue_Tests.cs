@@ -1,3 +1,4 @@
+using Hookline.Engine.Core;
 using static Hookline.Game.Shop_Item;
 using static Hookline.Game.Shop_Item.e_Item_State;
 using static Hookline.Game.Shop_Item.e_Shop_Toggle_Group;
