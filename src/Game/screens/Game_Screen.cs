@@ -1,15 +1,181 @@
+using Hookline.Engine.UI;
+
 namespace Hookline.Game;
 
+/// <summary>
+/// The in-level screen: coin counter, race progress and place, pop-up words, prompt buttons, the in-level
+/// retry, and the shop and travel buttons. The shop button hides at the player's first hook attempt and
+/// the travel button at the first attached hook; both come back when the screen is shown again.
+/// </summary>
 public class Game_Screen : Behaviour
 {
+    public const string showAnim = "Show";
+    public const string hideAnim = "Hide";
+
+    public Text Coins_Indicator;
     public Progress_Bar Main_Progress_Bar;
     public Progress_Bar finishProgressBar;
+    public GameObject Rotate_Button;
+    public GameObject Next_Button;
     public GameObject Retry_Button;
+    public GameObject Tap_To_Start_Button;
     public GameObject tapHand;
     public PositionDisplay playerPosition;
     public ActionWordDisplayer wordDisplayer;
+    public Action Rotate_Clicked_Callback;
+    public Action Next_Clicked_Callback;
+    public Action Tap_To_Start_Clicked_Callback;
+    public Scale_Animation shopButton;
+    public Scale_Animation travelButton;
+    public Image shopButtonImage;
+    public bool shopAvailable;
+    public bool shopButtonVisible;
+    public bool travelButtonVisible;
 
-    public void Show() { }
+    protected override void Awake()
+    {
+        Shop_Setup();
+        Travel_Setup();
+    }
 
-    public void Hide() { }
+    protected override void OnDestroy()
+    {
+        Player_Control.hookListeners.Remove(Shop_Hook_Listener);
+        Player_Control.hookListeners.Remove(Travel_Hook_Listener);
+    }
+
+    void Shop_Setup()
+    {
+        shopAvailable = true;
+        if (shopButton != null)
+        {
+            shopButton.gameObject.SetActive(shopAvailable);
+            shopButton.enabled = shopAvailable;
+            shopButtonImage = shopButton.GetComponentInChildren<Image>();
+        }
+        Player_Control.hookListeners.Add(Shop_Hook_Listener);
+        ShopButtonShow();
+    }
+
+    void Travel_Setup()
+    {
+        Player_Control.hookListeners.Add(Travel_Hook_Listener);
+        TravelButtonShow();
+    }
+
+    bool Shop_Hook_Listener(bool hooked)
+    {
+        ShopButtonHide();
+        return false;
+    }
+
+    bool Travel_Hook_Listener(bool hooked)
+    {
+        if (hooked) TravelButtonHide();
+        return false;
+    }
+
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        if (Main_Progress_Bar != null) Main_Progress_Bar.Show();
+        ShopButtonShow();
+        TravelButtonShow();
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+
+    public void Update_Screen()
+    {
+        if (Coins_Indicator != null && Tamsel.Game_Control != null) Coins_Indicator.text = Tamsel.Game_Control.Coins.ToString();
+    }
+
+    public void Show_Rotate_Button(Action rotate_clicked) => Show_Prompt(Rotate_Button, ref Rotate_Clicked_Callback, rotate_clicked);
+    public void Hide_Rotate_Button() => Set_Active(Rotate_Button, false);
+    public void Rotate_Button_Clicked() => Prompt_Clicked(Rotate_Clicked_Callback, Rotate_Button);
+
+    public void Show_Next_Button(Action next_clicked) => Show_Prompt(Next_Button, ref Next_Clicked_Callback, next_clicked);
+    public void Hide_Next_Button() => Set_Active(Next_Button, false);
+    public void Next_Button_Clicked() => Prompt_Clicked(Next_Clicked_Callback, Next_Button);
+
+    public void Show_Start_Button(Action tap_to_start_clicked) => Show_Prompt(Tap_To_Start_Button, ref Tap_To_Start_Clicked_Callback, tap_to_start_clicked);
+    public void Hide_Start_Button() => Set_Active(Tap_To_Start_Button, false);
+    public void Start_Button_Clicked() => Prompt_Clicked(Tap_To_Start_Clicked_Callback, Tap_To_Start_Button);
+
+    static void Show_Prompt(GameObject button, ref Action stored, Action callback)
+    {
+        stored = callback;
+        Set_Active(button, true);
+    }
+
+    static void Prompt_Clicked(Action callback, GameObject button)
+    {
+        callback?.Invoke();
+        Set_Active(button, false);
+    }
+
+    static void Set_Active(GameObject go, bool active)
+    {
+        if (go != null) go.SetActive(active);
+    }
+
+    /// <summary>The in-level retry: the attempt's coins are taken back and the level reloads.</summary>
+    public void Retry()
+    {
+        Tamsel.Game_Control.Lose_Current_Level_Coins();
+        Set_Active(Retry_Button, false);
+        var home = Tamsel.Section_Control.Home_Section;
+        home.End_Section();
+        home.Start_Section();
+    }
+
+    public void TravelButtonShow()
+    {
+        if (travelButtonVisible) return;
+        if (travelButton != null) travelButton.Play(showAnim);
+        travelButtonVisible = true;
+    }
+
+    internal void TravelButtonHide()
+    {
+        if (!travelButtonVisible) return;
+        if (travelButton != null) travelButton.Play(hideAnim);
+        travelButtonVisible = false;
+    }
+
+    internal void ShopButtonShow()
+    {
+        if (!shopAvailable || shopButtonVisible || Dont_Show_Shop()) return;
+        shopButtonVisible = true;
+        if (shopButtonImage != null) shopButtonImage.raycastTarget = true;
+        if (shopButton != null) shopButton.Play(showAnim);
+    }
+
+    public void ShopButtonHide()
+    {
+        if (!shopAvailable || !shopButtonVisible || Dont_Show_Shop()) return;
+        if (shopButton != null) shopButton.Play(hideAnim);
+        if (shopButtonImage != null) shopButtonImage.raycastTarget = false;
+        shopButtonVisible = false;
+    }
+
+    static bool Dont_Show_Shop() => Tamsel.Level_Control != null && Tamsel.Level_Control.dontShowShop;
+
+    /// <summary>Bound to the shop button: opens the shop and turns the player and camera towards it.</summary>
+    public void ShopButtonPressed()
+    {
+        if (!Tamsel.UI_Control.Show_Shop_Screen(ShopClosed)) return;
+        ShopButtonHide();
+        Tamsel.UI_Control.Home_Screen.SetTapToStart(false);
+        if (Tamsel.Player_Control != null) Tamsel.Player_Control.EnterShop();
+        if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetShopCamera();
+    }
+
+    internal void ShopClosed()
+    {
+        Tamsel.UI_Control.Home_Screen.SetTapToStart(true);
+        if (Tamsel.Player_Control != null) Tamsel.Player_Control.ExitShop();
+        ShopButtonShow();
+        if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetFollowCamera();
+    }
 }

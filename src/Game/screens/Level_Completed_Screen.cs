@@ -1,8 +1,49 @@
 namespace Hookline.Game;
 
+/// <summary>
+/// The win screen: the reward gauge when the level earned at least 5 coins, otherwise the plain panel.
+/// Either way the player leaves through <see cref="Next_Clicked"/>.
+/// </summary>
 public class Level_Completed_Screen : Behaviour
 {
-    public void Show(Action next_callback) { }
+    const int Gauge_Min_Coins = 5;
 
-    public void Hide() { }
+    public Level_Completed_Screen_Gauge gauge;
+    public GameObject normalScreen;
+    public Action Next_Callback;
+    public bool init;
+    public bool gaugeCohort;
+
+    public bool showGauge => Tamsel.Game_Control.Current_Level_Coins >= Gauge_Min_Coins;
+
+    public void Show(Action next_callback)
+    {
+        Next_Callback = next_callback;
+        gameObject.SetActive(true);
+        if (!init)
+        {
+            init = true;
+            gaugeCohort = true;
+        }
+        if (showGauge) Show_Gauge();
+        else Show_Plain();
+    }
+
+    void Show_Gauge()
+    {
+        if (normalScreen != null) normalScreen.SetActive(false);
+        if (gauge == null) return;
+        gauge.gameObject.SetActive(true);
+        gauge.Show(Next_Clicked);
+    }
+
+    void Show_Plain()
+    {
+        if (normalScreen != null) normalScreen.SetActive(true);
+        if (gauge != null) gauge.gameObject.SetActive(false);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+
+    public void Next_Clicked() => Next_Callback?.Invoke();
 }

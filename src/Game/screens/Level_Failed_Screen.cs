@@ -1,8 +1,25 @@
 namespace Hookline.Game;
 
+/// <summary>The fail screen: revive (after a rewarded advert) at once, retry one second later.</summary>
 public class Level_Failed_Screen : Behaviour
 {
-    public void Show(Action retry_callback, Action revive_callback) { }
+    const float Retry_Delay = 1f;
 
-    public void Hide() { }
+    public Action Retry_Callback;
+    public Action Revive_Callback;
+    public Delay_Show_Element Retry_Button;
+
+    public void Show(Action retry_callback, Action revive_callback)
+    {
+        Retry_Callback = retry_callback;
+        Revive_Callback = revive_callback;
+        gameObject.SetActive(true);
+        if (Retry_Button != null) Retry_Button.Show_Element(Retry_Delay);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+
+    public void Retry_Clicked() => Retry_Callback?.Invoke();
+
+    public void Revive_Clicked() => Revive_Callback?.Invoke();
 }

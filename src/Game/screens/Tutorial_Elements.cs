@@ -1,10 +1,90 @@
+using Hookline.Engine.Storage;
+
 namespace Hookline.Game;
 
-public class Tutorial_Elements : Behaviour
+/// <summary>
+/// The tutorial: instruction overlays shown by name (from level triggers or code) and hidden by the
+/// player's action, each counted in the store; and the hook caption, up until the player's first
+/// successful hook ever. Cohort-bound instructions wait for the cohort before they are set up.
+/// </summary>
+public partial class Tutorial_Elements : Behaviour
 {
+    public GameObject Swipe_Freely;
+    public GameObject Drag_Drop;
+    public GameObject hookText;
+    public string prefName = "player hooked once";
+    public List<Instruction> tutorialUis = new();
+    public List<Instruction> dragListeners = new();
+
     public bool notHookedYet { get; set; } = true;
 
-    public void HideHookText() { }
+    protected override void Start()
+    {
+        if (Prefs.HasKey(prefName))
+        {
+            notHookedYet = false;
+            Set_Active(hookText, false);
+        }
+        else notHookedYet = true;
+        Init_Instructions(cohortBound: false);
+        if (!tutorialUis.Exists(static i => i.cohort)) return;
+        if (Analytics_Control.cohortConfirmed) Init_Cohort_Instructions();
+        else Analytics_Control.cohortWaitingList.Add(Init_Cohort_Instructions);
+    }
 
-    public void LevelEnd(bool fail) { }
+    void Init_Cohort_Instructions() => Init_Instructions(cohortBound: true);
+
+    void Init_Instructions(bool cohortBound)
+    {
+        for (int i = 0; i < tutorialUis.Count; i++)
+            if (tutorialUis[i].cohort == cohortBound) tutorialUis[i].Init(dragListeners);
+    }
+
+    /// <summary>Shows every instruction called <paramref name="tutorialName"/>, in list order.</summary>
+    public void ShowTutorialElement(string tutorialName)
+    {
+        bool found = false;
+        for (int i = 0; i < tutorialUis.Count; i++)
+        {
+            if (tutorialUis[i].name != tutorialName) continue;
+            found = true;
+            tutorialUis[i].Show();
+        }
+        if (!found) Log.Warning("no matches found for tutorial name " + tutorialName);
+    }
+
+    public void PlayerDrag(Vector2 delta)
+    {
+        for (int i = 0; i < dragListeners.Count; i++) dragListeners[i].Input(delta);
+    }
+
+    /// <summary>The level ended: a failure forgets the level's showings, a completion stores them.</summary>
+    public void LevelEnd(bool fail)
+    {
+        for (int i = 0; i < tutorialUis.Count; i++)
+        {
+            var instruction = tutorialUis[i];
+            if (instruction.temporary <= 0) continue;
+            if (fail) instruction.temporary = 0;
+            else instruction.Save(true);
+        }
+    }
+
+    /// <summary>The player's first successful hook: the caption goes for good.</summary>
+    public void HideHookText()
+    {
+        Set_Active(hookText, false);
+        Prefs.SetInt(prefName, 1);
+        Prefs.Save();
+    }
+
+    public void Show_Swipe_Freely() => Set_Active(Swipe_Freely, true);
+    public void Hide_Swipe_Freely() => Set_Active(Swipe_Freely, false);
+    public void Show_Drag_Drop() => Set_Active(Drag_Drop, true);
+    public void Hide_Drag_Drop() => Set_Active(Drag_Drop, false);
+
+    static void Set_Active(GameObject go, bool active)
+    {
+        if (go != null) go.SetActive(active);
+    }
 }

@@ -1,0 +1,5 @@
+namespace Hookline.Game;
+
+public class Achievement_Show_Screen : Behaviour
+{
+}

@@ -1,0 +1,141 @@
+using Hookline.Engine.Storage;
+
+namespace Hookline.Game;
+
+public partial class Tutorial_Elements
+{
+    /// <summary>
+    /// One instruction overlay: shown by name, hidden when the player does what it asks (drags or tilts
+    /// far enough, or attaches a hook), and counted in the store under its name so that it stops after
+    /// <see cref="showCount"/> levels. Showings in a level count only once the level is completed when
+    /// <see cref="resetOnLevelFail"/> is set.
+    /// </summary>
+    [Serializable]
+    public class Instruction
+    {
+        public enum e_Condition { horizontalDrag = 0, onHook = 1, gyroTilt = 2 }
+
+        public bool available = true;
+        public bool active;
+        public string name = "";
+        public GameObject uiObj;
+        public bool hiddenByPlayerInput = true;
+        public e_Condition condition;
+        public float threshold = 10f;
+        public bool cohort = true;
+        public bool resetOnLevelFail = true;
+        public bool showMoreThanOnce;
+        public bool stopTime;
+        public e_Remote_Config config;
+        public int showCount = 2;
+        public int shown;
+        public int temporary;
+        public float input;
+        public Action resume;
+
+        Func<bool, bool> hookListener;
+        Action<float> tiltListener;
+
+        int limit => showMoreThanOnce ? showCount : 1;
+
+        public void Init(List<Instruction> dragListeners)
+        {
+            available = !cohort || config == Analytics_Control.chosenConfig;
+            if (!available) { Hide(); return; }
+            shown = Prefs.GetInt(name, 0);
+            available = showMoreThanOnce ? shown < showCount : shown <= 0;
+            if (!available) { Hide(); return; }
+            if (hiddenByPlayerInput && condition == e_Condition.horizontalDrag) dragListeners.Add(this);
+        }
+
+        public void Show()
+        {
+            active = true;
+            if (!available || shown + temporary >= showCount) return;
+            if (stopTime && Tamsel.Time_Control != null) resume = Tamsel.Time_Control.Pause();
+            if (hiddenByPlayerInput) Listen_For_Player();
+            if (uiObj != null) uiObj.SetActive(true);
+            Count_Showing();
+        }
+
+        public void Hide()
+        {
+            active = false;
+            if (!available && !Overlay_Active()) return;
+            if (stopTime && resume != null)
+            {
+                resume();
+                resume = null;
+            }
+            if (condition == e_Condition.gyroTilt && tiltListener != null) Tilt()?.Remove_Tilt_Listener(tiltListener);
+            if (uiObj != null) uiObj.SetActive(false);
+            available = shown < limit;
+        }
+
+        /// <summary>A drag: only its horizontal part counts.</summary>
+        public void Input(Vector2 vector)
+        {
+            if (!active) return;
+            if (condition != e_Condition.horizontalDrag) { Wrong_Input(); return; }
+            Accumulate(MathF.Abs(vector.X));
+        }
+
+        /// <summary>A tilt amount.</summary>
+        public void Input(float tilt)
+        {
+            if (!active) return;
+            if (condition != e_Condition.gyroTilt) { Wrong_Input(); return; }
+            Accumulate(MathF.Abs(tilt));
+        }
+
+        /// <summary>Writes the count to the store; with <paramref name="saveTemporary"/> the level's showings count first.</summary>
+        public void Save(bool saveTemporary)
+        {
+            if (resetOnLevelFail && saveTemporary)
+            {
+                shown += temporary;
+                temporary = 0;
+                // Still up, or showings left for later levels (a hidden overlay with showings left may come again).
+                available = Overlay_Active() || shown < limit;
+            }
+            Prefs.SetInt(name, shown);
+            Prefs.Save();
+        }
+
+        void Accumulate(float amount)
+        {
+            input += amount;
+            if (input < threshold) return;
+            input = 0f;
+            Hide();
+        }
+
+        void Listen_For_Player()
+        {
+            if (condition == e_Condition.gyroTilt) Tilt()?.Add_Tilt_Listener(tiltListener ??= Input);
+            else if (condition == e_Condition.onHook) Player_Control.hookListeners.Add(hookListener ??= On_Hook);
+        }
+
+        /// <summary>Hides on the first attached hook and leaves the list then; misses keep it listening.</summary>
+        bool On_Hook(bool hooked)
+        {
+            if (hooked) Hide();
+            return hooked;
+        }
+
+        void Count_Showing()
+        {
+            if (resetOnLevelFail) { temporary++; return; }
+            shown++;
+            if (showMoreThanOnce) return;
+            Prefs.SetInt(name, shown);
+            Prefs.Save();
+        }
+
+        bool Overlay_Active() => uiObj != null && uiObj.activeSelf;
+
+        static Tilt_Control Tilt() => Tamsel.Input_Control != null ? Tamsel.Input_Control.Tilt_Control : null;
+
+        static void Wrong_Input() => Log.Warning("exception no corresponding action");
+    }
+}

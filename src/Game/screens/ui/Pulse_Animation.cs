@@ -1,0 +1,18 @@
+namespace Hookline.Game;
+
+/// <summary>A gentle breathing scale for prompts ("Tap to start", the tutorial hand), on real time.</summary>
+public class Pulse_Animation : Behaviour
+{
+    public float amplitude = 0.08f;
+    public float period = 1.1f;
+    float phase;
+
+    protected override void OnEnable() => phase = 0f;
+
+    protected override void Update()
+    {
+        phase = (phase + Time.unscaledDeltaTime / period) % 1f;
+        float s = 1f + amplitude * MathF.Sin(phase * MathF.Tau);
+        transform.localScale = new Vector3(s, s, 1f);
+    }
+}

@@ -1,0 +1,119 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class ScreenBuilders
+{
+    static readonly string[] Places = { "1st", "2nd", "3rd", "4th", "5th", "6th" };
+    static readonly string[] Words = { "Wow", "Awesome", "Nice", "Cool" };
+    const float Place_Step = 100f;
+
+    /// <summary>The in-level screen; <paramref name="travelButton"/> is left for the content to bind to the bonus level screen.</summary>
+    public static Game_Screen BuildGameScreen(Transform parent, out Button travelButton)
+    {
+        var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
+        var t = game.transform;
+        game.Coins_Indicator = UiKit.Coin_Counter(t, UiPlace.At(1f, 1f, 300f, 100f, -40f, -50f));
+        game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", UiPlace.At(0.5f, 1f, 700f, 56f, 0f, -72f), withMarkers: true);
+        game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 420f), withMarkers: false);
+        game.finishProgressBar.gameObject.SetActive(false);
+        game.playerPosition = Position_Display(t);
+        game.wordDisplayer = Word_Displayer(t);
+        game.tapHand = Tap_Hand(t);
+        game.Retry_Button = UiKit.Round_Button(t, "Retry_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
+        game.Retry_Button.SetActive(false);
+        game.Rotate_Button = Prompt_Button(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
+        game.Next_Button = Prompt_Button(t, "Next_Button", "arrow", "NEXT", game.Next_Button_Clicked);
+        game.Tap_To_Start_Button = Prompt_Button(t, "Tap_To_Start_Button", "hand", "TAP!", game.Start_Button_Clicked);
+        game.shopButton = Side_Button(t, "Shop_Button", 0f, 40f, UiPalette.Secondary, "shop", "SHOP", game.ShopButtonPressed, out _);
+        game.travelButton = Side_Button(t, "Travel_Button", 1f, -40f, UiPalette.Primary, "travel", "TRAVEL", null, out travelButton);
+        return game;
+    }
+
+    /// <summary>A bar with a rounded track, a filled image, the player's marker and a hidden marker template for rivals.</summary>
+    static Progress_Bar Progress_Bar_Object(Transform parent, string name, UiPlace place, bool withMarkers)
+    {
+        var track = UiKit.Panel(parent, name, place, UiPalette.Pill, place.size.Y * 0.5f, shadow: false);
+        var bar = track.gameObject.AddComponent<Progress_Bar>();
+        var fill = UiKit.Panel(track.transform, "Fill", UiPlace.Centre(place.size.X - 12f, place.size.Y - 12f), UiPalette.Success, (place.size.Y - 12f) * 0.5f, shadow: false);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        bar.Progress_Fill = fill;
+        if (!withMarkers) return bar;
+        UiKit.Icon(track.transform, "trophy", UiPlace.At(1f, 0.5f, 90f, 90f, 60f), UiPalette.Coin);
+        bar.alternativeIndicatorExample = Marker(track.transform, "Rival_Marker", UiPalette.Danger, 44f).GetComponent<Image>();
+        bar.alternativeIndicatorExample.gameObject.SetActive(false);
+        bar.mainIndicator = Marker(track.transform, "Player_Marker", UiPalette.Text, 64f);
+        return bar;
+    }
+
+    static RectTransform Marker(Transform track, string name, Color color, float size)
+    {
+        var marker = UiKit.Panel(track, name, UiPlace.Centre(size, size, -track.GetComponent<RectTransform>().sizeDelta.X * 0.5f), color, 0f);
+        marker.shape = ImageShape.Ellipse;
+        return marker.rectTransform;
+    }
+
+    /// <summary>A window showing one place at a time from a column of "1st", "2nd", ... that slides by one step per place.</summary>
+    static PositionDisplay Position_Display(Transform parent)
+    {
+        var background = UiKit.Panel(parent, "Player_Position", UiPlace.At(0f, 1f, 220f, Place_Step + 20f, 40f, -200f), UiPalette.Primary, 30f);
+        background.gameObject.SetActive(false);
+        background.gameObject.AddComponent<RectMask>();
+        var display = background.gameObject.AddComponent<PositionDisplay>();
+        display.positionBackground = background;
+        var column = UiKit.Node(background.transform, "Position_Text", UiPlace.Centre(220f, Place_Step));
+        for (int i = 0; i < Places.Length; i++)
+            UiKit.Title(column.transform, Places[i], Places[i], 84f, UiPlace.Centre(220f, Place_Step, 0f, -Place_Step * i));
+        display.positionText = column.GetComponent<RectTransform>();
+        return display;
+    }
+
+    /// <summary>Word badges (an image each, its lettering following the image's fade) that pop up, rise and fade.</summary>
+    static ActionWordDisplayer Word_Displayer(Transform parent)
+    {
+        var node = UiKit.Node(parent, "Word_Displayer", UiPlace.At(0.5f, 0.66f, 760f, 190f));
+        for (int i = 0; i < Words.Length; i++)
+        {
+            var badge = UiKit.Panel(node.transform, Words[i], UiPlace.Centre(640f, 170f), i % 2 == 0 ? UiPalette.Primary : UiPalette.Secondary, 85f);
+            UiKit.Title(badge.transform, "Word", Words[i].ToUpperInvariant() + "!", UiPalette.Title, UiPlace.Centre(640f, 170f));
+            badge.gameObject.AddComponent<Alpha_Follower>();
+        }
+        var words = node.AddComponent<ActionWordDisplayer>();
+        words._upMovement_In = 40f;
+        words._scale_In = 1.1f;
+        words._upMovement_Out = 160f;
+        words._scale_Out = 0.7f;
+        words.upMovement_In.animationTime = words.scale_In.animationTime = words.fade_In.animationTime = 0.2f;
+        words.upMovement_Out.animationTime = words.scale_Out.animationTime = words.fade_Out.animationTime = 0.3f;
+        return words;
+    }
+
+    static GameObject Tap_Hand(Transform parent)
+    {
+        var hand = UiKit.Icon(parent, "hand", UiPlace.At(0.5f, 0f, 200f, 200f, 0f, 560f), UiPalette.Text).gameObject;
+        hand.name = "Tap_Hand";
+        hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        hand.SetActive(false);
+        return hand;
+    }
+
+    static GameObject Prompt_Button(Transform parent, string name, string icon, string label, Action onClick)
+    {
+        var button = UiKit.Button(parent, name, UiPlace.At(0.5f, 0f, 520f, 170f, 0f, 200f), UiPalette.Success, icon, label, onClick).gameObject;
+        button.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A round button at the middle of one side, inside a holder that plays "Show" and "Hide".</summary>
+    static Scale_Animation Side_Button(Transform parent, string name, float side, float x, Color color, string icon, string label, Action onClick, out Button button)
+    {
+        var holder = UiKit.Node(parent, name, UiPlace.At(side, 0.5f, 180f, 230f, x));
+        holder.transform.localScale = Vector3.Zero;
+        var animation = holder.AddComponent<Scale_Animation>();
+        button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), color, icon, onClick);
+        UiKit.Title(holder.transform, "Label", label, UiPalette.Small, UiPlace.At(0.5f, 0f, 220f, 50f));
+        return animation;
+    }
+}

@@ -1,0 +1,50 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class ScreenBuilders
+{
+    public static Home_Screen BuildHomeScreen(Transform parent)
+    {
+        var home = Screen_Object<Home_Screen>(parent, "Home_Screen");
+        var t = home.transform;
+        UiKit.Tap_Area(t, "Play_Area", home.Play_Button_Clicked);
+        home.levelLabel = UiKit.Title(t, "Level_Label", "LEVEL 1", UiPalette.Heading, UiPlace.At(0.5f, 1f, 900f, 120f, 0f, -170f));
+        home.tapToStart = Tap_To_Start_Prompt(t);
+        home.countdown = Countdown(t);
+        home.spookyButton = Spooky_Button_Object(t);
+        return home;
+    }
+
+    static GameObject Tap_To_Start_Prompt(Transform home)
+    {
+        var prompt = UiKit.Node(home, "Tap_To_Start", UiPlace.At(0.5f, 0.24f, 900f, 360f));
+        prompt.AddComponent<Pulse_Animation>();
+        UiKit.Icon(prompt.transform, "hand", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Text);
+        UiKit.Title(prompt.transform, "Label", "TAP TO START", UiPalette.Heading, UiPlace.At(0.5f, 0f, 900f, 140f, 0f, 20f));
+        return prompt;
+    }
+
+    static GameObject Countdown(Transform home)
+    {
+        var node = UiKit.Node(home, "Countdown", UiPlace.Centre(600f, 400f, 0f, 120f));
+        node.SetActive(false);
+        var countdown = node.AddComponent<Race_Countdown>();
+        countdown.countText = UiKit.Title(node.transform, "Count", "3", 320f, UiPlace.Centre(600f, 400f));
+        countdown.countText.gameObject.AddComponent<Scale_Animation>().showDuration = 0.35f;
+        return node;
+    }
+
+    static Spooky_Button Spooky_Button_Object(Transform home)
+    {
+        var holder = UiKit.Node(home, "Spooky_Button", UiPlace.At(1f, 1f, 150f, 150f, -40f, -170f));
+        holder.SetActive(false);
+        var spooky = holder.AddComponent<Spooky_Button>();
+        var button = UiKit.Round_Button(holder.transform, "Button", UiPlace.Centre(150f, 150f), UiPalette.Advert, "gift", spooky.Open_Travel_Menu);
+        button.gameObject.AddComponent<Pulse_Animation>();
+        return spooky;
+    }
+
+    static void Settings_Button(Home_Screen home, Settings_Popup settings) =>
+        UiKit.Round_Button(home.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
+}

@@ -1,0 +1,70 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class ScreenBuilders
+{
+    static readonly string[] Privacy_Lines =
+    {
+        "Stored on this computer only:",
+        "- your saved game (prefs.json)",
+        "- play events (analytics.jsonl)",
+        "Nothing is ever sent anywhere.",
+    };
+
+    public static Settings_Popup BuildSettingsPopup(Transform parent)
+    {
+        var popup = Screen_Object<Settings_Popup>(parent, "Settings_Popup");
+        Blocking_Backdrop(popup.transform);
+        var window = Window(popup.transform, "SETTINGS", 820f, 980f, UiPalette.Text);
+        Close_Button(window, popup.Hide_Popup, clickSound: false);
+        popup.SFX_Icon = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
+        popup.Music_Icon = Switch(window, "Music_Button", "music", "MUSIC", 1, popup.Music_Button_Clicked);
+        popup.Haptics_Icon = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
+        UiKit.Button(window, "Privacy_Button", UiPlace.At(0.5f, 0f, 560f, 130f, 0f, 60f), UiPalette.PanelLight, "lock", "PRIVACY", popup.ShowQuenbySettings);
+        popup.Privacy_Popup = BuildPrivacyPopup(parent);
+        return popup;
+    }
+
+    /// <summary>One switch row: a round icon button (its image dims when off) and a caption.</summary>
+    static Image Switch(Transform window, string name, string icon, string caption, int row, Action onClick)
+    {
+        float y = -220f - row * 190f;
+        var button = UiKit.Round_Button(window, name, UiPlace.At(0f, 1f, 160f, 160f, 90f, y), UiPalette.Secondary, icon, onClick, clickSound: false);
+        UiKit.Label(window, name + "_Caption", caption, UiPalette.Heading * 0.75f, UiPlace.At(0f, 1f, 480f, 160f, 290f, y), TextAnchor.MiddleLeft);
+        return (Image)button.targetGraphic!;
+    }
+
+    public static Privacy_Popup BuildPrivacyPopup(Transform parent)
+    {
+        var popup = Screen_Object<Privacy_Popup>(parent, "Privacy_Popup");
+        Blocking_Backdrop(popup.transform);
+        var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text);
+        Close_Button(window, popup.Hide_Popup, clickSound: true);
+        for (int i = 0; i < Privacy_Lines.Length; i++)
+        {
+            var line = UiKit.Label(window, "Line", Privacy_Lines[i], UiPalette.Small, UiPlace.At(0.5f, 1f, 800f, 60f, 0f, -200f - i * 66f));
+            line.color = i == 0 ? UiPalette.Text : UiPalette.TextMuted;
+        }
+        var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.Analytics_Switch_Clicked);
+        popup.Analytics_Switch = (Image)toggle.targetGraphic!;
+        popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>();
+        UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
+        popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
+        popup.Status_Text.color = UiPalette.Coin;
+        return popup;
+    }
+
+    /// <summary>The seasonal offer of one bonus destination; the content sets <see cref="Spooky_Popup.Spooky_Town"/>.</summary>
+    public static Spooky_Popup BuildSpookyPopup(Transform parent)
+    {
+        var popup = Screen_Object<Spooky_Popup>(parent, "Spooky_Popup");
+        Blocking_Backdrop(popup.transform);
+        var window = Window(popup.transform, "SPOOKY TOWN", 860f, 1000f, UiPalette.Primary);
+        Close_Button(window, popup.Hide, clickSound: true);
+        UiKit.Icon(window, "travel", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
+        UiKit.Label(window, "Caption", "A new bonus world is open!", UiPalette.Small * 1.15f, UiPlace.Centre(800f, 80f, 0f, -120f));
+        UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
+        return popup;
+    }
+}

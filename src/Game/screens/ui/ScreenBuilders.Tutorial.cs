@@ -1,0 +1,43 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class ScreenBuilders
+{
+    public const string Hook_Caption = "Click a car to grapple it!";
+
+    /// <summary>
+    /// The tutorial: its component on an always-active node (so it starts with the game), its overlays in a
+    /// layer of the game screen (so they hide with it), and the hook caption.
+    /// </summary>
+    public static Tutorial_Elements BuildTutorial(Transform parent, Game_Screen gameScreen)
+    {
+        var tutorial = UiKit.Layer(parent, "Tutorial_Elements").AddComponent<Tutorial_Elements>();
+        var overlays = Tutorial_Layer(gameScreen);
+        var caption = UiKit.Panel(overlays, "Hook_Text", UiPlace.At(0.5f, 0.8f, 900f, 130f), UiPalette.Pill, 65f, shadow: false);
+        UiKit.Title(caption.transform, "Label", Hook_Caption, UiPalette.Body, UiPlace.Centre(880f, 130f));
+        tutorial.hookText = caption.gameObject;
+        return tutorial;
+    }
+
+    /// <summary>The game screen's layer for tutorial overlays.</summary>
+    public static Transform Tutorial_Layer(Game_Screen gameScreen)
+    {
+        var existing = gameScreen.transform.Find("Tutorial_Layer");
+        return existing != null ? existing : UiKit.Layer(gameScreen.transform, "Tutorial_Layer").transform;
+    }
+
+    /// <summary>
+    /// An overlay for an instruction: a pulsing hand at <paramref name="handPlace"/> and a caption above it,
+    /// hidden until the instruction shows it.
+    /// </summary>
+    public static GameObject Tutorial_Overlay(Game_Screen gameScreen, string name, string caption, UiPlace handPlace)
+    {
+        var overlay = UiKit.Layer(Tutorial_Layer(gameScreen), name);
+        overlay.SetActive(false);
+        UiKit.Icon(overlay.transform, "hand", handPlace, UiPalette.Text).gameObject.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        var label = UiKit.Title(overlay.transform, "Caption", caption, UiPalette.Body, UiPlace.At(0.5f, 0.8f, 1000f, 120f));
+        label.color = UiPalette.Coin;
+        return overlay;
+    }
+}

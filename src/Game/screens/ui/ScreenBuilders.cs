@@ -1,0 +1,81 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// Builds the main canvas and every screen of this subsystem with its component wired, in drawing order.
+/// The main-scene builder calls <see cref="BuildMainUi"/>, puts the economy screens under
+/// <see cref="Main_Ui.Shops"/> and assigns them to the holder, and binds the travel button.
+/// Screens start hidden; the loading fade starts black.
+/// </summary>
+public static partial class ScreenBuilders
+{
+    public static Main_Ui BuildMainUi(string name = "UI_Control")
+    {
+        var root = new GameObject(name);
+        var canvas = root.AddComponent<Canvas>();
+        var ui = root.AddComponent<UI_Control>();
+        ui.mainCanvas = canvas;
+        ui.Screen_Touch = UiKit.Layer(root.transform, "Screen_Touch").AddComponent<Screen_Touch>();
+        ui.Screen_Touch.gameObject.AddComponent<TouchSurface>();
+        var screens = UiKit.Layer(root.transform, "Screens").transform;
+        ui.Home_Screen = BuildHomeScreen(screens);
+        ui.Game_Screen = BuildGameScreen(screens, out var travel);
+        ui.Tutorial_Elements = BuildTutorial(screens, ui.Game_Screen);
+        ui.Level_Completed_Screen = BuildLevelCompletedScreen(screens);
+        ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
+        var shops = UiKit.Layer(root.transform, "Shops").transform;
+        var popups = UiKit.Layer(root.transform, "Popups").transform;
+        var settings = BuildSettingsPopup(popups);
+        ui.settingsPopup = settings;
+        Settings_Button(ui.Home_Screen, settings);
+        ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
+        ui.Message_Popup_Control = BuildMessagePopup(popups);
+        ui.Loading_Screen = BuildLoadingScreen(root.transform);
+        return new Main_Ui(ui, screens, shops, popups, settings, travel);
+    }
+
+    /// <summary>A screen object filling its parent, inactive until shown.</summary>
+    static T Screen_Object<T>(Transform parent, string name) where T : Behaviour, new()
+    {
+        var go = UiKit.Layer(parent, name);
+        go.SetActive(false);
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>A dark backdrop that also keeps taps away from the game behind a result screen or pop-up.</summary>
+    static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
+
+    /// <summary>A centred window with a title; the window is returned for its contents.</summary>
+    static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
+    {
+        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), UiPalette.Panel, 56f);
+        window.raycastTarget = true;
+        var label = UiKit.Title(window.transform, "Title", title, UiPalette.Heading, UiPlace.At(0.5f, 1f, width - 80f, 140f, 0f, -40f));
+        label.color = titleColor;
+        return window.transform;
+    }
+
+    static Button Close_Button(Transform window, Action onClick, bool clickSound) =>
+        UiKit.Round_Button(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
+
+    static Loading_Screen BuildLoadingScreen(Transform root)
+    {
+        var image = UiKit.Backdrop(root, "Loading_Screen", new Color(0.05f, 0.06f, 0.1f));
+        var loading = image.gameObject.AddComponent<Loading_Screen>();
+        loading.Start_Black = true;
+        loading.Fade_Image = image;
+        return loading;
+    }
+
+    static Message_Popup BuildMessagePopup(Transform popups)
+    {
+        var popup = Screen_Object<Message_Popup>(popups, "Message_Popup");
+        popup.Canvas_Group = popup.gameObject.AddComponent<CanvasGroup>();
+        popup.Canvas_Group.alpha = 0f;
+        popup.Canvas_Group.blocksRaycasts = false;
+        var pill = UiKit.Panel(popup.transform, "Pill", UiPlace.At(0.5f, 0.62f, 860f, 150f), UiPalette.Danger, 75f);
+        popup.Message_Text = UiKit.Label(pill.transform, "Message_Text", "", UiPalette.Body, UiPlace.Centre(820f, 150f));
+        return popup;
+    }
+}

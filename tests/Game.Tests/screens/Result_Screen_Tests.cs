@@ -1,0 +1,82 @@
+using Hookline.Engine.Core;
+
+namespace Hookline.Game.Tests.screens;
+
+public class Result_Screen_Tests
+{
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void The_completed_screen_shows_the_gauge_from_five_coins_and_the_plain_panel_below(int coins, bool gauge)
+    {
+        using var f = new Screens_Fixture(configure: ui =>
+            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, new GameObject("Gauge").AddComponent<Level_Completed_Screen_Gauge>()));
+        f.Game.Current_Level_Coins = coins;
+        var screen = f.UI.Level_Completed_Screen;
+        screen.Show(() => { });
+        Assert.Equal(gauge, screen.showGauge);
+        Assert.Equal(gauge, screen.gauge.gameObject.activeSelf);
+        Assert.Equal(!gauge, screen.normalScreen.activeSelf);
+        Assert.True(screen.init && screen.gaugeCohort);
+    }
+
+    [Fact]
+    public void The_next_button_of_the_plain_panel_runs_the_next_callback()
+    {
+        using var f = new Screens_Fixture();
+        int next = 0;
+        f.UI.Level_Completed_Screen.Show(() => next++);
+        f.Tap(f.UI.Level_Completed_Screen.normalScreen.transform.Find("Next_Button").gameObject);
+        Assert.Equal(1, next);
+    }
+
+    [Fact]
+    public void The_failed_screen_offers_revive_at_once_and_retry_one_second_later()
+    {
+        using var f = new Screens_Fixture();
+        int retry = 0, revive = 0;
+        var screen = f.UI.Level_Failed_Screen;
+        screen.Show(() => retry++, () => revive++);
+        var retryButton = screen.Retry_Button.gameObject;
+        f.Host.Step();
+        Assert.False(retryButton.activeSelf);
+        f.Tap(screen.transform.Find("Revive_Button").gameObject);
+        Assert.Equal(1, revive);
+
+        f.Host.RunSeconds(0.9f);
+        Assert.False(retryButton.activeSelf);
+        f.Host.RunSeconds(0.2f);
+        Assert.True(retryButton.activeSelf);
+        f.Tap(retryButton);
+        Assert.Equal(1, retry);
+    }
+
+    [Fact]
+    public void A_second_delayed_show_does_not_cancel_the_first()
+    {
+        using var f = new Screens_Fixture();
+        var element = new GameObject("Element").AddComponent<Delay_Show_Element>();
+        element.Show_Element(1f);
+        f.Host.RunSeconds(0.5f);
+        element.Show_Element(1f);
+        Assert.False(element.gameObject.activeSelf);
+        f.Host.RunSeconds(0.56f);
+        Assert.True(element.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void An_element_triggered_on_awake_shows_after_the_default_delay()
+    {
+        using var f = new Screens_Fixture();
+        var go = new GameObject("Element");
+        go.SetActive(false);
+        var element = go.AddComponent<Delay_Show_Element>();
+        element.Trigger_On_Awake = true;
+        element.Element = new GameObject("Shown_Later");
+        go.SetActive(true);
+        Assert.False(element.Element.activeSelf);
+        f.Host.RunSeconds(Delay_Show_Element.Delay_Default + 0.05f);
+        Assert.True(element.Element.activeSelf);
+    }
+}

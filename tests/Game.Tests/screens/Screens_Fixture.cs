@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Services;
+using Hookline.Engine.Storage;
+using Hookline.Engine.UI;
+
+namespace Hookline.Game.Tests.screens;
+
+/// <summary>
+/// A main scene with the controllers the screens reach through <see cref="Tamsel"/> and the main canvas
+/// built by <see cref="ScreenBuilders.BuildMainUi"/>. The cohort is left undecided (no analytics
+/// controller), so the game's own start never runs; tests drive the screens directly.
+/// </summary>
+sealed class Screens_Fixture : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly List<string> Warnings = new();
+    public readonly List<string> Errors = new();
+    public Main_Game_Control Main;
+    public Game_Control Game;
+    public Input_Control Input;
+    public Audio_Control Audio;
+    public SlowMo_Control SlowMo;
+    public Main_Ui Ui;
+
+    public UI_Control UI => Ui.Control;
+
+    /// <param name="keepStore">Keep the stored keys of the previous fixture (a restart of the game).</param>
+    /// <param name="clearFade">Lift the loading fade (which starts black and blocks touches) before the test.</param>
+    public Screens_Fixture(bool keepStore = false, Action<Main_Ui> configure = null, bool clearFade = true)
+    {
+        Log.ToConsole = false;
+        Host = new HeadlessHost(seed: 3, frameTime: 0.02f);
+        if (!keepStore) Prefs.Close();
+        Services.Reset();
+        Player_Control.hookListeners.Clear();
+        Tamsel.Level_Control = null;
+        Tamsel.Player_Control = null;
+        Log.Written += Record;
+        Host.Register("Main", _ => Build(configure));
+        Host.LoadMain("Main");
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
+        if (!clearFade) return;
+        UI.Loading_Screen.Hide(0f);
+        Host.Step();
+    }
+
+    void Build(Action<Main_Ui> configure)
+    {
+        var root = new GameObject("Main_Game_Control");
+        Main = root.AddComponent<Main_Game_Control>();
+        Game = new GameObject("Game_Control").AddComponent<Game_Control>();
+        Input = new GameObject("Input_Control").AddComponent<Input_Control>();
+        Input.Tilt_Control = Input.gameObject.AddComponent<Tilt_Control>();
+        Audio = new GameObject("Audio_Control").AddComponent<Audio_Control>();
+        SlowMo = new GameObject("SlowMo_Control").AddComponent<SlowMo_Control>();
+        Ui = ScreenBuilders.BuildMainUi();
+        configure?.Invoke(Ui);
+        Main.UI_Control = Ui.Control;
+        Main.Game_Control = Game;
+        Main.Input_Control = Input;
+        Main.Audio_Control = Audio;
+        Main.slowMo_Control = SlowMo;
+        Main.Settings = new GameObject("Settings").AddComponent<Settings>();
+    }
+
+    void Record(LogLevel level, string line)
+    {
+        if (level == LogLevel.Warning) Warnings.Add(line);
+        else if (level == LogLevel.Error) Errors.Add(line);
+    }
+
+    public void Dispose() => Log.Written -= Record;
+
+    /// <summary>A level scene root with a player, linked as the current level; a race level gets one rival.</summary>
+    public Level_Control Link_Level(bool race = false, bool dontShowShop = false)
+    {
+        var root = new GameObject("Level_Control");
+        var level = root.AddComponent<Level_Control>();
+        level.dontShowShop = dontShowShop;
+        if (race) level.opponents.Add(new GameObject("Rival", root.transform).AddComponent<Racer>());
+        level.Player_Control = new GameObject("Player", root.transform).AddComponent<Player_Control>();
+        Tamsel.Level_Control = level;
+        Tamsel.Player_Control = level.Player_Control;
+        return level;
+    }
+
+    /// <summary>Taps the middle of an element's screen rectangle through the pointer routing.</summary>
+    public void Tap(GameObject element)
+    {
+        var rect = RectTransform.Of(element).GetScreenRect();
+        Host.Tap(rect.center);
+    }
+
+    public void Tap(Vector2 screenPoint) => Host.Tap(screenPoint);
+
+    /// <summary>The object the pointer routing would hit at the middle of <paramref name="element"/>.</summary>
+    public static GameObject Hit_At(GameObject element) => EventSystem.RaycastAt(RectTransform.Of(element).GetScreenRect().center)?.gameObject;
+}
