@@ -6,9 +6,8 @@ namespace Hookline.Game;
 /// One button of the simple shop: the item's icon, price, level label and the view for its state. A button of an
 /// item waiting for an advert ignores presses for <see cref="Click_Interval"/> seconds after a press.
 /// </summary>
-public class Shop_Item_Button : Behaviour
+public class Shop_Item_Button : Cooldown_Button
 {
-    public const float Click_Interval = 5f;
 
     public Shop_Item Shop_Item;
     public GameObject In_Use_View;
@@ -20,7 +19,6 @@ public class Shop_Item_Button : Behaviour
     public Image Item_Icon;
     public Text Item_Price;
     public Text Unlock_Level;
-    public float Click_Countdown;
     public Action<Shop_Item> Click_Callback;
 
     public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
@@ -50,17 +48,11 @@ public class Shop_Item_Button : Behaviour
         _ => Locked_View,
     };
 
-    protected override void Update()
-    {
-        if (Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f)
-            Click_Countdown -= Time.deltaTime;
-    }
+    protected override bool Press_Gated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
 
     public void Click_Button()
     {
-        if (Shop_Item == null) return;
-        if (Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f) return;
-        Click_Countdown = Click_Interval;
+        if (Shop_Item == null || !Accept_Press()) return;
         if (Shop_Item.State != Shop_Item.e_Item_State.In_Use) Tamsel.Audio_Control.Play_Menu_Click();
         Click_Callback?.Invoke(Shop_Item);
     }

@@ -7,9 +7,8 @@ namespace Hookline.Game;
 /// One item of the tiered shop: worn, owned or locked, with the item's icon. <see cref="Highlight_Button"/> flashes
 /// the shine over a freshly won item.
 /// </summary>
-public class Shop_Item_Button_v02 : Behaviour
+public class Shop_Item_Button_v02 : Cooldown_Button
 {
-    public const float Click_Interval = 5f;
     const float Highlight_Step = 0.2f;
 
     public Shop_Item Shop_Item;
@@ -19,7 +18,6 @@ public class Shop_Item_Button_v02 : Behaviour
     public Image Shine;
     public Image Item_Icon;
     public Image Locked_Item_Icon;
-    public float Click_Countdown;
     public Action<Shop_Item> Click_Callback;
 
     public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
@@ -45,17 +43,11 @@ public class Shop_Item_Button_v02 : Behaviour
         });
     }
 
-    protected override void Update()
-    {
-        if (Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f)
-            Click_Countdown -= Time.deltaTime;
-    }
+    protected override bool Press_Gated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
 
     public void Click_Button()
     {
-        if (Shop_Item == null) return;
-        if (Shop_Item.State == Shop_Item.e_Item_State.RV_Locked && Click_Countdown > 0f) return;
-        Click_Countdown = Click_Interval;
+        if (Shop_Item == null || !Accept_Press()) return;
         Click_Callback?.Invoke(Shop_Item);
     }
 
