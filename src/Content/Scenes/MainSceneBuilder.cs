@@ -57,6 +57,8 @@ public static class MainSceneBuilder
         canvasObject.AddComponent<Canvas>();
         var ui = Add<UI_Control>("UI_Control", canvasObject.transform);
         RectTransform.Of(ui.gameObject).Stretch();
+        ui.mainCanvas = canvasObject.GetComponent<Canvas>();
+        ui.Screen_Touch = BuildTouchSurface(ui.transform);
         ui.Loading_Screen = Screen<Loading_Screen>(ui, "Loading_Screen");
         ui.Home_Screen = Screen<Home_Screen>(ui, "Home_Screen");
         ui.Game_Screen = Screen<Game_Screen>(ui, "Game_Screen");
@@ -65,6 +67,15 @@ public static class MainSceneBuilder
         ui.Message_Popup_Control = Screen<Message_Popup>(ui, "Message_Popup");
         ui.Not_Enough_Coins_Popup_Control = Screen<Not_Enough_Coins_Popup>(ui, "Not_Enough_Coins_Popup");
         return ui;
+    }
+
+    /// <summary>The full-screen surface at the back that passes every untaken pointer event to the input controller.</summary>
+    static Screen_Touch BuildTouchSurface(Transform parent)
+    {
+        var surface = new GameObject("Screen_Touch", parent);
+        RectTransform.Of(surface).Stretch();
+        surface.AddComponent<TouchSurface>();
+        return surface.AddComponent<Screen_Touch>();
     }
 
     static T Screen<T>(UI_Control ui, string name) where T : Behaviour, new()

@@ -82,7 +82,7 @@ public static class IconPainter
         b.Circle(0.5f, 0.5f, 0.46f, b.Shade(0.78f));
         b.Circle(0.5f, 0.5f, 0.38f);
         b.Ring(0.5f, 0.5f, 0.28f, 0.33f, 0f, 360f);
-        Star(b, 0.5f, 0.5f, 0.2f, b.Light(0.55f));
+        Star(b, 0.5f, 0.5f, 0.2f, b.Shade(0.75f));
     }
 
     static void Gear(Box b)
@@ -242,10 +242,11 @@ public static class IconPainter
 
     static void Trophy(Box b)
     {
-        b.Ring(0.5f, 0.3f, 0.24f, 0.3f, 90f, 270f);
-        b.Ring(0.5f, 0.3f, 0.24f, 0.3f, -90f, 90f);
-        b.Rect(0.28f, 0.1f, 0.44f, 0.4f, 0.5f);
-        b.Rect(0.44f, 0.5f, 0.12f, 0.22f, 0f);
-        b.Rect(0.28f, 0.72f, 0.44f, 0.14f, 0.3f);
+        b.Ring(0.26f, 0.3f, 0.08f, 0.14f, 90f, 270f);
+        b.Ring(0.74f, 0.3f, 0.08f, 0.14f, -90f, 90f);
+        b.Rect(0.26f, 0.1f, 0.48f, 0.14f, 0f);
+        Raylib.DrawCircleSector(b.P(0.5f, 0.22f), b.L(0.24f), 0f, 180f, 24, b.color);
+        b.Rect(0.44f, 0.44f, 0.12f, 0.26f, 0f);
+        b.Rect(0.3f, 0.7f, 0.4f, 0.16f, 0.3f);
     }
 }

@@ -32,6 +32,8 @@ public sealed class AdvertCardView
         IconPainter.Draw(icon, l.icon, new Color(255, 214, 64, 255));
         TextPainter.Draw(fonts.bold, card.Kind == AdvertKind.Rewarded ? "REWARD VIDEO" : "HOOKLINE", l.title, l.unit * 0.9f, Color.White);
         TextPainter.Draw(fonts.regular, line, l.line, l.unit * 0.55f, Color.White);
+        string hint = card.Kind == AdvertKind.Rewarded ? "Watch to the end for your reward" : "Back to the game in a moment";
+        TextPainter.Draw(fonts.regular, hint, l.hint, l.unit * 0.42f, new Color(255, 255, 255, 190));
         int seconds = Math.Clamp((int)MathF.Ceiling(card.SecondsLeft), 0, countdownTexts.Length - 1);
         Raylib.DrawCircleV(l.countdownCentre, l.unit * 0.55f, new Color(0, 0, 0, 90));
         TextPainter.Draw(fonts.bold, countdownTexts[seconds], l.countdown, l.unit * 0.6f, Color.White);
@@ -46,7 +48,7 @@ public sealed class AdvertCardView
     readonly struct Layout
     {
         public readonly float unit;
-        public readonly Rectangle icon, title, line, countdown, close;
+        public readonly Rectangle icon, title, line, hint, countdown, close;
         public readonly Vector2 countdownCentre, closeCentre;
 
         public Layout(int width, int height)
@@ -56,6 +58,7 @@ public sealed class AdvertCardView
             icon = new Rectangle(cx - unit * 2f, cy - unit * 4f, unit * 4f, unit * 4f);
             title = new Rectangle(0, cy + unit * 0.5f, width, unit * 1.2f);
             line = new Rectangle(0, cy + unit * 1.8f, width, unit);
+            hint = new Rectangle(0, height - unit * 2.2f, width, unit);
             countdownCentre = new Vector2(unit * 1.1f, unit * 1.1f);
             countdown = new Rectangle(countdownCentre.X - unit, countdownCentre.Y - unit, unit * 2f, unit * 2f);
             closeCentre = new Vector2(width - unit * 1.1f, unit * 1.1f);

@@ -1,4 +1,6 @@
 using Hookline.Content;
+using Hookline.Content.Autoplay;
+using Hookline.Content.Scenes;
 using Hookline.Desktop.CommandLine;
 using Hookline.Engine.Core;
 
@@ -13,7 +15,14 @@ public sealed class ContentGame : IGameDefinition
         return GameEntry.MainScene;
     }
 
-    public IAutoplay? CreateAutoplay(LaunchOptions options) => null;
+    AutoPlayer? player;
 
-    public int finishedLevels => 0;
+    /// <summary>Plays the main levels once, or <c>--levels N</c> of them.</summary>
+    public IAutoplay? CreateAutoplay(LaunchOptions options)
+    {
+        player = new AutoPlayer(options.levels ?? LevelCatalog.Main.Count);
+        return new ContentAutoplay(player, Console.Out);
+    }
+
+    public int finishedLevels => player?.finishedLevels ?? 0;
 }

@@ -10,9 +10,9 @@ namespace Hookline.Desktop.Rendering;
 /// </summary>
 public sealed class EffectAtlas : IDisposable
 {
-    const int Size = 512;
-    const int Cell = 64;
-    const int Padding = 2;
+    const int Size = 1024;
+    const int Cell = 128;
+    const int Padding = 4;
     const int WhiteCell = 0;
     const int DotCell = 1;
     const int FirstIconCell = 2;

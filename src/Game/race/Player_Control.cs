@@ -186,10 +186,16 @@ public partial class Player_Control : Behaviour
         if (ended) return;
         float m = collision.impulse.Length();
         var fail = collision.collider.GetComponentInParent<PlayerFail>();
-        float shakeTest = fail != null ? m : m * normalShakeEffectiveness;
-        if (shakeTest > minCameraShakeForce) CollisionFeedback(collision, m);
-        if (m > collisionFailForce && fail != null) Crash(collision, fail);
+        if (ShakesCamera(m, fail != null)) CollisionFeedback(collision, m);
+        if (FailsLevel(m, fail != null)) Crash(collision, fail);
     }
+
+    /// <summary>Ordinary contacts count at <see cref="normalShakeEffectiveness"/> of their impulse.</summary>
+    public bool ShakesCamera(float impulse, bool failObject) =>
+        (failObject ? impulse : impulse * normalShakeEffectiveness) > minCameraShakeForce;
+
+    /// <summary>Only fail objects fail the level, and only strictly above <see cref="collisionFailForce"/>.</summary>
+    public bool FailsLevel(float impulse, bool failObject) => failObject && impulse > collisionFailForce;
 
     void CollisionFeedback(Collision collision, float m)
     {

@@ -17,6 +17,17 @@ sealed class Race_Host : IDisposable
         Log.Written += Record;
     }
 
+    /// <summary>Builds <paramref name="build"/> as a level scene (objects wake when the build ends) and runs its load frame.</summary>
+    public void LoadLevel(Action build)
+    {
+        string name = "Fixture" + fixtures++;
+        Host.Register(name, _ => build());
+        Scenes.LoadAdditive(name);
+        Host.Step();
+    }
+
+    int fixtures;
+
     void Record(LogLevel level, string line) => Logs.Add(line);
 
     public void Dispose() => Log.Written -= Record;

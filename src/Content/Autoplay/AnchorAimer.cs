@@ -1,0 +1,61 @@
+namespace Hookline.Content.Autoplay;
+
+/// <summary>
+/// Chooses where to tap during a race: the nearest good hook anchor 8 to 25 units ahead of the rider and
+/// on screen, preferring a neighbouring lane (a swing) over the lane the rider is in. It taps only when
+/// the rope is free or nearly spent.
+/// </summary>
+sealed class AnchorAimer
+{
+    const float MinAhead = 8f;
+    const float MaxAhead = 25f;
+    const float RetapRatio = 0.65f;
+
+    List<HookAnchor> anchors = new();
+    float nextRefresh;
+
+    public void Reset()
+    {
+        anchors.Clear();
+        nextRefresh = 0f;
+    }
+
+    public bool TryAim(Player_Control player, out Vector2 screen)
+    {
+        screen = default;
+        var hook = player.grapple;
+        if (hook != null && hook.hooked && hook.distanceRatio > RetapRatio) return false;
+        var cam = Camera.main;
+        if (cam == null) return false;
+        RefreshAnchors();
+        var best = Pick(player, hook, cam, out screen);
+        return best != null;
+    }
+
+    void RefreshAnchors()
+    {
+        if (Time.unscaledTime < nextRefresh && anchors.Count > 0) return;
+        nextRefresh = Time.unscaledTime + 0.5f;
+        anchors = Scene_Search.InLoadedScenes<HookAnchor>();
+    }
+
+    HookAnchor Pick(Player_Control player, Player_Hook hook, Camera cam, out Vector2 screen)
+    {
+        screen = default;
+        HookAnchor best = null;
+        float bestScore = float.MaxValue;
+        var p = player.transform.position;
+        foreach (var anchor in anchors)
+        {
+            if (anchor == null || !anchor.gameObject.activeInHierarchy) continue;
+            if (hook != null && hook.hooked && ReferenceEquals(anchor, hook.anchor)) continue;
+            var d = anchor.transform.position - p;
+            if (d.Z < MinAhead || d.Z > MaxAhead) continue;
+            var s = cam.WorldToScreenPoint(anchor.transform.position);
+            if (s.Z <= 0f || s.X < 0 || s.X > Screen.width || s.Y < 0 || s.Y > Screen.height * 0.85f) continue;
+            float score = d.Length() + (MathF.Abs(d.X) < 2f ? 6f : 0f) + MathF.Max(0f, d.Y - 6f);
+            if (score < bestScore) { bestScore = score; best = anchor; screen = new Vector2(s.X, s.Y); }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,136 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Content.Autoplay;
+
+/// <summary>
+/// A built-in player that plays as a person would, only through pointer events: it presses the screens'
+/// buttons (play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
+/// rope is free, and taps through the finish pull. It reports every completed or failed level.
+/// </summary>
+public sealed class AutoPlayer
+{
+    const float DecisionInterval = 0.12f;
+    const float ButtonInterval = 0.6f;
+    const float FinishTapInterval = 0.25f;
+
+    static readonly string[] PressOrder = { "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
+    static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize" };
+
+    readonly int levelLimit;
+    readonly AnchorAimer aimer = new();
+    Game_Control hooked;
+    Level_Control currentLevel;
+    float levelStart, nextDecision, nextButton;
+    bool pointerDown;
+    Vector2 pressed;
+
+    public AutoPlayer(int levelLimit) => this.levelLimit = levelLimit;
+
+    public event Action<LevelReport> LevelFinished;
+
+    public int finishedLevels { get; private set; }
+    public int attempts { get; private set; }
+    public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
+
+    /// <summary>Called before every game frame; queues at most one pointer event.</summary>
+    public void Frame(Runtime runtime)
+    {
+        if (pointerDown) { Release(runtime); return; }
+        WatchLevels();
+        float now = Time.unscaledTime;
+        if (now < nextDecision) return;
+        nextDecision = now + DecisionInterval;
+        if (TryPressButton(runtime, now)) return;
+        var player = Tamsel.Player_Control;
+        if (player == null) return;
+        if (player.ended) { FinishTap(runtime, player, now); return; }
+        if (player.racing && aimer.TryAim(player, out var screen)) Press(runtime, screen);
+    }
+
+    void WatchLevels()
+    {
+        var game = Tamsel.Game_Control;
+        if (game != null && !ReferenceEquals(game, hooked))
+        {
+            hooked = game;
+            game.Add_Level_Complete_Listener(OnCompleted);
+            game.Add_Level_Fail_Listener(OnFailed);
+        }
+        var level = Tamsel.Level_Control;
+        if (level != null && !ReferenceEquals(level, currentLevel))
+        {
+            currentLevel = level;
+            levelStart = Time.time;
+            aimer.Reset();
+        }
+    }
+
+    void OnCompleted() => Report(true);
+    void OnFailed() => Report(false);
+
+    void Report(bool completed)
+    {
+        attempts++;
+        if (completed) finishedLevels++;
+        var game = Tamsel.Game_Control;
+        LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
+            Time.time - levelStart, game.Current_Level_Coins));
+    }
+
+    bool TryPressButton(Runtime runtime, float now)
+    {
+        if (now < nextButton) return false;
+        var button = PickButton();
+        if (button == null) return false;
+        nextButton = now + ButtonInterval;
+        Press(runtime, button.rectTransform.GetScreenRect().center);
+        return true;
+    }
+
+    static Button PickButton()
+    {
+        Button best = null;
+        int bestRank = int.MaxValue;
+        foreach (var button in Scene_Search.InLoadedScenes<Button>())
+        {
+            if (!button.IsInteractable() || IsForbidden(button.name)) continue;
+            int rank = Rank(button.name);
+            if (rank < bestRank) { bestRank = rank; best = button; }
+        }
+        return best;
+    }
+
+    static int Rank(string name)
+    {
+        for (int i = 0; i < PressOrder.Length; i++)
+            if (name.Contains(PressOrder[i], StringComparison.OrdinalIgnoreCase)) return i;
+        return int.MaxValue;
+    }
+
+    static bool IsForbidden(string name)
+    {
+        foreach (var word in NeverPress)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    void FinishTap(Runtime runtime, Player_Control player, float now)
+    {
+        if (player.sequence == null) return;
+        nextDecision = now + FinishTapInterval;
+        Press(runtime, new Vector2(Screen.width * 0.5f, Screen.height * 0.45f));
+    }
+
+    void Press(Runtime runtime, Vector2 position)
+    {
+        runtime.QueuePointer(new PointerEvent(PointerPhase.Down, position, Vector2.Zero));
+        pressed = position;
+        pointerDown = true;
+    }
+
+    void Release(Runtime runtime)
+    {
+        runtime.QueuePointer(new PointerEvent(PointerPhase.Up, pressed, Vector2.Zero));
+        pointerDown = false;
+    }
+}

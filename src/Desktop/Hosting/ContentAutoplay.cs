@@ -1,0 +1,47 @@
+using Hookline.Content.Autoplay;
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Desktop.Hosting;
+
+/// <summary>The content's built-in player behind the host's autoplay hook; prints a line per level and a summary.</summary>
+public sealed class ContentAutoplay : IAutoplay
+{
+    readonly AutoPlayer player;
+    readonly TextWriter output;
+    bool summarised;
+    float gameSeconds;
+    int coins;
+
+    public ContentAutoplay(AutoPlayer player, TextWriter output)
+    {
+        this.player = player;
+        this.output = output;
+        player.LevelFinished += Print;
+    }
+
+    public bool finished
+    {
+        get
+        {
+            if (!player.finished) return false;
+            if (!summarised) Summarise();
+            return true;
+        }
+    }
+
+    public void Frame(Runtime runtime) => player.Frame(runtime);
+
+    void Print(LevelReport report)
+    {
+        gameSeconds += report.GameSeconds;
+        if (report.Completed) coins += report.Coins;
+        output.WriteLine(report);
+    }
+
+    void Summarise()
+    {
+        summarised = true;
+        int retries = player.attempts - player.finishedLevels;
+        output.WriteLine($"autoplay: {player.finishedLevels} levels completed, {retries} retries, {gameSeconds:0.0} game seconds, {coins} coins earned");
+    }
+}
