@@ -70,10 +70,14 @@ public class Racer : Behaviour
         if (character == null) character = GetComponentInChildren<Character_Control>();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Teardown();
+
+    /// <summary>What a rival undoes when it goes: its marker leaves the main progress bar (once).</summary>
+    public void Teardown()
     {
         var bar = Race_Screen.Main_Progress_Bar;
         if (bar != null && image != null) bar.RemoveIndicator(image);
+        image = null;
     }
 
     public void Init(Player_Control player)

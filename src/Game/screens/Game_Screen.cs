@@ -123,10 +123,19 @@ public class Game_Screen : Behaviour
     public void Retry()
     {
         Tamsel.Game_Control.Lose_Current_Level_Coins();
+        Teardown_Rivals();
         Set_Active(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
         home.Start_Section();
+    }
+
+    static void Teardown_Rivals()
+    {
+        var level = Tamsel.Level_Control;
+        if (level == null) return;
+        for (int i = 0; i < level.opponents.Count; i++)
+            if (level.opponents[i] != null) level.opponents[i].Teardown();
     }
 
     public void TravelButtonShow()

@@ -98,3 +98,26 @@ public class ReactionEffectTests
         Assert.True(particles.isPlaying);
     }
 }
+
+public class SpeedSoundChangeTests
+{
+    [Theory]
+    [InlineData(false, 0.35f, 0.035f)]
+    [InlineData(true, 0.35f, 0.965f)]
+    [InlineData(false, 25.5f, 0.05f)]
+    public void Attribute_maps_the_speed_remainder_into_its_range(bool reverse, float speed, float expected)
+    {
+        var attribute = new AnimeSpeedLines.SpeedSoundChange.Attribute { reverse = reverse };
+        Assert.Equal(expected, attribute.Value(speed), 4);
+    }
+
+    [Fact]
+    public void Without_a_source_an_update_warns_and_clears_play()
+    {
+        using var f = new PresentationFixture();
+        var sound = new AnimeSpeedLines.SpeedSoundChange();
+        sound.UpdateValues(3f);
+        Assert.False(sound.play);
+        Assert.Contains(f.Logs, l => l.EndsWith(" audio reference is missing"));
+    }
+}

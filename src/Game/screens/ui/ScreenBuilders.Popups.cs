@@ -48,7 +48,7 @@ public static partial class ScreenBuilders
         }
         var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.Analytics_Switch_Clicked);
         popup.Analytics_Switch = (Image)toggle.targetGraphic!;
-        popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>();
+        popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>(true);
         UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
         popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
         popup.Status_Text.color = UiPalette.Coin;
