@@ -23,7 +23,7 @@ public static class MainSceneBuilder
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
         main.UI_Control = BuildUi();
-        main.Section_Control = BuildSections();
+        main.Section_Control = Section_Control.Build();
         main.Game_Elements = Add<Game_Elements>("Game_Elements");
         main.Settings = Add<Settings>("Settings");
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
@@ -52,17 +52,4 @@ public static class MainSceneBuilder
 
     /// <summary>The main canvas with every screen and pop-up.</summary>
     static UI_Control BuildUi() => ScreenBuilders.BuildMainUi().Control;
-
-    static Section_Control BuildSections()
-    {
-        var control = Add<Section_Control>("Section_Control");
-        control.Loader_Section = Add<Loader_Section>("Loader_Section", control.transform);
-        control.Home_Section = Add<Home_Section>("Home_Section", control.transform);
-        control.Game_Section = Add<Game_Section>("Game_Section", control.transform);
-        control.Revive_Game_Section = Add<Revive_Game_Section>("Revive_Game_Section", control.transform);
-        control.Level_Complete_Section = Add<Level_Complete_Section>("Level_Complete_Section", control.transform);
-        control.Level_Failed_Section = Add<Level_Failed_Section>("Level_Failed_Section", control.transform);
-        control.Achievement_Unlock_Section = Add<Achievement_Unlock_Section>("Achievement_Unlock_Section", control.transform);
-        return control;
-    }
 }
