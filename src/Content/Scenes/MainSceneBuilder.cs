@@ -1,6 +1,5 @@
 using Hookline.Content.Audio;
 using Hookline.Engine.Audio;
-using Hookline.Engine.UI;
 
 namespace Hookline.Content.Scenes;
 
@@ -24,7 +23,7 @@ public static class MainSceneBuilder
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
         main.UI_Control = BuildUi();
-        main.Section_Control = BuildSections();
+        main.Section_Control = Section_Control.Build();
         main.Game_Elements = Add<Game_Elements>("Game_Elements");
         main.Settings = Add<Settings>("Settings");
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
@@ -51,50 +50,6 @@ public static class MainSceneBuilder
         return audio;
     }
 
-    static UI_Control BuildUi()
-    {
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var ui = Add<UI_Control>("UI_Control", canvasObject.transform);
-        RectTransform.Of(ui.gameObject).Stretch();
-        ui.mainCanvas = canvasObject.GetComponent<Canvas>();
-        ui.Screen_Touch = BuildTouchSurface(ui.transform);
-        ui.Loading_Screen = Screen<Loading_Screen>(ui, "Loading_Screen");
-        ui.Home_Screen = Screen<Home_Screen>(ui, "Home_Screen");
-        ui.Game_Screen = Screen<Game_Screen>(ui, "Game_Screen");
-        ui.Level_Completed_Screen = Screen<Level_Completed_Screen>(ui, "Level_Completed_Screen");
-        ui.Level_Failed_Screen = Screen<Level_Failed_Screen>(ui, "Level_Failed_Screen");
-        ui.Message_Popup_Control = Screen<Message_Popup>(ui, "Message_Popup");
-        ui.Not_Enough_Coins_Popup_Control = Screen<Not_Enough_Coins_Popup>(ui, "Not_Enough_Coins_Popup");
-        return ui;
-    }
-
-    /// <summary>The full-screen surface at the back that passes every untaken pointer event to the input controller.</summary>
-    static Screen_Touch BuildTouchSurface(Transform parent)
-    {
-        var surface = new GameObject("Screen_Touch", parent);
-        RectTransform.Of(surface).Stretch();
-        surface.AddComponent<TouchSurface>();
-        return surface.AddComponent<Screen_Touch>();
-    }
-
-    static T Screen<T>(UI_Control ui, string name) where T : Behaviour, new()
-    {
-        var screen = Add<T>(name, ui.transform);
-        RectTransform.Of(screen.gameObject).Stretch();
-        return screen;
-    }
-
-    static Section_Control BuildSections()
-    {
-        var control = Add<Section_Control>("Section_Control");
-        control.Loader_Section = Add<Loader_Section>("Loader_Section", control.transform);
-        control.Home_Section = Add<Home_Section>("Home_Section", control.transform);
-        control.Game_Section = Add<Game_Section>("Game_Section", control.transform);
-        control.Revive_Game_Section = Add<Revive_Game_Section>("Revive_Game_Section", control.transform);
-        control.Level_Complete_Section = Add<Level_Complete_Section>("Level_Complete_Section", control.transform);
-        control.Level_Failed_Section = Add<Level_Failed_Section>("Level_Failed_Section", control.transform);
-        control.Achievement_Unlock_Section = Add<Achievement_Unlock_Section>("Achievement_Unlock_Section", control.transform);
-        return control;
-    }
+    /// <summary>The main canvas with every screen and pop-up.</summary>
+    static UI_Control BuildUi() => ScreenBuilders.BuildMainUi().Control;
 }
