@@ -191,7 +191,7 @@ public static class CharacterModel
             (Leg_L, new(0f, 0f, -6f), new(-4f, 0f, -6f)), (Leg_R, new(0f, 0f, 6f), new(-4f, 0f, 6f))));
         var rope = c.AddState("Rope", Pose("Rope", 0.8f,
             (Hips, new(-24f, 0f, 0f), new(-28f, 0f, 2f)), (Torso, new(-10f, 0f, 0f), new(-12f, 0f, -2f)), (Head, new(14f, 0f, 0f), new(16f, 0f, 0f)),
-            (Arm_L, new(-150f, 0f, -6f), new(-145f, 0f, -9f)), (Arm_R, new(-150f, 0f, 6f), new(-145f, 0f, 9f)),
+            (Arm_L, new(-82f, 0f, -6f), new(-76f, 0f, -9f)), (Arm_R, new(-82f, 0f, 6f), new(-76f, 0f, 9f)),
             (Leg_L, new(22f, 0f, -8f), new(26f, 0f, -8f)), (Leg_R, new(22f, 0f, 8f), new(26f, 0f, 8f))));
         c.AddTransition(idle, rope).When("Rope", true);
         c.AddTransition(rope, idle).When("Rope", false);
