@@ -111,7 +111,7 @@ public class SceneUtilityTests
         Assert.Equal(plainOn, plain.activeSelf);
         Assert.Equal(plainOn, script.enabled);
         Assert.Equal(!plainOn, flipped.activeSelf);
-        Assert.Equal(invert ? !plainOn : plainOn, setup.result != invert);
+        Assert.Equal(plainOn, setup.result);
     }
 
     [Fact]
