@@ -24,7 +24,7 @@ public static class MainSceneBuilder
         main.Audio_Control = BuildAudio();
         main.UI_Control = BuildUi();
         main.Section_Control = Section_Control.Build();
-        main.Game_Elements = Add<Game_Elements>("Game_Elements");
+        main.Game_Elements = Effects.Build(main.Camera_Control.Camera);
         main.Settings = Add<Settings>("Settings");
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
         main.Shop_Control = Add<Shop_Control>("Shop_Control");

@@ -88,7 +88,7 @@ public static class CharacterModel
         var collider = limb.AddComponent<BoxCollider>();
         collider.size = size;
         collider.center = center;
-        Mesh(limb, PrimitiveMesh.Cube, size, center, material);
+        Part(limb.transform, PrimitiveMesh.Cube, center, size, material);
     }
 
     static void Ball(GameObject limb, float diameter, Vector3 center, Material material)
@@ -96,7 +96,7 @@ public static class CharacterModel
         var collider = limb.AddComponent<SphereCollider>();
         collider.radius = diameter * 0.5f;
         collider.center = center;
-        Mesh(limb, PrimitiveMesh.Sphere, new Vector3(diameter), center, material);
+        Part(limb.transform, PrimitiveMesh.Sphere, center, new Vector3(diameter), material);
     }
 
     /// <summary>A capsule hanging down from the limb's pivot.</summary>
@@ -107,17 +107,7 @@ public static class CharacterModel
         collider.radius = diameter * 0.5f;
         collider.height = length;
         collider.center = center;
-        Mesh(limb, PrimitiveMesh.Capsule, new Vector3(diameter, length * 0.5f, diameter), center, material);
-    }
-
-    static void Mesh(GameObject limb, PrimitiveMesh shape, Vector3 scale, Vector3 center, Material material)
-    {
-        var mesh = new GameObject("Mesh", limb.transform);
-        mesh.transform.localPosition = center;
-        mesh.transform.localScale = scale;
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.primitive = shape;
-        renderer.material = material;
+        Part(limb.transform, PrimitiveMesh.Capsule, center, new Vector3(diameter, length * 0.5f, diameter), material);
     }
 
     static void Build_Boards(Transform model, Color board)
@@ -132,6 +122,7 @@ public static class CharacterModel
         Part(surf.transform, PrimitiveMesh.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.55f, 0.08f, 1.9f), deck);
     }
 
+    /// <summary>A visible part: a child with a primitive mesh, so limb colliders and joints keep unit scale.</summary>
     static void Part(Transform parent, PrimitiveMesh shape, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null)
     {
         var part = new GameObject(shape.ToString(), parent);
@@ -191,7 +182,7 @@ public static class CharacterModel
             (Leg_L, new(0f, 0f, -6f), new(-4f, 0f, -6f)), (Leg_R, new(0f, 0f, 6f), new(-4f, 0f, 6f))));
         var rope = c.AddState("Rope", Pose("Rope", 0.8f,
             (Hips, new(-24f, 0f, 0f), new(-28f, 0f, 2f)), (Torso, new(-10f, 0f, 0f), new(-12f, 0f, -2f)), (Head, new(14f, 0f, 0f), new(16f, 0f, 0f)),
-            (Arm_L, new(-150f, 0f, -6f), new(-145f, 0f, -9f)), (Arm_R, new(-150f, 0f, 6f), new(-145f, 0f, 9f)),
+            (Arm_L, new(-82f, 0f, -6f), new(-76f, 0f, -9f)), (Arm_R, new(-82f, 0f, 6f), new(-76f, 0f, 9f)),
             (Leg_L, new(22f, 0f, -8f), new(26f, 0f, -8f)), (Leg_R, new(22f, 0f, 8f), new(26f, 0f, 8f))));
         c.AddTransition(idle, rope).When("Rope", true);
         c.AddTransition(rope, idle).When("Rope", false);

@@ -58,12 +58,13 @@ sealed class Economy_Fixture
     {
         Game = Add<Game_Control>("Game_Control");
         Tamsel.Game_Control = Game;
-        var canvasObject = new GameObject("Canvas");
-        Canvas = canvasObject.AddComponent<Canvas>();
-        Tamsel.UI_Control = UI = Add<UI_Control>("UI_Control", canvasObject.transform);
-        UI.Message_Popup_Control = Add<Message_Popup>("Message_Popup", UI.transform);
-        UI.Not_Enough_Coins_Popup_Control = Offer = Add<Not_Enough_Coins_Popup>("Not_Enough_Coins_Popup", UI.transform);
-        UI.shopScreenV02 = Add<Shop_Screen_v02>("Shop_Screen_v02", UI.transform);
+        Main_Ui = ScreenBuilders.BuildMainUi();
+        EconomyScreens.Build_All(Main_Ui, Layout);
+        Tamsel.UI_Control = UI = Main_Ui.Control;
+        Canvas = UI.mainCanvas;
+        Offer = UI.Not_Enough_Coins_Popup_Control;
+        Tamsel.Section_Control = Section_Control.Build();
+        Tamsel.Input_Control = Add<Input_Control>("Input_Control");
         Tamsel.Audio_Control = Add<Audio_Control>("Audio_Control");
         Tamsel.Settings = Add<Settings>("Settings");
         Tamsel.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
@@ -72,7 +73,31 @@ sealed class Economy_Fixture
         Game.Bonus_Levels_Control = Bonus = Add<Bonus_Levels_Control>("Bonus_Levels_Control");
         Author?.Invoke(this);
         Tamsel.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
+        Add_Main_Game_Control();
     }
+
+    /// <summary>Added after the cohort is confirmed, so the game never starts; it only runs delayed calls.</summary>
+    void Add_Main_Game_Control()
+    {
+        var main = Add<Main_Game_Control>("Main_Game_Control");
+        main.Game_Control = Game;
+        main.UI_Control = UI;
+        main.Section_Control = Tamsel.Section_Control;
+        main.Input_Control = Tamsel.Input_Control;
+        main.Audio_Control = Tamsel.Audio_Control;
+        main.Settings = Tamsel.Settings;
+        main.Monetization_Control = Tamsel.Monetization_Control;
+        main.Shop_Control = Shop;
+        main.Achievement_Control = Achievements;
+        main.Analytics_Control = Tamsel.Analytics_Control;
+    }
+
+    /// <summary>The prize shop's categories and tier prices: skins and boards, tiers of 1000, 2000 and 1.</summary>
+    public Tiered_Shop_Layout Layout = new(
+        new[] { new Tiered_Category("SKINS", e_Shop_Toggle_Group.Skin), new Tiered_Category("BOARDS", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard) },
+        new[] { 1000, 2000, 1 });
+
+    public Main_Ui Main_Ui;
 
     static T Add<T>(string name, Transform parent = null) where T : Behaviour, new() =>
         (parent == null ? new GameObject(name) : new GameObject(name, parent)).AddComponent<T>();
