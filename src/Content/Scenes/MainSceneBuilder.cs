@@ -50,6 +50,11 @@ public static class MainSceneBuilder
         return audio;
     }
 
-    /// <summary>The main canvas with every screen and pop-up.</summary>
-    static UI_Control BuildUi() => ScreenBuilders.BuildMainUi().Control;
+    /// <summary>The main canvas with every screen and pop-up, the economy's included.</summary>
+    static UI_Control BuildUi()
+    {
+        var main = ScreenBuilders.BuildMainUi();
+        EconomyScreens.Build_All(main, ShopLayout.Prize);
+        return main.Control;
+    }
 }

@@ -35,7 +35,7 @@ public static partial class EconomyScreens
         gauge.Offer_Coins = UiKit.Label(gauge.Offer_Buttons.transform, "Offer_Coins", "0", UiPalette.Small, UiPlace.At(0.5f, 0.5f, 600f, 60f, 0f, -650f));
         gauge.Offer_Coins.color = UiPalette.TextMuted;
         var skip = Skip_Button(gauge.Offer_Buttons.transform, UiPlace.At(0.5f, 0.5f, 420f, 110f, 0f, -760f), gauge.Next_Clicked);
-        gauge.RV_Skip_Button = skip.gameObject.AddComponent<Delay_Show_Element>();
+        gauge.RV_Skip_Button = Delayed(skip);
         gauge.After_Offer_Buttons = UiKit.Layer(t, "After_Offer_Buttons");
         UiKit.Button(gauge.After_Offer_Buttons.transform, "Continue_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -560f), UiPalette.Success, "arrow", "CONTINUE", gauge.Next_Clicked);
         gauge.After_Offer_Buttons.SetActive(false);

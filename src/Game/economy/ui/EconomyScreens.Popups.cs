@@ -26,7 +26,7 @@ public static partial class EconomyScreens
         var advert = UiKit.Button(screen.RV_Claim_Buttons.transform, "Watch_Ad_Button", claims, UiPalette.Advert, "video", "CLAIM", screen.Watch_Ad_Clicked, clickSound: false);
         ScreenBuilders.Advert_Badge(advert.transform);
         var skip = Skip_Button(screen.RV_Claim_Buttons.transform, skips, screen.Skip_Clicked);
-        screen.RV_Skip_Button = skip.gameObject.AddComponent<Delay_Show_Element>();
+        screen.RV_Skip_Button = Delayed(skip);
         screen.Free_Claim_Buttons = UiKit.Layer(window, "Free_Claim_Buttons");
         UiKit.Button(screen.Free_Claim_Buttons.transform, "Claim_Button", claims, UiPalette.Success, "check", "CLAIM", screen.Claim_Clicked, clickSound: false);
         screen.Buy_Now_Buttons = UiKit.Layer(window, "Buy_Now_Buttons");
@@ -40,6 +40,17 @@ public static partial class EconomyScreens
         var skip = UiKit.Button(parent, "Skip_Button", place, UiPalette.Pill, "", "NO THANKS", onClick, clickSound: false);
         skip.GetComponentInChildren<Text>(true).fontSize = UiPalette.Small;
         return skip;
+    }
+
+    /// <summary>
+    /// A skip control shown some time after its panel opens. Its element is set here, so a request made before the
+    /// control first wakes still hides it; it stays active until then, or waking would hide it again after its show.
+    /// </summary>
+    static Delay_Show_Element Delayed(Button skip)
+    {
+        var delayed = skip.gameObject.AddComponent<Delay_Show_Element>();
+        delayed.Element = skip.gameObject;
+        return delayed;
     }
 
     /// <summary>The reward's "Item_Animation": a pop in, then one slow sway and breath.</summary>
