@@ -51,38 +51,15 @@ public static class MainSceneBuilder
         return audio;
     }
 
+    /// <summary>The main canvas with every screen (built by the screens' builders) and the coin offer pop-up.</summary>
     static UI_Control BuildUi()
     {
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var ui = Add<UI_Control>("UI_Control", canvasObject.transform);
-        RectTransform.Of(ui.gameObject).Stretch();
-        ui.mainCanvas = canvasObject.GetComponent<Canvas>();
-        ui.Screen_Touch = BuildTouchSurface(ui.transform);
-        ui.Loading_Screen = Screen<Loading_Screen>(ui, "Loading_Screen");
-        ui.Home_Screen = Screen<Home_Screen>(ui, "Home_Screen");
-        ui.Game_Screen = Screen<Game_Screen>(ui, "Game_Screen");
-        ui.Level_Completed_Screen = Screen<Level_Completed_Screen>(ui, "Level_Completed_Screen");
-        ui.Level_Failed_Screen = Screen<Level_Failed_Screen>(ui, "Level_Failed_Screen");
-        ui.Message_Popup_Control = Screen<Message_Popup>(ui, "Message_Popup");
-        ui.Not_Enough_Coins_Popup_Control = Screen<Not_Enough_Coins_Popup>(ui, "Not_Enough_Coins_Popup");
-        return ui;
-    }
-
-    /// <summary>The full-screen surface at the back that passes every untaken pointer event to the input controller.</summary>
-    static Screen_Touch BuildTouchSurface(Transform parent)
-    {
-        var surface = new GameObject("Screen_Touch", parent);
-        RectTransform.Of(surface).Stretch();
-        surface.AddComponent<TouchSurface>();
-        return surface.AddComponent<Screen_Touch>();
-    }
-
-    static T Screen<T>(UI_Control ui, string name) where T : Behaviour, new()
-    {
-        var screen = Add<T>(name, ui.transform);
-        RectTransform.Of(screen.gameObject).Stretch();
-        return screen;
+        var ui = ScreenBuilders.BuildMainUi();
+        var offer = new GameObject("Not_Enough_Coins_Popup", ui.Popups);
+        RectTransform.Of(offer).Stretch();
+        offer.SetActive(false);
+        ui.Control.Not_Enough_Coins_Popup_Control = offer.AddComponent<Not_Enough_Coins_Popup>();
+        return ui.Control;
     }
 
     static Section_Control BuildSections()

@@ -20,7 +20,7 @@ public static partial class ScreenBuilders
         game.playerPosition = Position_Display(t);
         game.wordDisplayer = Word_Displayer(t);
         game.tapHand = Tap_Hand(t);
-        game.Retry_Button = UiKit.Round_Button(t, "Retry_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
+        game.Retry_Button = UiKit.Round_Button(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
         game.Retry_Button.SetActive(false);
         game.Rotate_Button = Prompt_Button(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
         game.Next_Button = Prompt_Button(t, "Next_Button", "arrow", "NEXT", game.Next_Button_Clicked);
