@@ -10,6 +10,7 @@ public static class CameraRig
     {
         var control = new GameObject("Camera_Control").AddComponent<Camera_Control>();
         var shaker = new GameObject("Camera_Shaker", control.transform);
+        control.camShaker = shaker.AddComponent<Camera_Shake>();
         var render = new GameObject("Main_Camera", shaker.transform) { tag = "MainCamera" };
         control.Camera = render.AddComponent<Camera>();
         control.Camera.fieldOfView = 60f;

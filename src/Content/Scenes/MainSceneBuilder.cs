@@ -1,6 +1,5 @@
 using Hookline.Content.Audio;
 using Hookline.Engine.Audio;
-using Hookline.Engine.UI;
 
 namespace Hookline.Content.Scenes;
 
@@ -24,8 +23,8 @@ public static class MainSceneBuilder
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
         main.UI_Control = BuildUi();
-        main.Section_Control = BuildSections();
-        main.Game_Elements = Add<Game_Elements>("Game_Elements");
+        main.Section_Control = Section_Control.Build();
+        main.Game_Elements = Effects.Build(main.Camera_Control.Camera);
         main.Settings = Add<Settings>("Settings");
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
         main.Shop_Control = Add<Shop_Control>("Shop_Control");
@@ -51,27 +50,11 @@ public static class MainSceneBuilder
         return audio;
     }
 
-    /// <summary>The main canvas with every screen (built by the screens' builders) and the coin offer pop-up.</summary>
+    /// <summary>The main canvas with every screen and pop-up, the economy's included.</summary>
     static UI_Control BuildUi()
     {
-        var ui = ScreenBuilders.BuildMainUi();
-        var offer = new GameObject("Not_Enough_Coins_Popup", ui.Popups);
-        RectTransform.Of(offer).Stretch();
-        offer.SetActive(false);
-        ui.Control.Not_Enough_Coins_Popup_Control = offer.AddComponent<Not_Enough_Coins_Popup>();
-        return ui.Control;
-    }
-
-    static Section_Control BuildSections()
-    {
-        var control = Add<Section_Control>("Section_Control");
-        control.Loader_Section = Add<Loader_Section>("Loader_Section", control.transform);
-        control.Home_Section = Add<Home_Section>("Home_Section", control.transform);
-        control.Game_Section = Add<Game_Section>("Game_Section", control.transform);
-        control.Revive_Game_Section = Add<Revive_Game_Section>("Revive_Game_Section", control.transform);
-        control.Level_Complete_Section = Add<Level_Complete_Section>("Level_Complete_Section", control.transform);
-        control.Level_Failed_Section = Add<Level_Failed_Section>("Level_Failed_Section", control.transform);
-        control.Achievement_Unlock_Section = Add<Achievement_Unlock_Section>("Achievement_Unlock_Section", control.transform);
-        return control;
+        var main = ScreenBuilders.BuildMainUi();
+        EconomyScreens.Build_All(main, ShopLayout.Prize);
+        return main.Control;
     }
 }

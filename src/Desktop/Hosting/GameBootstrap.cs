@@ -9,5 +9,5 @@ public static class GameBootstrap
     /// The built-in demo scene until the authored levels draw a road; then this becomes
     /// <c>new ContentGame()</c>.
     /// </summary>
-    public static IGameDefinition CreateGame() => new DemoGame();
+    public static IGameDefinition CreateGame() => new ContentGame();
 }

@@ -2,11 +2,12 @@ namespace Hookline.Game;
 
 public partial class Game_Control
 {
+    /// <summary>Credits the balance and the current level; the screens show it when they exist.</summary>
     public void Earn_Coins(int amount)
     {
         Coins += amount;
         Current_Level_Coins += amount;
-        Tamsel.UI_Control.Update_All();
+        if (Tamsel.UI_Control != null) Tamsel.UI_Control.Update_All();
     }
 
     /// <summary>Pays <paramref name="amount"/> if the balance allows; otherwise shows "NOT ENOUGH COINS!".</summary>

@@ -1,8 +1,216 @@
+using Hookline.Engine.Storage;
+using Hookline.Engine.UI;
+
 namespace Hookline.Game;
 
+/// <summary>
+/// The prize shop: items are won, not chosen. Paying the tier's coin price or watching a rewarded advert puts on one
+/// random item of the current tier that is still for sale; every win raises the tier's price. Owned items of the
+/// listed category can be put on by a tap. The unlock counts per tier are the screen's stored record
+/// ("Shop_Screen_v02_Data").
+/// </summary>
 public class Shop_Screen_v02 : Behaviour
 {
-    public string Get_Save_Data() => "";
+    const int Default_Tier_Count = 3;
 
-    public void Set_Save_Data(string data_str) { }
+    public Category_Group[] Category_Groups = Array.Empty<Category_Group>();
+    public Category_Buttons_v02 Category_Buttons;
+    public Tier_Buttons_v02 Tier_Buttons;
+    public Tier_Unlock_Cost[] Unlock_Costs = Array.Empty<Tier_Unlock_Cost>();
+    public int Current_Category;
+    public int Current_Tier;
+    public GameObject[] Item_Button_Templates = Array.Empty<GameObject>();
+    public GameObject[] Backgrounds = Array.Empty<GameObject>();
+    public GameObject[] Shop_Menu_Groups = Array.Empty<GameObject>();
+    public ScrollRect[] Scroll_Rects = Array.Empty<ScrollRect>();
+    public Transform[] Shop_Menu_Contents = Array.Empty<Transform>();
+    public Unlock_Buttons_v02 Unlock_Buttons;
+    public int[] Unlock_Counts = new int[Default_Tier_Count];
+    public float Unlock_Cost_Increase = 0.5f;
+    public Shop_Character_View Shop_Character_View;
+    public int Current_Coins_Only_Cost;
+    public int Earn_Coins_With_RV = 1000;
+    public Action callback;
+
+    Transform Current_Content => Shop_Menu_Contents[Current_Tier];
+
+    public void Show(Action closedCallback)
+    {
+        callback = closedCallback;
+        gameObject.SetActive(true);
+        Build_Shop_Menus();
+        Update_Screen();
+        Tamsel.Audio_Control.Play_Menu_Click();
+        Window_Open.Play(gameObject);
+    }
+
+    public void Hide()
+    {
+        gameObject.SetActive(false);
+        Destroy_Shop_Menus();
+        Tamsel.Game_Control.Save_Game_Data();
+        Tamsel.Audio_Control.Play_Menu_Click();
+        var closed = callback;
+        callback = null;
+        closed?.Invoke();
+    }
+
+    /// <summary>The items of the catalogue, in order, that have at least one of the category's groups.</summary>
+    public List<Shop_Item> Get_Shop_Items_For_Category(int cat_index)
+    {
+        var groups = Category_Groups[cat_index].Group;
+        var items = new List<Shop_Item>();
+        foreach (var item in Tamsel.Shop_Control.Shop_Items)
+            if (Array.Exists(groups, item.Has_Group)) items.Add(item);
+        return items;
+    }
+
+    /// <summary>Builds the buttons into the current tier's list, the one that is shown and drawn from.</summary>
+    void Build_Shop_Menus()
+    {
+        foreach (var item in Get_Shop_Items_For_Category(Current_Category))
+        {
+            var button = Object.Instantiate(Item_Button_Templates[0], Current_Content).GetComponent<Shop_Item_Button_v02>();
+            button.Init_Button(item, Item_Button_Clicked);
+        }
+        foreach (var scroll in Scroll_Rects) scroll.horizontalNormalizedPosition = 0f;
+    }
+
+    void Destroy_Shop_Menus()
+    {
+        foreach (var content in Shop_Menu_Contents) Economy_Views.Clear(content);
+    }
+
+    public void Category_Button_Clicked(int index)
+    {
+        if (index < 0 || index >= Category_Groups.Length) return;
+        Current_Category = index;
+        Destroy_Shop_Menus();
+        Build_Shop_Menus();
+        Update_Screen();
+        Tamsel.Audio_Control.Play_Menu_Click();
+    }
+
+    void Update_Screen()
+    {
+        Category_Buttons.Activate_Button(Current_Category);
+        Tier_Buttons.Activate_Button(Current_Tier);
+        Show_Only(Backgrounds, Current_Tier);
+        Show_Only(Shop_Menu_Groups, Current_Tier);
+        Update_Unlock_Costs();
+        Update_Unlock_Buttons();
+    }
+
+    static void Show_Only(GameObject[] objects, int index)
+    {
+        for (int i = 0; i < objects.Length; i++) Economy_Views.Set(objects[i], i == index);
+    }
+
+    void Update_Unlock_Costs()
+    {
+        int base_price = Unlock_Costs[Current_Tier].Coins_Only;
+        Current_Coins_Only_Cost = base_price + (int)(Unlock_Cost_Increase * base_price * Unlock_Counts[Current_Tier]);
+    }
+
+    void Update_Unlock_Buttons()
+    {
+        Unlock_Buttons.Show_Buttons(Current_Coins_Only_Cost, Earn_Coins_With_RV);
+        Unlock_Buttons.Set_Unlockable(Unlock_Random_Item(false));
+    }
+
+    /// <summary>
+    /// With <paramref name="unlock_now"/> false only tells whether an item of the tier's list is still for sale;
+    /// otherwise wins one of them at random, puts it on, shows it and counts the unlock.
+    /// </summary>
+    bool Unlock_Random_Item(bool unlock_now)
+    {
+        var candidates = new List<Shop_Item_Button_v02>();
+        for (int i = 0; i < Current_Content.childCount; i++)
+        {
+            var child = Current_Content.GetChild(i).gameObject;
+            var button = child.GetComponent<Shop_Item_Button_v02>();
+            if (child.activeSelf && button != null && button.Shop_Item != null && button.Shop_Item.State == Shop_Item.e_Item_State.Buyable)
+                candidates.Add(button);
+        }
+        if (candidates.Count == 0) return false;
+        if (!unlock_now) return true;
+        var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+        chosen.Shop_Item.Set_State(Shop_Item.e_Item_State.Owned);
+        chosen.Shop_Item.Use_Item();
+        Update_Buttons();
+        Scroll_Rects[Current_Tier].CenterOn(RectTransform.Of(chosen.gameObject));
+        chosen.Highlight_Button();
+        Tamsel.Audio_Control.Play_Buy_Item();
+        Increment_Unlock_Count();
+        Update_Unlock_Costs();
+        Update_Unlock_Buttons();
+        return true;
+    }
+
+    void Increment_Unlock_Count() => Unlock_Counts[Current_Tier]++;
+
+    public void Unlock_With_Coins_Clicked()
+    {
+        if (Tamsel.Game_Control.Coins < Current_Coins_Only_Cost || !Unlock_Random_Item(false)) return;
+        if (Tamsel.Game_Control.Spend_Coins(Current_Coins_Only_Cost)) Unlock_Random_Item(true);
+    }
+
+    /// <summary>No advert is shown when the tier has nothing left to win: the player would watch it for nothing.</summary>
+    public void Unlock_With_RV_Clicked()
+    {
+        if (!Unlock_Random_Item(false)) return;
+        Tamsel.Monetization_Control.Show_Rewarded(Unlock_Radom_Item_After_RV);
+    }
+
+    void Unlock_Radom_Item_After_RV()
+    {
+        Unlock_Random_Item(true);
+        Tamsel.Analytics_Control.Send_Watch_Ad_Clicked_On_Shop("random");
+    }
+
+    public void Earn_Coins_With_RV_Clicked()
+    {
+        Tamsel.Audio_Control.Play_Menu_Click();
+        Tamsel.Monetization_Control.Show_Rewarded(Give_Coins);
+    }
+
+    public void Give_Coins()
+    {
+        Tamsel.Game_Control.Earn_Coins(Earn_Coins_With_RV);
+        Tamsel.Audio_Control.Play_New_Item();
+    }
+
+    /// <summary>Only owned items are put on from here; the others are won by random unlock.</summary>
+    void Item_Button_Clicked(Shop_Item shop_item)
+    {
+        if (shop_item.State != Shop_Item.e_Item_State.Owned && shop_item.State != Shop_Item.e_Item_State.In_Use) return;
+        shop_item.Item_Button_Clicked(Click_Update);
+    }
+
+    void Click_Update()
+    {
+        Tamsel.Audio_Control.Play_Menu_Click();
+        Update_Buttons();
+    }
+
+    void Update_Buttons()
+    {
+        foreach (var content in Shop_Menu_Contents)
+            foreach (var button in content.GetComponentsInChildren<Shop_Item_Button_v02>(true)) button.Update_Button();
+    }
+
+    public string Get_Save_Data() => JsonRecords.ToJson(new Shop_Screen_Data { Unlock_Counts = Unlock_Counts });
+
+    /// <summary>
+    /// Takes the stored counts as the screen's own. A stored array shorter than the tiers is padded with zeros and a
+    /// negative count reads as 0, so a damaged record can neither break the screen nor lower a price.
+    /// </summary>
+    public void Set_Save_Data(string data_str)
+    {
+        var record = JsonRecords.FromJson<Shop_Screen_Data>(data_str);
+        if (record?.Unlock_Counts == null) return;
+        var counts = new int[Math.Max(record.Unlock_Counts.Length, Math.Max(Unlock_Costs.Length, Default_Tier_Count))];
+        for (int i = 0; i < record.Unlock_Counts.Length; i++) counts[i] = Math.Max(0, record.Unlock_Counts[i]);
+        Unlock_Counts = counts;
+    }
 }

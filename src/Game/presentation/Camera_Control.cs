@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
 /// steps with a speed-dependent lead, look-ahead, field of view and approach.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
-/// under its own rig object, <see cref="camShaker"/> on the follow anchor.</para>
+/// under its own rig object, <see cref="camShaker"/> above the rendering camera or on an anchor.</para>
 /// </summary>
 public class Camera_Control : Behaviour
 {
@@ -135,14 +135,23 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            Camera.transform.SetPositionAndRotation(
-                Vector3.Lerp(Transition_Start_Pos, anchor.position, t),
-                Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Target_Camera.fieldOfView, t);
             return;
         }
-        Camera.transform.SetPositionAndRotation(anchor.position, anchor.rotation);
+        Place_Camera(anchor.position, anchor.rotation);
         Camera.fieldOfView = Target_Camera.fieldOfView;
+    }
+
+    /// <summary>A shaker above the rendering camera would be overwritten by the copy, so its displacement is added.</summary>
+    void Place_Camera(Vector3 position, Quaternion rotation)
+    {
+        if (camShaker != null && Camera.transform.IsChildOf(camShaker.transform))
+        {
+            var shaken = camShaker.transform;
+            position += shaken.parent != null ? shaken.parent.TransformDirection(camShaker.shakeOffset) : camShaker.shakeOffset;
+        }
+        Camera.transform.SetPositionAndRotation(position, rotation);
     }
 
     // ---- follow rig ----

@@ -1,9 +1,9 @@
 namespace Hookline.Game;
 
 /// <summary>
-/// The camera's shaker. Wire it on the follow anchor (or on a node between the follow rig and the anchor):
-/// the rendering camera copies the anchor's pose after every frame, so the shake shows through it.
-/// <see cref="Camera_Control.ShakeCamera"/> drives it on hard hits.
+/// The camera's shaker, driven by <see cref="Camera_Control.ShakeCamera"/> on hard hits. Wire it either above
+/// the rendering camera (its displacement is added to the copied anchor pose) or on an anchor or its rig (the
+/// copy carries the shake).
 /// </summary>
 public class Camera_Shake : Object_Shake
 {

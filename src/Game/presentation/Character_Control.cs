@@ -9,7 +9,7 @@ namespace Hookline.Game;
 /// <para>Wiring: <see cref="rBody"/> is the racer's body; <see cref="rootBone"/> the root of the limb hierarchy,
 /// whose limbs carry bodies, colliders and <see cref="CharacterJoint"/>s (kinematic and collider-less while
 /// animated); <see cref="characterAnimator"/> has the states "Dance", "Victory", "Defeat", "Shop_Enter",
-/// "Shop_Exit", "Parachute_On", "Parachute_Off" and the bool "Rope".</para>
+/// "Shop_Exit", "Parachute_On", "Parachute_Off" and the bool "Rope". <see cref="CharacterModel.Build"/> makes one.</para>
 /// </summary>
 public class Character_Control : Behaviour
 {
@@ -100,13 +100,14 @@ public class Character_Control : Behaviour
 
     void Play_Pose(string animationState, e_CharacterState state)
     {
-        Play(animationState);
+        Play(animationState, 0);
         currentState = state;
     }
 
-    void Play(string animationState)
+    /// <summary>Layer -1 finds the state on whichever layer holds it (the parachute may have its own).</summary>
+    void Play(string animationState, int layer = -1)
     {
-        if (characterAnimator != null) characterAnimator.Play(animationState, 0);
+        if (characterAnimator != null) characterAnimator.Play(animationState, layer);
     }
 
     /// <summary><c>true</c> brings a ragdoll back under animation (revive); <c>false</c> throws the ragdoll.</summary>

@@ -23,6 +23,16 @@ public class Object_Shake : Behaviour
 
     Vector3 restPosition;
 
+    /// <summary>How far a running shake has moved the object from its rest place, in its parent's space.</summary>
+    public Vector3 shakeOffset
+    {
+        get
+        {
+            list.RemoveAll(static t => !t.IsActive());
+            return list.Count > 0 ? transform.localPosition - restPosition : Vector3.Zero;
+        }
+    }
+
     /// <summary>The authored shake scaled: a harder hit shakes stronger, with more oscillations, for longer.</summary>
     public void Shake(float stengthMultiplyer, float vibratoMultiplyer, float durationMultiplyer, bool killRunningTweens) =>
         Shake(duration * durationMultiplyer, randomness, strength * stengthMultiplyer,

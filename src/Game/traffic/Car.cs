@@ -24,7 +24,9 @@ public class Car : Vehicle
     public float turnDir;
     public Quaternion turnRotation;
 
-    Action fixedUpdate, moveStraight;
+    /// <summary>The car's one physics-step listener while it drives itself: the arc, then the exit street.</summary>
+    Action ownStep;
+    bool onStreet;
 
     public override Vector3 speedVec => transform.forward * speed;
 
@@ -32,8 +34,7 @@ public class Car : Vehicle
 
     protected override void Awake()
     {
-        fixedUpdate = Fixed_Update;
-        moveStraight = MoveStraight;
+        ownStep = OwnStep;
         base.Awake();
     }
 
@@ -102,7 +103,8 @@ public class Car : Vehicle
         pathProggress = turnProggression;
         pathlenght = turn.radius * 3.1415927f * 0.5f;
         Turn();
-        Tamsel.Game_Control.Add_Fixed_Update_Listener(fixedUpdate);
+        onStreet = false;
+        Tamsel.Game_Control.Add_Fixed_Update_Listener(ownStep);
         lane.DiscardCar(this);
     }
 
@@ -115,6 +117,17 @@ public class Car : Vehicle
         transform.SetPositionAndRotation(pos, Quat.LookRotation(heading, Vector3.UnitY));
     }
 
+    /// <summary>
+    /// One listener for the whole own drive: swapping listeners inside the live pass would run the first
+    /// street step twice (a jump) and make the listener after the car miss this step.
+    /// </summary>
+    void OwnStep()
+    {
+        if (onStreet) MoveStraight();
+        else Fixed_Update();
+    }
+
+    /// <summary>One step on the arc; the step that completes it ends exactly at the exit start and drives the rest down the street.</summary>
     public void Fixed_Update()
     {
         pathProggress += Time.fixedDeltaTime * speed;
@@ -125,10 +138,8 @@ public class Car : Vehicle
             Turn();
             pathProggress = increased - pathlenght;
             pathlenght = turn.streetLength;
-            var game = Tamsel.Game_Control;
-            game.Remove_Fixed_Update_Listener(fixedUpdate);
+            onStreet = true;
             MoveStraight();
-            game.Add_Fixed_Update_Listener(moveStraight);
             return;
         }
         if (independent != null) independent.velocity = speedVec;
@@ -142,7 +153,7 @@ public class Car : Vehicle
         pathProggress += d;
         if (independent != null) independent.velocity = speedVec;
         if (pathProggress < pathlenght) return;
-        Tamsel.Game_Control.Remove_Fixed_Update_Listener(moveStraight);
+        Tamsel.Game_Control.Remove_Fixed_Update_Listener(ownStep);
         Destroy(gameObject);
     }
 
@@ -175,12 +186,7 @@ public class Car : Vehicle
     protected override void OnDestroy()
     {
         if (lane != null) lane.DiscardCar(this);
-        var game = Tamsel.Game_Control;
-        if (game != null)
-        {
-            game.Remove_Fixed_Update_Listener(fixedUpdate);
-            game.Remove_Fixed_Update_Listener(moveStraight);
-        }
+        if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Fixed_Update_Listener(ownStep);
         base.OnDestroy();
     }
 }

@@ -191,7 +191,6 @@ public class LaneSwitcher : Behaviour
         }
         inTransition = true;
         PlaceMover(transitionStartPos, transform.rotation);
-        if (Tamsel.Level_Control != null) Tamsel.Level_Control.UpdateGrapplePoints(transitionCar, movement);
         transitionCar.turn = null;
         startLane.DiscardCar(transitionCar);
         oldPos = transitionCar.transform.position;
@@ -199,6 +198,8 @@ public class LaneSwitcher : Behaviour
         transitionCar.turnLikelyness /= startLane.turnLikelynessMultiplyer;
         transitionCar.transform.SetParent(movement.transform, true);
         transitionCar.transform.localPosition = Vector3.Zero;
+        // Ropes follow the car once it sits on the mover, so the snap does not shift their point.
+        FollowWithRopes(movement);
         oldPos -= transitionCar.transform.forward;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(fixedUpdateTransition);
     }
@@ -230,10 +231,16 @@ public class LaneSwitcher : Behaviour
         InvokeNextCar();
         if (transitionCar != null && completed)
         {
-            if (Tamsel.Level_Control != null) Tamsel.Level_Control.UpdateGrapplePoints(transitionCar, endLane.laneMovement);
             endLane.AttachCar(transitionCar);
+            FollowWithRopes(endLane.laneMovement);
         }
         PlaceMover(transitionStartPos, transform.rotation);
+    }
+
+    /// <summary>Every rope on the transition car now pulls on <paramref name="carrier"/>, at the anchor's current place.</summary>
+    void FollowWithRopes(Rigidbody carrier)
+    {
+        if (Tamsel.Level_Control != null) Tamsel.Level_Control.UpdateGrapplePoints(transitionCar, carrier);
     }
 
     void PlaceMover(Vector3 position, Quaternion rotation)

@@ -144,15 +144,8 @@ sealed class Main_Scene_Fixture
 
     Section_Control Build_Sections()
     {
-        var control = Add<Section_Control>("Section_Control");
-        control.Loader_Section = Add<Loader_Section>("Loader_Section", control.transform);
-        control.Home_Section = Add<Home_Section>("Home_Section", control.transform);
-        control.Game_Section = Add<Game_Section>("Game_Section", control.transform);
-        control.Revive_Game_Section = Add<Revive_Game_Section>("Revive_Game_Section", control.transform);
-        control.Level_Complete_Section = Add<Level_Complete_Section>("Level_Complete_Section", control.transform);
-        control.Level_Failed_Section = Add<Level_Failed_Section>("Level_Failed_Section", control.transform);
-        control.Achievement_Unlock_Section = Add<Achievement_Unlock_Section>("Achievement_Unlock_Section", control.transform);
-        return control;
+        Build_Order.Add("Section_Control");
+        return Section_Control.Build();
     }
 
     static void Build_Stub_Level(Scene scene)

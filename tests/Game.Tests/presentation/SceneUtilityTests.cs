@@ -111,7 +111,7 @@ public class SceneUtilityTests
         Assert.Equal(plainOn, plain.activeSelf);
         Assert.Equal(plainOn, script.enabled);
         Assert.Equal(!plainOn, flipped.activeSelf);
-        Assert.Equal(invert ? !plainOn : plainOn, setup.result != invert);
+        Assert.Equal(plainOn, setup.result);
     }
 
     [Fact]
@@ -198,5 +198,41 @@ public class SceneUtilityTests
         f.Host.Step();
         Assert.Equal(Color.gray, RenderSettings.fogColor);
         Assert.Same(before, RenderSettings.skybox);
+    }
+}
+
+public class VisibilitySwitchTests
+{
+    [Fact]
+    public void A_switcher_passing_through_the_trigger_is_hidden_on_entry_and_stays_hidden_on_exit()
+    {
+        using var f = new PresentationFixture();
+        var volume = new GameObject("Tunnel");
+        var box = volume.AddComponent<Hookline.Engine.Physics.BoxCollider>();
+        box.size = new Vector3(4f, 4f, 4f);
+        box.isTrigger = true;
+        volume.AddComponent<VisibilitySwitchTrigger>();
+        var car = new GameObject("Car");
+        car.transform.position = new Vector3(0f, 0f, -6f);
+        var body = car.AddComponent<Hookline.Engine.Physics.Rigidbody>();
+        body.isKinematic = true;
+        car.AddComponent<Hookline.Engine.Physics.BoxCollider>();
+        var mesh = new GameObject("Body_Mesh", car.transform).AddComponent<MeshRenderer>();
+        var switcher = car.AddComponent<VisibilitySwitcher>();
+        Assert.Same(mesh, switcher.rendererOverride);
+        for (int i = 0; i < 12 && mesh.enabled; i++)
+        {
+            body.MovePosition(car.transform.position + new Vector3(0f, 0f, 1f));
+            f.Host.Step();
+        }
+        Assert.False(mesh.enabled);
+        switcher.SetState(true);
+        for (int i = 0; i < 12; i++)
+        {
+            body.MovePosition(car.transform.position + new Vector3(0f, 0f, 1f));
+            f.Host.Step();
+        }
+        Assert.True(car.transform.position.Z > 4f);
+        Assert.False(mesh.enabled);
     }
 }

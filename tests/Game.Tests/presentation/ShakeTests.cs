@@ -53,6 +53,27 @@ public class ShakeTests
         Assert.Equal(rest, shaker.transform.localPosition);
     }
 
+    [Fact]
+    public void A_shaker_above_the_rendering_camera_shows_through_the_anchor_copy()
+    {
+        using var f = new PresentationFixture();
+        var control = PresentationFixture.Dormant<Camera_Control>();
+        var shaker = new GameObject("Camera_Shaker", control.transform).AddComponent<Camera_Shake>();
+        control.Camera = new GameObject("Main_Camera", shaker.transform).AddComponent<Camera>();
+        control.Game_Camera = new GameObject("Game_Camera").AddComponent<Camera>();
+        control.Game_Camera.transform.position = new Vector3(0f, 10f, -13f);
+        control.camShaker = shaker;
+        PresentationFixture.Wake(control);
+        control.Set_Camera(control.Game_Camera, 0f);
+        f.Host.Step(2);
+        control.ShakeCamera(3f);
+        f.Host.Step(7);
+        var offset = control.Camera.transform.position - control.Game_Camera.transform.position;
+        Assert.True(offset.Length() > 0.1f, $"offset {offset}");
+        f.Host.RunSeconds(1.2f);
+        Assert.Equal(control.Game_Camera.transform.position, control.Camera.transform.position);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

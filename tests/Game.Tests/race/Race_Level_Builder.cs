@@ -13,9 +13,6 @@ namespace Hookline.Game.Tests.Race;
 /// </summary>
 sealed class Race_Level_Builder
 {
-    public const float PlayerMass = 0.05f;
-    public const float PlayerDrag = 0.2f;
-
     public Game_Control Game;
     public Input_Control Input;
     public Camera Camera;
@@ -70,10 +67,8 @@ sealed class Race_Level_Builder
         var go = new GameObject("Player") { tag = "Player", layer = RaceLayers.Player };
         go.transform.position = pos;
         var body = go.AddComponent<Rigidbody>();
-        body.mass = PlayerMass;
-        body.drag = PlayerDrag;
-        body.freezeRotation = true;
-        go.AddComponent<SphereCollider>().radius = 0.5f;
+        Race_Tuning.TuneRacerBody(body);
+        go.AddComponent<SphereCollider>().radius = Race_Tuning.racerColliderRadius;
         var player = go.AddComponent<Player_Control>();
         player.playerBody = body;
         player.grapple = Hook<Player_Hook>(go.transform);
@@ -103,10 +98,8 @@ sealed class Race_Level_Builder
         var go = new GameObject(name) { layer = RaceLayers.Racers };
         go.transform.position = pos;
         var body = go.AddComponent<Rigidbody>();
-        body.mass = PlayerMass;
-        body.drag = PlayerDrag;
-        body.freezeRotation = true;
-        go.AddComponent<SphereCollider>().radius = 0.5f;
+        Race_Tuning.TuneRacerBody(body);
+        go.AddComponent<SphereCollider>().radius = Race_Tuning.racerColliderRadius;
         var racer = go.AddComponent<Racer>();
         racer.rBody = body;
         racer.grapple = Hook<RacerHook>(go.transform);

@@ -11,7 +11,7 @@ public class Result_Screen_Tests
     public void The_completed_screen_shows_the_gauge_from_five_coins_and_the_plain_panel_below(int coins, bool gauge)
     {
         using var f = new Screens_Fixture(configure: ui =>
-            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, new GameObject("Gauge").AddComponent<Level_Completed_Screen_Gauge>()));
+            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
         f.Game.Current_Level_Coins = coins;
         var screen = f.UI.Level_Completed_Screen;
         screen.Show(() => { });

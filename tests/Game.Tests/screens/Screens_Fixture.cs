@@ -63,6 +63,7 @@ sealed class Screens_Fixture : IDisposable
         Main.Audio_Control = Audio;
         Main.slowMo_Control = SlowMo;
         Main.Settings = new GameObject("Settings").AddComponent<Settings>();
+        Main.Monetization_Control = new GameObject("Monetization_Control").AddComponent<Monetization_Control>();
     }
 
     void Record(LogLevel level, string line)

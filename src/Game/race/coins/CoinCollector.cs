@@ -15,6 +15,6 @@ public class CoinCollector : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var coin = other.GetComponent<Coin>();
-        if (coin != null && coin.playerNode == null) coin.Collected();
+        if (coin != null) coin.Collected();
     }
 }

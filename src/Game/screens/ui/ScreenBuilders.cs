@@ -36,7 +36,7 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>A screen object filling its parent, inactive until shown.</summary>
-    static T Screen_Object<T>(Transform parent, string name) where T : Behaviour, new()
+    internal static T Screen_Object<T>(Transform parent, string name) where T : Behaviour, new()
     {
         var go = UiKit.Layer(parent, name);
         go.SetActive(false);
@@ -44,10 +44,10 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>A dark backdrop that also keeps taps away from the game behind a result screen or pop-up.</summary>
-    static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
+    internal static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
 
     /// <summary>A centred window with a title; the window is returned for its contents.</summary>
-    static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
+    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
     {
         var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), UiPalette.Panel, 56f);
         window.raycastTarget = true;
@@ -56,7 +56,7 @@ public static partial class ScreenBuilders
         return window.transform;
     }
 
-    static Button Close_Button(Transform window, Action onClick, bool clickSound) =>
+    internal static Button Close_Button(Transform window, Action onClick, bool clickSound) =>
         UiKit.Round_Button(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
 
     static Loading_Screen BuildLoadingScreen(Transform root)

@@ -1,0 +1,57 @@
+namespace Hookline.Game;
+
+/// <summary>One catalogue item as authored: its object name (its identity), icon, price, start state, groups.</summary>
+public sealed record Item_Entry(string Name, Ui_Sprite Icon, int Price, Shop_Item.e_Item_State State, bool Watch_Ads, params Shop_Item.e_Shop_Toggle_Group[] Groups);
+
+/// <summary>One level reward row as authored: the catalogue item's name and the level index from which it is due.</summary>
+public sealed record Reward_Entry(string Item_Name, int Unlock_Level);
+
+/// <summary>One bonus destination as authored: its name (also its scene when it lists none), icon, price, start state, scenes.</summary>
+public sealed record Destination_Entry(string Name, Ui_Sprite Icon, int Price, Bonus_Level_List.e_Item_State State, params string[] Scenes);
+
+/// <summary>
+/// Turns the authored economy lists into objects: catalogue items under the shop controller (in list order), the
+/// reward table pointing at them by name, and the bonus destinations. Call while building the main scene, before
+/// the controllers wake.
+/// </summary>
+public static class Economy_Content
+{
+    public static void Build_Catalogue(Shop_Control shop, IEnumerable<Item_Entry> items)
+    {
+        foreach (var entry in items)
+        {
+            var item = new GameObject(entry.Name, shop.transform).AddComponent<Shop_Item>();
+            item.Image = entry.Icon;
+            item.Price = entry.Price;
+            item.State = entry.State;
+            item.Watch_Ads = entry.Watch_Ads;
+            item.Toggle_Groups = new List<Shop_Item.e_Shop_Toggle_Group>(entry.Groups);
+        }
+    }
+
+    /// <summary>Rows naming no catalogue item are left out with a log line.</summary>
+    public static void Build_Rewards(Achievement_Control achievements, Shop_Control shop, IEnumerable<Reward_Entry> rewards)
+    {
+        var rows = new List<Unlock_Info>();
+        foreach (var reward in rewards)
+        {
+            var item = shop.GetComponentsInChildren<Shop_Item>(true).FirstOrDefault(i => i.name == reward.Item_Name);
+            if (item == null) Log.Warning(Log.Describe(achievements) + " has no catalogue item " + reward.Item_Name);
+            else rows.Add(new Unlock_Info { Shop_Item = item, Unlock_Level = reward.Unlock_Level });
+        }
+        achievements.Achievements = rows.ToArray();
+    }
+
+    public static void Build_Destinations(Bonus_Levels_Control bonus, IEnumerable<Destination_Entry> destinations)
+    {
+        foreach (var entry in destinations)
+        {
+            var destination = new GameObject(entry.Name, bonus.transform).AddComponent<Bonus_Level_List>();
+            destination.Image = entry.Icon;
+            destination.Price = entry.Price;
+            destination.State = entry.State;
+            destination.Bonus_Levels = new List<string>(entry.Scenes);
+            bonus.Bonus_Level_Lists.Add(destination);
+        }
+    }
+}

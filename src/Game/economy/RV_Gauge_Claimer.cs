@@ -1,0 +1,67 @@
+using Hookline.Engine.Animation;
+using Hookline.Engine.Tweening;
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// The reward dial: an authored animation swings the needle across three zones (x5 in the centre, x3 beside it, x2
+/// outside) and the offer button stops it; 0.7 s later the zone under the needle goes to the click action. The
+/// button ignores presses for <see cref="Click_Interval"/> seconds after a press.
+/// </summary>
+public class RV_Gauge_Claimer : Behaviour
+{
+    public const float Click_Interval = 5f;
+    const float Centre_Zone_Edge = 19f;
+    const float Middle_Zone_Edge = 56f;
+    const float Callback_Delay = 0.7f;
+
+    public Animator Indicator_Animator;
+    public Text Instant_Offer_Amount;
+    public int Earned_Amount;
+    public int Current_Offer_Amount;
+    public int Current_Multiplier_Amount = 2;
+    public Action<int> Click_Callback;
+    public float Click_Countdown;
+
+    /// <summary>The multiplier of the zone at a folded needle angle (degrees, 0 upright, −180 to 180).</summary>
+    public static int Multiplier_At(float folded_angle)
+    {
+        float off_centre = MathF.Abs(folded_angle);
+        if (off_centre > Middle_Zone_Edge) return 2;
+        return off_centre >= Centre_Zone_Edge ? 3 : 5;
+    }
+
+    /// <summary>Folds 0..360 degrees to −180..180, so the upright needle reads 0.</summary>
+    public static float Fix_Angle(float angle) => angle > 180f ? angle - 360f : angle;
+
+    public void Show_Gauge(int earned, Action<int> click_callback)
+    {
+        Click_Callback = click_callback;
+        Earned_Amount = Current_Offer_Amount = earned;
+        Indicator_Animator.enabled = true;
+        Click_Countdown = 0f;
+    }
+
+    protected override void Update()
+    {
+        float needle = Indicator_Animator.transform.localEulerAngles.Z;
+        Current_Multiplier_Amount = Multiplier_At(Fix_Angle(needle));
+        Instant_Offer_Amount.text = (Earned_Amount * Current_Multiplier_Amount).ToString();
+        if (Click_Countdown > 0f) Click_Countdown -= Time.deltaTime;
+    }
+
+    public void Offer_Clicked()
+    {
+        if (Click_Countdown > 0f) return;
+        Click_Countdown = Click_Interval;
+        Indicator_Animator.enabled = false;
+        Tweens.Sequence()
+            .Insert(0f, transform.DOPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.2f, 10, 1f))
+            .InsertCallback(Callback_Delay, Invoke_Click_Callback);
+        Tamsel.Audio_Control.Play_Menu_Click();
+        Tamsel.Audio_Control.Play_Haptic_Success();
+    }
+
+    void Invoke_Click_Callback() => Click_Callback?.Invoke(Current_Multiplier_Amount);
+}

@@ -1,0 +1,72 @@
+using Hookline.Engine.Tweening;
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// One item of the tiered shop: worn, owned or locked, with the item's icon. <see cref="Highlight_Button"/> flashes
+/// the shine over a freshly won item.
+/// </summary>
+public class Shop_Item_Button_v02 : Cooldown_Button
+{
+    const float Highlight_Step = 0.2f;
+
+    public Shop_Item Shop_Item;
+    public GameObject In_Use_View;
+    public GameObject Owned_View;
+    public GameObject Locked_View;
+    public Image Shine;
+    public Image Item_Icon;
+    public Image Locked_Item_Icon;
+    public Action<Shop_Item> Click_Callback;
+
+    public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
+    {
+        Shop_Item = item;
+        Click_Callback = click_callback;
+        Update_Button();
+    }
+
+    public Shop_Item Get_Shop_Item() => Shop_Item;
+
+    public void Update_Button()
+    {
+        if (Shop_Item == null) return;
+        Economy_Views.Hide(In_Use_View, Owned_View, Locked_View);
+        Shop_Item.Image.Show(Item_Icon);
+        Shop_Item.Image.Show(Locked_Item_Icon);
+        Economy_Views.Show(Shop_Item.State switch
+        {
+            Shop_Item.e_Item_State.Owned => Owned_View,
+            Shop_Item.e_Item_State.In_Use => In_Use_View,
+            _ => Locked_View,
+        });
+    }
+
+    protected override bool Press_Gated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
+
+    public void Click_Button()
+    {
+        if (Shop_Item == null || !Accept_Press()) return;
+        Click_Callback?.Invoke(Shop_Item);
+    }
+
+    /// <summary>Flashes the shine white, black, white, black (0.2 s each), then hides it.</summary>
+    public void Highlight_Button()
+    {
+        Shine.gameObject.SetActive(true);
+        var white = new Color(1f, 1f, 1f, 1f);
+        var black = new Color(0f, 0f, 0f, 1f);
+        Tweens.Sequence()
+            .Append(Shine.DOColor(white, Highlight_Step))
+            .Append(Shine.DOColor(black, Highlight_Step))
+            .Append(Shine.DOColor(white, Highlight_Step))
+            .Append(Shine.DOColor(black, Highlight_Step))
+            .AppendCallback(Hide_Shine);
+    }
+
+    void Hide_Shine()
+    {
+        if (Shine != null) Shine.gameObject.SetActive(false);
+    }
+}

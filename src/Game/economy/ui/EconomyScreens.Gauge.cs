@@ -1,0 +1,95 @@
+using Hookline.Engine.Animation;
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class EconomyScreens
+{
+    /// <summary>Half-widths of the dial's zones in degrees from upright, outer to centre, with their colours and labels.</summary>
+    static readonly (float half_width, Color color, string label)[] Dial_Zones =
+    {
+        (90f, UiPalette.Danger, "x2"), (56f, UiPalette.Primary, "x3"), (19f, UiPalette.Success, "x5"),
+    };
+
+    const float Needle_Swing = 84f;
+    const float Needle_Period = 1.6f;
+
+    /// <summary>
+    /// The reward gauge panel of the win screen: earned coins, the dial with its swinging needle, the offer button
+    /// that stops it (with a skip after a second), and the continue control shown after the advert.
+    /// </summary>
+    public static Level_Completed_Screen_Gauge BuildGauge(Transform parent)
+    {
+        var gauge = UiKit.Layer(parent, "Level_Completed_Screen_Gauge").AddComponent<Level_Completed_Screen_Gauge>();
+        var t = gauge.transform;
+        UiKit.Label(t, "Earned_Caption", "EARNED", UiPalette.Body, UiPlace.At(0.5f, 0.6f, 500f, 70f, 0f, 80f)).color = UiPalette.TextMuted;
+        var earned = UiKit.Coin_Counter(t, UiPlace.At(0.5f, 0.6f, 340f, 100f));
+        gauge.Earned_Coins = earned;
+        gauge.Finish_Multiply_Text = UiKit.Title(t, "Finish_Multiply_Text", "", UiPalette.Title, UiPlace.At(0.5f, 0.6f, 400f, 150f, 330f, 0f));
+        gauge.Finish_Multiply_Text.color = UiPalette.Coin;
+        gauge.RV_Gauge_Claimer = Dial(t);
+        gauge.Offer_Buttons = UiKit.Layer(t, "Offer_Buttons");
+        var offer = UiKit.Button(gauge.Offer_Buttons.transform, "Offer_Button", UiPlace.At(0.5f, 0.5f, 640f, 190f, 0f, -520f), UiPalette.Advert, "video", "CLAIM", gauge.RV_Gauge_Claimer.Offer_Clicked, clickSound: false);
+        ScreenBuilders.Advert_Badge(offer.transform);
+        gauge.RV_Gauge_Claimer.Instant_Offer_Amount = offer.GetComponentInChildren<Text>(true);
+        gauge.Offer_Coins = UiKit.Label(gauge.Offer_Buttons.transform, "Offer_Coins", "0", UiPalette.Small, UiPlace.At(0.5f, 0.5f, 600f, 60f, 0f, -650f));
+        gauge.Offer_Coins.color = UiPalette.TextMuted;
+        var skip = Skip_Button(gauge.Offer_Buttons.transform, UiPlace.At(0.5f, 0.5f, 420f, 110f, 0f, -760f), gauge.Next_Clicked);
+        gauge.RV_Skip_Button = Delayed(skip);
+        gauge.After_Offer_Buttons = UiKit.Layer(t, "After_Offer_Buttons");
+        UiKit.Button(gauge.After_Offer_Buttons.transform, "Continue_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -560f), UiPalette.Success, "arrow", "CONTINUE", gauge.Next_Clicked);
+        gauge.After_Offer_Buttons.SetActive(false);
+        return gauge;
+    }
+
+    /// <summary>The dial: three symmetric zones on an upper half disc and the needle, pivoted at the disc's centre.</summary>
+    static RV_Gauge_Claimer Dial(Transform parent)
+    {
+        var dial = UiKit.Node(parent, "RV_Gauge_Claimer", UiPlace.At(0.5f, 0.5f, 700f, 700f, 0f, -250f));
+        var claimer = dial.AddComponent<RV_Gauge_Claimer>();
+        foreach (var (half_width, color, label) in Dial_Zones) Zone(dial.transform, half_width, color, label);
+        var hub = UiKit.Panel(dial.transform, "Hub", UiPlace.Centre(90f, 90f), UiPalette.Panel, 45f, shadow: false);
+        hub.shape = ImageShape.Ellipse;
+        var needle = UiKit.Node(dial.transform, "Needle", new UiPlace(new Vector2(0.5f, 0.5f), new Vector2(24f, 320f), Vector2.Zero));
+        RectTransform.Of(needle).pivot = new Vector2(0.5f, 0f);
+        var shaft = needle.AddComponent<Image>();
+        shaft.color = UiPalette.Text;
+        shaft.shape = ImageShape.RoundedRect;
+        shaft.cornerRadius = 12f;
+        shaft.raycastTarget = false;
+        claimer.Indicator_Animator = Needle_Animator(needle);
+        return claimer;
+    }
+
+    /// <summary>A sector of <paramref name="half_width"/> degrees either side of upright, labelled near its rim on each side.</summary>
+    static void Zone(Transform dial, float half_width, Color color, string label)
+    {
+        var sector = UiKit.Node(dial, "Zone_" + label, UiPlace.Centre(680f, 680f)).AddComponent<Image>();
+        sector.color = color;
+        sector.shape = ImageShape.Ellipse;
+        sector.type = ImageType.Filled;
+        sector.fillMethod = FillMethod.Radial360;
+        sector.fillOrigin = (int)Origin360.Top;
+        sector.fillClockwise = true;
+        sector.fillAmount = half_width * 2f / 360f;
+        sector.raycastTarget = false;
+        sector.transform.localRotation = Quat.Euler(0f, 0f, half_width);
+        float mark = half_width >= 90f ? 73f : half_width >= 56f ? 37.5f : 0f;
+        var at = new Vector2(MathF.Sin(mark * Quat.Deg2Rad), MathF.Cos(mark * Quat.Deg2Rad)) * 270f;
+        UiKit.Label(dial, "Label_" + label, label, UiPalette.Body, UiPlace.Centre(120f, 70f, -at.X, at.Y));
+        if (mark > 0f) UiKit.Label(dial, "Label_" + label, label, UiPalette.Body, UiPlace.Centre(120f, 70f, at.X, at.Y));
+    }
+
+    /// <summary>The authored swing: the needle sweeps from one side of the dial to the other and back.</summary>
+    static Animator Needle_Animator(GameObject needle)
+    {
+        var animator = needle.AddComponent<Animator>();
+        var swing = new AnimationClip("Swing")
+            .Rotation("", (0f, new Vector3(0f, 0f, Needle_Swing)), (Needle_Period * 0.5f, new Vector3(0f, 0f, -Needle_Swing)), (Needle_Period, new Vector3(0f, 0f, Needle_Swing)));
+        var controller = new AnimatorController();
+        controller.AddState("Swing", swing, loop: true);
+        animator.controller = controller;
+        animator.enabled = false;
+        return animator;
+    }
+}

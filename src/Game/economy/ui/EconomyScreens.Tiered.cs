@@ -1,0 +1,122 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+public static partial class EconomyScreens
+{
+    static readonly Vector2 Prize_Card = new(220f, 220f);
+    static readonly Color[] Tier_Tints = { new(0.16f, 0.2f, 0.34f, 0.96f), new(0.26f, 0.16f, 0.36f, 0.96f), new(0.36f, 0.24f, 0.1f, 0.96f) };
+
+    /// <summary>
+    /// The prize shop: tier tabs over a tinted sheet per tier, category tabs, one list per tier, and the controls
+    /// to win a random item for coins or an advert, or to earn coins for an advert.
+    /// </summary>
+    public static Shop_Screen_v02 BuildTieredShopScreen(Transform parent, Tiered_Shop_Layout layout)
+    {
+        var screen = ScreenBuilders.Screen_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02");
+        screen.Current_Tier = layout.Current_Tier;
+        int tiers = layout.Tier_Prices.Count;
+        screen.Unlock_Costs = layout.Tier_Prices.Select(p => new Tier_Unlock_Cost { _Coins_Only = p }).ToArray();
+        screen.Unlock_Counts = new int[Math.Max(3, tiers)];
+        screen.Category_Groups = layout.Categories.Select(c => new Category_Group { Group = c.Groups }).ToArray();
+        var sheet = Sheet(screen.transform, 1000f);
+        screen.Tier_Buttons = Tier_Tabs(screen.transform, tiers);
+        screen.Backgrounds = new GameObject[tiers];
+        screen.Shop_Menu_Groups = new GameObject[tiers];
+        screen.Scroll_Rects = new ScrollRect[tiers];
+        screen.Shop_Menu_Contents = new Transform[tiers];
+        for (int i = 0; i < tiers; i++)
+        {
+            screen.Backgrounds[i] = UiKit.Panel(sheet, "Background_" + (i + 1), UiPlace.Centre(1080f, 1000f), Tier_Tints[i % Tier_Tints.Length], 56f, shadow: false).gameObject;
+            var group = UiKit.Layer(sheet, "Tier_" + (i + 1));
+            screen.Shop_Menu_Groups[i] = group;
+            screen.Shop_Menu_Contents[i] = Scroll_List(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i]);
+        }
+        UiKit.Title(sheet, "Title", "PRIZE SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 560f, 110f, 40f, -10f)).alignment = TextAnchor.MiddleLeft;
+        ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
+        screen.Category_Buttons = Category_Tabs(sheet, screen, layout.Categories);
+        screen.Unlock_Buttons = Unlock_Controls(sheet, screen);
+        screen.Item_Button_Templates = new[] { Prize_Button_Template() };
+        return screen;
+    }
+
+    static Tier_Buttons_v02 Tier_Tabs(Transform screen, int tiers)
+    {
+        var row = UiKit.Node(screen, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, 1110f));
+        var tabs = row.AddComponent<Tier_Buttons_v02>();
+        tabs.Buttons = new RectTransform[tiers];
+        for (int i = 0; i < tiers; i++)
+        {
+            var tab = UiKit.Panel(row.transform, "Tier_" + (i + 1), UiPlace.At(0.5f, 0.5f, 300f, 110f, (i - (tiers - 1) * 0.5f) * 320f), Tier_Tints[i % Tier_Tints.Length], 30f);
+            UiKit.Label(tab.transform, "Label", "TIER " + (i + 1), UiPalette.Small, UiPlace.Centre(280f, 110f));
+            tabs.Buttons[i] = RectTransform.Of(tab.gameObject);
+        }
+        return tabs;
+    }
+
+    static Category_Buttons_v02 Category_Tabs(Transform sheet, Shop_Screen_v02 screen, IReadOnlyList<Tiered_Category> categories)
+    {
+        var row = UiKit.Node(sheet, "Category_Buttons", UiPlace.At(0.5f, 1f, 1080f, 90f, 0f, -120f));
+        var tabs = row.AddComponent<Category_Buttons_v02>();
+        tabs.Active_BG = new Ui_Sprite("", UiPalette.Primary);
+        tabs.Inactive_BG = new Ui_Sprite("", UiPalette.Pill);
+        tabs.Buttons = new Image[categories.Count];
+        float width = MathF.Min(320f, 1000f / Math.Max(1, categories.Count) - 20f);
+        for (int i = 0; i < categories.Count; i++)
+        {
+            int index = i;
+            var place = UiPlace.At(0.5f, 0.5f, width, 84f, (i - (categories.Count - 1) * 0.5f) * (width + 20f));
+            var button = UiKit.Button(row.transform, "Category_" + categories[i].Label, place, UiPalette.Pill, "", categories[i].Label,
+                () => screen.Category_Button_Clicked(index), clickSound: false);
+            tabs.Buttons[i] = (Image)button.targetGraphic!;
+        }
+        return tabs;
+    }
+
+    static Unlock_Buttons_v02 Unlock_Controls(Transform sheet, Shop_Screen_v02 screen)
+    {
+        var group = UiKit.Node(sheet, "Unlock_Buttons", UiPlace.At(0.5f, 0f, 1080f, 460f, 0f, 40f));
+        var controls = group.AddComponent<Unlock_Buttons_v02>();
+        var buttons = UiKit.Layer(group.transform, "Buttons_Group");
+        controls.Buttons_Group = buttons;
+        var t = buttons.transform;
+        UiKit.Label(t, "Caption", "WIN A RANDOM ITEM", UiPalette.Body, UiPlace.At(0.5f, 1f, 1000f, 80f));
+        var coins = UiKit.Button(t, "Unlock_With_Coins", UiPlace.At(0.5f, 1f, 460f, 170f, -250f, -100f), UiPalette.Primary, "coin", "0", screen.Unlock_With_Coins_Clicked);
+        var advert = UiKit.Button(t, "Unlock_With_RV", UiPlace.At(0.5f, 1f, 460f, 170f, 250f, -100f), UiPalette.Advert, "video", "FREE", screen.Unlock_With_RV_Clicked);
+        ScreenBuilders.Advert_Badge(advert.transform);
+        controls.Coins_Only_Text = coins.GetComponentInChildren<Text>(true);
+        controls.Coins_Only_Text_2 = UiKit.Label(t, "Price_Caption", "0", UiPalette.Small, UiPlace.At(0.5f, 1f, 460f, 50f, -250f, -280f));
+        controls.Coins_Only_Text_2.color = UiPalette.TextMuted;
+        controls.Unlock_Controls = new[] { coins, advert };
+        var earn = UiKit.Button(t, "Earn_Coins_With_RV", UiPlace.At(0.5f, 0f, 560f, 130f, 0f, 10f), UiPalette.Success, "video", "+0", screen.Earn_Coins_With_RV_Clicked, clickSound: false);
+        controls.Earn_Coins_Text = earn.GetComponentInChildren<Text>(true);
+        var more = UiKit.Layer(group.transform, "Play_More_Group");
+        UiKit.Label(more.transform, "Caption", "PLAY MORE TO WIN MORE!", UiPalette.Body, UiPlace.Centre(1000f, 120f));
+        controls.Play_More_Group = more;
+        more.SetActive(false);
+        return controls;
+    }
+
+    /// <summary>One prize cell: the item's icon badge, with a lock over it until won, a check when worn, and the shine.</summary>
+    static GameObject Prize_Button_Template()
+    {
+        var go = GameObject.CreateTemplate("Shop_Item_Button_v02");
+        var button = go.AddComponent<Shop_Item_Button_v02>();
+        Card_Button(go, Prize_Card, button.Click_Button);
+        var t = go.transform;
+        button.Item_Icon = Item_Badge(t, 170f, 25f);
+        var locked = UiKit.Layer(t, "Locked_View");
+        button.Locked_View = locked;
+        button.Locked_Item_Icon = Item_Badge(locked.transform, 170f, 25f);
+        UiKit.Panel(locked.transform, "Veil", UiPlace.Centre(Prize_Card.X, Prize_Card.Y), UiPalette.Dim, UiPalette.Corner, shadow: false);
+        UiKit.Icon(locked.transform, "lock", UiPlace.Centre(110f, 110f), UiPalette.Text);
+        button.Owned_View = UiKit.Layer(t, "Owned_View");
+        button.In_Use_View = UiKit.Layer(t, "In_Use_View");
+        var check = UiKit.Panel(button.In_Use_View.transform, "Check", UiPlace.At(1f, 1f, 70f, 70f, -6f, -6f), UiPalette.Success, 35f, shadow: false);
+        UiKit.Icon(check.transform, "check", UiPlace.Centre(50f, 50f), UiPalette.Text);
+        button.Shine = UiKit.Panel(t, "Shine", UiPlace.Centre(Prize_Card.X, Prize_Card.Y), Color.white.WithAlpha(0.5f), UiPalette.Corner, shadow: false);
+        button.Shine.gameObject.SetActive(false);
+        Economy_Views.Hide(button.Locked_View, button.Owned_View, button.In_Use_View);
+        return go;
+    }
+}

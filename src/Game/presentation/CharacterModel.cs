@@ -1,0 +1,226 @@
+using Hookline.Engine.Animation;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// Builds a rider from primitives under a racer: a <see cref="Character_Control"/> with its animator (procedural
+/// clips for "Idle", "Rope", "Dance", "Victory", "Defeat", "Shop_Enter", "Shop_Exit" on layer 0 and the
+/// parachute's "Parachute_On" / "Parachute_Off" on layer 1), a ragdoll of seven limbs (kinematic bodies with
+/// capsule and box colliders joined by <see cref="CharacterJoint"/>s), a skateboard and a surfboard ("Skateboard",
+/// "Surfboard" objects for the skins), speed trails at the board's ends, road dust under it and a parachute.
+/// The caller sets <see cref="Character_Control.rBody"/> (the racer's body) and, for the player, gliding; the
+/// limbs are put on <paramref name="ragdollLayer"/>, which should not collide with the racer's own body layer.
+/// </summary>
+public static class CharacterModel
+{
+    public const string Hips = "Hips";
+    public const string Torso = "Hips/Torso";
+    public const string Head = "Hips/Torso/Head";
+    public const string Arm_L = "Hips/Torso/Arm_L";
+    public const string Arm_R = "Hips/Torso/Arm_R";
+    public const string Leg_L = "Hips/Leg_L";
+    public const string Leg_R = "Hips/Leg_R";
+    const string Chute = "Parachute";
+    const float Spine_Swing = 35f;
+    const float Arm_Swing = 110f;
+    const float Leg_Swing = 70f;
+
+    static readonly string[] Limbs = { Hips, Torso, Head, Arm_L, Arm_R, Leg_L, Leg_R };
+
+    static AnimatorController sharedController;
+
+    /// <summary>The rider model, inactive until <paramref name="activate"/> (or the caller) switches it on.</summary>
+    public static Character_Control Build(Transform parent, Color skin, Color outfit, Color board, int ragdollLayer = 0, bool activate = true)
+    {
+        var model = new GameObject("Character", parent);
+        model.SetActive(false);
+        var character = model.AddComponent<Character_Control>();
+        var hips = Build_Skeleton(model.transform, skin, outfit, ragdollLayer);
+        character.rootBone = hips;
+        Build_Boards(model.transform, board);
+        character.highSpeedTrails = new[] { Trail(model.transform, "Trail_L", -0.35f, outfit), Trail(model.transform, "Trail_R", 0.35f, outfit) };
+        character.roadParticles = Dust(model.transform);
+        character.kite = Parachute(model.transform, outfit);
+        character.characterAnimator = model.AddComponent<Animator>();
+        character.characterAnimator.controller = sharedController ??= Build_Controller();
+        if (activate) model.SetActive(true);
+        return character;
+    }
+
+    static GameObject Build_Skeleton(Transform model, Color skin, Color outfit, int layer)
+    {
+        var skinMat = new Material(skin, "Skin");
+        var outfitMat = new Material(outfit, "Outfit");
+        var hips = Limb(model, "Hips", new Vector3(0f, 0.95f, 0f), null, layer, 0f);
+        Box(hips, new Vector3(0.4f, 0.22f, 0.25f), Vector3.Zero, outfitMat);
+        var torso = Limb(hips.transform, "Torso", new Vector3(0f, 0.12f, 0f), hips, layer, Spine_Swing);
+        Box(torso, new Vector3(0.44f, 0.5f, 0.26f), new Vector3(0f, 0.27f, 0f), outfitMat);
+        var head = Limb(torso.transform, "Head", new Vector3(0f, 0.55f, 0f), torso, layer, Spine_Swing);
+        Ball(head, 0.32f, new Vector3(0f, 0.17f, 0f), skinMat);
+        Capsule(Limb(torso.transform, "Arm_L", new Vector3(-0.29f, 0.48f, 0f), torso, layer, Arm_Swing), 0.12f, 0.6f, skinMat);
+        Capsule(Limb(torso.transform, "Arm_R", new Vector3(0.29f, 0.48f, 0f), torso, layer, Arm_Swing), 0.12f, 0.6f, skinMat);
+        Capsule(Limb(hips.transform, "Leg_L", new Vector3(-0.12f, -0.08f, 0f), hips, layer, Leg_Swing), 0.15f, 0.75f, outfitMat);
+        Capsule(Limb(hips.transform, "Leg_R", new Vector3(0.12f, -0.08f, 0f), hips, layer, Leg_Swing), 0.15f, 0.75f, outfitMat);
+        return hips;
+    }
+
+    /// <summary>
+    /// A limb pivots at its own origin (shoulder, hip, neck) and is joined there to its parent limb; it swings
+    /// around the way it points (down for arms and legs, up for the spine and head).
+    /// </summary>
+    static GameObject Limb(Transform parent, string name, Vector3 localPosition, GameObject parentLimb, int layer, float swingLimit)
+    {
+        var limb = new GameObject(name, parent) { layer = layer };
+        limb.transform.localPosition = localPosition;
+        var body = limb.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.mass = 3f;
+        if (parentLimb == null) return limb;
+        var joint = limb.AddComponent<CharacterJoint>();
+        joint.connectedBody = parentLimb.GetComponent<Rigidbody>();
+        joint.swingLimit = swingLimit;
+        joint.axis = swingLimit == Spine_Swing ? Vector3.UnitY : -Vector3.UnitY;
+        return limb;
+    }
+
+    static void Box(GameObject limb, Vector3 size, Vector3 center, Material material)
+    {
+        var collider = limb.AddComponent<BoxCollider>();
+        collider.size = size;
+        collider.center = center;
+        Part(limb.transform, PrimitiveMesh.Cube, center, size, material);
+    }
+
+    static void Ball(GameObject limb, float diameter, Vector3 center, Material material)
+    {
+        var collider = limb.AddComponent<SphereCollider>();
+        collider.radius = diameter * 0.5f;
+        collider.center = center;
+        Part(limb.transform, PrimitiveMesh.Sphere, center, new Vector3(diameter), material);
+    }
+
+    /// <summary>A capsule hanging down from the limb's pivot.</summary>
+    static void Capsule(GameObject limb, float diameter, float length, Material material)
+    {
+        var center = new Vector3(0f, -length * 0.5f, 0f);
+        var collider = limb.AddComponent<CapsuleCollider>();
+        collider.radius = diameter * 0.5f;
+        collider.height = length;
+        collider.center = center;
+        Part(limb.transform, PrimitiveMesh.Capsule, center, new Vector3(diameter, length * 0.5f, diameter), material);
+    }
+
+    static void Build_Boards(Transform model, Color board)
+    {
+        var deck = new Material(board, "Board");
+        var wheels = new Material(new Color(0.14f, 0.15f, 0.18f), "Wheels");
+        var skate = new GameObject("Skateboard", model);
+        Part(skate.transform, PrimitiveMesh.Cube, new Vector3(0f, 0.12f, 0f), new Vector3(0.32f, 0.05f, 1.1f), deck);
+        foreach (float z in new[] { -0.38f, 0.38f })
+            Part(skate.transform, PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, z), new Vector3(0.08f, 0.34f, 0.08f), wheels, Quat.Euler(0f, 0f, 90f));
+        var surf = new GameObject("Surfboard", model);
+        Part(surf.transform, PrimitiveMesh.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.55f, 0.08f, 1.9f), deck);
+    }
+
+    /// <summary>A visible part: a child with a primitive mesh, so limb colliders and joints keep unit scale.</summary>
+    static void Part(Transform parent, PrimitiveMesh shape, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null)
+    {
+        var part = new GameObject(shape.ToString(), parent);
+        part.transform.localPosition = position;
+        part.transform.localScale = scale;
+        if (rotation.HasValue) part.transform.localRotation = rotation.Value;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.primitive = shape;
+        renderer.material = material;
+    }
+
+    static TrailRenderer Trail(Transform model, string name, float x, Color color)
+    {
+        var go = new GameObject(name, model);
+        go.transform.localPosition = new Vector3(x, 0.15f, -0.5f);
+        var trail = go.AddComponent<TrailRenderer>();
+        trail.time = 0.35f;
+        trail.startWidth = 0.18f;
+        trail.startColor = color.WithAlpha(0.8f);
+        trail.endColor = color.WithAlpha(0f);
+        return trail;
+    }
+
+    static ParticleSystem Dust(Transform model)
+    {
+        var go = new GameObject("Road_Dust", model);
+        go.transform.localPosition = new Vector3(0f, 0.05f, -0.45f);
+        go.transform.localRotation = Quat.Euler(-30f, 180f, 0f);
+        var dust = go.AddComponent<ParticleSystem>();
+        dust.loop = true;
+        dust.rateOverTime = 18f;
+        dust.startLifetime = 0.5f;
+        dust.startSpeed = 1.5f;
+        dust.startSize = 0.15f;
+        dust.coneAngle = 35f;
+        dust.startColor = new Color(0.85f, 0.82f, 0.75f, 0.7f);
+        dust.endColor = new Color(0.85f, 0.82f, 0.75f, 0f);
+        return dust;
+    }
+
+    /// <summary>The canopy is folded (scale 0) until "Parachute_On" opens it.</summary>
+    static GameObject Parachute(Transform model, Color color)
+    {
+        var chute = new GameObject(Chute, model);
+        chute.transform.localPosition = new Vector3(0f, 2.6f, 0f);
+        chute.transform.localScale = Vector3.Zero;
+        Part(chute.transform, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(2.4f, 0.7f, 1.6f), new Material(color, "Canopy"));
+        return chute;
+    }
+
+    static AnimatorController Build_Controller()
+    {
+        var c = new AnimatorController().AddBool("Rope");
+        var idle = c.AddState("Idle", Pose("Idle", 1.6f,
+            (Hips, new(0f, 0f, 0f), new(3f, 0f, 0f)), (Torso, new(4f, 0f, 0f), new(7f, 0f, 0f)),
+            (Arm_L, new(0f, 0f, -12f), new(-6f, 0f, -16f)), (Arm_R, new(0f, 0f, 12f), new(-6f, 0f, 16f)),
+            (Leg_L, new(0f, 0f, -6f), new(-4f, 0f, -6f)), (Leg_R, new(0f, 0f, 6f), new(-4f, 0f, 6f))));
+        var rope = c.AddState("Rope", Pose("Rope", 0.8f,
+            (Hips, new(-24f, 0f, 0f), new(-28f, 0f, 2f)), (Torso, new(-10f, 0f, 0f), new(-12f, 0f, -2f)), (Head, new(14f, 0f, 0f), new(16f, 0f, 0f)),
+            (Arm_L, new(-82f, 0f, -6f), new(-76f, 0f, -9f)), (Arm_R, new(-82f, 0f, 6f), new(-76f, 0f, 9f)),
+            (Leg_L, new(22f, 0f, -8f), new(26f, 0f, -8f)), (Leg_R, new(22f, 0f, 8f), new(26f, 0f, 8f))));
+        c.AddTransition(idle, rope).When("Rope", true);
+        c.AddTransition(rope, idle).When("Rope", false);
+        c.AddState("Dance", Pose("Dance", 0.7f,
+            (Hips, new(0f, 0f, -12f), new(0f, 0f, 12f)), (Torso, new(0f, 15f, 8f), new(0f, -15f, -8f)), (Head, new(0f, 0f, 10f), new(0f, 0f, -10f)),
+            (Arm_L, new(-160f, 0f, -20f), new(-20f, 0f, -60f)), (Arm_R, new(-20f, 0f, 60f), new(-160f, 0f, 20f)),
+            (Leg_L, new(-20f, 0f, -6f), new(0f, 0f, -10f)), (Leg_R, new(0f, 0f, 10f), new(-20f, 0f, 6f))));
+        c.AddState("Victory", Pose("Victory", 0.6f,
+            (Hips, new(0f, 0f, 0f), new(-6f, 0f, 0f)), (Torso, new(-6f, 0f, 0f), new(-10f, 0f, 0f)), (Head, new(-15f, 0f, 0f), new(-20f, 0f, 0f)),
+            (Arm_L, new(0f, 0f, -160f), new(0f, 0f, -145f)), (Arm_R, new(0f, 0f, 160f), new(0f, 0f, 145f))));
+        c.AddState("Defeat", Pose("Defeat", 2f,
+            (Torso, new(28f, 0f, 0f), new(32f, 0f, 0f)), (Head, new(35f, 0f, 0f), new(40f, 0f, 0f)),
+            (Arm_L, new(10f, 0f, -4f), new(12f, 0f, -4f)), (Arm_R, new(10f, 0f, 4f), new(12f, 0f, 4f))));
+        c.AddState("Shop_Enter", Pose("Shop_Enter", 1f,
+            (Torso, new(0f, 10f, 0f), new(0f, 14f, 0f)), (Head, new(-5f, -10f, 0f), new(-5f, 10f, 0f)),
+            (Arm_L, new(0f, 0f, -25f), new(0f, 0f, -20f)), (Arm_R, new(0f, 0f, 150f), new(0f, 0f, 175f))));
+        var shopExit = c.AddState("Shop_Exit", Pose("Shop_Exit", 0.3f), loop: false);
+        c.AddTransition(shopExit, idle).AfterExitTime();
+        c.AddState("Parachute_Closed", Chute_Scale("Parachute_Closed", 0f, 0f), layer: 1, loop: false);
+        c.AddState("Parachute_On", Chute_Scale("Parachute_On", 0f, 1f), layer: 1, loop: false);
+        c.AddState("Parachute_Off", Chute_Scale("Parachute_Off", 1f, 0f), layer: 1, loop: false);
+        return c;
+    }
+
+    /// <summary>A looping pose swinging between two Euler rotations per limb; limbs not named rest at zero.</summary>
+    static AnimationClip Pose(string name, float length, params (string limb, Vector3 from, Vector3 to)[] limbs)
+    {
+        var clip = new AnimationClip(name, length);
+        foreach (var limb in Limbs)
+        {
+            var (from, to) = (Vector3.Zero, Vector3.Zero);
+            foreach (var l in limbs)
+                if (l.limb == limb) (from, to) = (l.from, l.to);
+            clip.Rotation(limb, (0f, from), (length * 0.5f, to), (length, from));
+        }
+        return clip;
+    }
+
+    static AnimationClip Chute_Scale(string name, float from, float to) =>
+        new AnimationClip(name, 0.35f).Scale(Chute, (0f, new Vector3(from)), (0.35f, new Vector3(to)));
+}

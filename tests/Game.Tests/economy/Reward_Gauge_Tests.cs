@@ -1,0 +1,105 @@
+using Hookline.Engine.Core;
+
+namespace Hookline.Game.Tests.Economy;
+
+public class Reward_Gauge_Tests
+{
+    [Theory]
+    [InlineData(0f, 5)]
+    [InlineData(18.9f, 5)]
+    [InlineData(19f, 3)]
+    [InlineData(56f, 3)]
+    [InlineData(56.1f, 2)]
+    [InlineData(300f, 2)]
+    [InlineData(341.1f, 5)]
+    [InlineData(341f, 3)]
+    [InlineData(304f, 3)]
+    [InlineData(180f, 2)]
+    public void The_needle_angle_folds_to_a_symmetric_zone(float needle, int multiplier)
+    {
+        Assert.Equal(multiplier, RV_Gauge_Claimer.Multiplier_At(RV_Gauge_Claimer.Fix_Angle(needle)));
+    }
+
+    static (Economy_Fixture f, Level_Completed_Screen_Gauge gauge) Gauge(int level_coins)
+    {
+        var f = new Economy_Fixture().Start();
+        f.Game.Current_Level_Coins = level_coins;
+        f.Game.Coins = level_coins;
+        f.UI.Level_Completed_Screen.Show(() => { });
+        var gauge = f.UI.Level_Completed_Screen.gauge;
+        Assert.True(gauge.gameObject.activeInHierarchy);
+        return (f, gauge);
+    }
+
+    /// <summary>Stops the needle at <paramref name="degrees"/> and takes the offer with a watched advert.</summary>
+    static void Take_Offer(Economy_Fixture f, Level_Completed_Screen_Gauge gauge, float degrees)
+    {
+        var claimer = gauge.RV_Gauge_Claimer;
+        claimer.Indicator_Animator.enabled = false;
+        claimer.Indicator_Animator.transform.localRotation = Quat.Euler(0f, 0f, degrees);
+        f.Host.Step();
+        claimer.Offer_Clicked();
+        f.Host.RunSeconds(0.6f);
+        Assert.False(f.Ads.Rewarded_Pending);
+        f.Host.RunSeconds(0.2f);
+        f.Finish_Advert();
+    }
+
+    [Fact]
+    public void A_level_of_7_coins_shows_20_and_with_x3_adds_40_and_then_shows_60_and_3X()
+    {
+        var (f, gauge) = Gauge(7);
+        Assert.Equal("20", gauge.Earned_Coins.text);
+
+        Take_Offer(f, gauge, 40f);
+
+        Assert.Equal(47, f.Game.Coins);
+        Assert.Equal(60, f.Game.Current_Level_Coins);
+        Assert.Equal(("60", "3X"), (gauge.Earned_Coins.text, gauge.Finish_Multiply_Text.text));
+        Assert.False(gauge.Offer_Buttons.activeSelf);
+        Assert.True(gauge.After_Offer_Buttons.activeSelf);
+    }
+
+    [Fact]
+    public void A_level_of_40_coins_with_x5_makes_200_in_all()
+    {
+        var (f, gauge) = Gauge(40);
+        Take_Offer(f, gauge, 3f);
+        Assert.Equal(200, f.Game.Coins);
+    }
+
+    [Fact]
+    public void The_offer_ignores_presses_for_five_seconds_and_an_abandoned_advert_grants_nothing()
+    {
+        var (f, gauge) = Gauge(10);
+        var claimer = gauge.RV_Gauge_Claimer;
+        claimer.Offer_Clicked();
+        f.Host.RunSeconds(1f);
+        f.Finish_Advert(completed: false);
+        claimer.Offer_Clicked();
+        f.Host.RunSeconds(1f);
+        Assert.False(f.Ads.Rewarded_Pending);
+        Assert.False(claimer.Indicator_Animator.enabled);
+
+        f.Host.RunSeconds(3.1f);
+        claimer.Offer_Clicked();
+        f.Host.RunSeconds(1f);
+        Assert.True(f.Ads.Rewarded_Pending);
+        Assert.Equal(10, f.Game.Coins);
+    }
+
+    [Fact]
+    public void The_swinging_needle_shows_the_offer_of_the_zone_under_it()
+    {
+        var (f, gauge) = Gauge(10);
+        var claimer = gauge.RV_Gauge_Claimer;
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 100; i++)
+        {
+            f.Host.Step();
+            seen.Add(claimer.Current_Multiplier_Amount);
+            Assert.Equal((20 * claimer.Current_Multiplier_Amount).ToString(), claimer.Instant_Offer_Amount.text);
+        }
+        Assert.Equal(new[] { 2, 3, 5 }, seen.Order());
+    }
+}
