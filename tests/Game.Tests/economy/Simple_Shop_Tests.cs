@@ -73,4 +73,42 @@ public class Simple_Shop_Tests
 
         Assert.Equal("Ad Own Own Ad", string.Join(" ", presses));
     }
+
+    [Fact]
+    public void Opening_lists_every_item_and_buying_one_refreshes_the_displaced_items_button_too()
+    {
+        Shop_Item worn = null, cap = null;
+        var f = new Economy_Fixture { Author = f => { worn = f.Item("Hat", In_Use, 0, Skin); cap = f.Item("Cap", Buyable, 300, Skin); f.Item("Trail", Owned, 0, Trail); } }.Start();
+        f.Game.Coins = 300;
+        var screen = f.UI.Shop_Screen;
+        screen.Show(null);
+        var buttons = screen.Shop_Menu_Content.GetComponentsInChildren<Shop_Item_Button>();
+        Assert.Equal(new[] { "Hat", "Cap", "Trail" }, buttons.Select(b => b.Shop_Item.name));
+
+        buttons[1].Click_Button();
+
+        Assert.Equal((Owned, In_Use, 0), (worn.State, cap.State, f.Game.Coins));
+        Assert.Equal(("Owned_View", "In_Use_View"), (Shown(buttons[0]), Shown(buttons[1])));
+        Assert.Contains(f.Events, e => e.Contains("Buy_Now_On_Shop:Cap"));
+    }
+
+    [Fact]
+    public void Closing_saves_and_runs_the_closed_callback_once_also_through_the_prize_shop()
+    {
+        var f = new Economy_Fixture { Author = f => f.Item("Cap", Owned, 0, Skin) }.Start();
+        var screen = f.UI.Shop_Screen;
+        int closed = 0;
+        screen.Show(() => closed++);
+        screen.Prize_Shop_Clicked();
+        Assert.Equal(0, closed);
+        Assert.True(f.UI.shopScreenV02.gameObject.activeSelf);
+
+        f.UI.shopScreenV02.Hide();
+        screen.Hide();
+        f.Host.Step();
+
+        Assert.Equal(1, closed);
+        Assert.Equal(0, screen.Shop_Menu_Content.childCount);
+        Assert.Contains("\"Cap\"", Hookline.Engine.Storage.Prefs.GetString("Shop_Data"));
+    }
 }

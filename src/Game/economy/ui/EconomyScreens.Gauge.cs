@@ -45,7 +45,7 @@ public static partial class EconomyScreens
     /// <summary>The dial: three symmetric zones on an upper half disc and the needle, pivoted at the disc's centre.</summary>
     static RV_Gauge_Claimer Dial(Transform parent)
     {
-        var dial = UiKit.Node(parent, "RV_Gauge_Claimer", UiPlace.At(0.5f, 0.5f, 700f, 700f, 0f, -120f));
+        var dial = UiKit.Node(parent, "RV_Gauge_Claimer", UiPlace.At(0.5f, 0.5f, 700f, 700f, 0f, -250f));
         var claimer = dial.AddComponent<RV_Gauge_Claimer>();
         foreach (var (half_width, color, label) in Dial_Zones) Zone(dial.transform, half_width, color, label);
         var hub = UiKit.Panel(dial.transform, "Hub", UiPlace.Centre(90f, 90f), UiPalette.Panel, 45f, shadow: false);
@@ -61,7 +61,7 @@ public static partial class EconomyScreens
         return claimer;
     }
 
-    /// <summary>A sector of <paramref name="half_width"/> degrees either side of upright, labelled near its rim.</summary>
+    /// <summary>A sector of <paramref name="half_width"/> degrees either side of upright, labelled near its rim on each side.</summary>
     static void Zone(Transform dial, float half_width, Color color, string label)
     {
         var sector = UiKit.Node(dial, "Zone_" + label, UiPlace.Centre(680f, 680f)).AddComponent<Image>();
@@ -75,8 +75,9 @@ public static partial class EconomyScreens
         sector.raycastTarget = false;
         sector.transform.localRotation = Quat.Euler(0f, 0f, half_width);
         float mark = half_width >= 90f ? 73f : half_width >= 56f ? 37.5f : 0f;
-        var at = new Vector2(-MathF.Sin(mark * Quat.Deg2Rad), MathF.Cos(mark * Quat.Deg2Rad)) * 270f;
-        UiKit.Label(dial, "Label_" + label, label, UiPalette.Body, UiPlace.Centre(120f, 70f, at.X, at.Y));
+        var at = new Vector2(MathF.Sin(mark * Quat.Deg2Rad), MathF.Cos(mark * Quat.Deg2Rad)) * 270f;
+        UiKit.Label(dial, "Label_" + label, label, UiPalette.Body, UiPlace.Centre(120f, 70f, -at.X, at.Y));
+        if (mark > 0f) UiKit.Label(dial, "Label_" + label, label, UiPalette.Body, UiPlace.Centre(120f, 70f, at.X, at.Y));
     }
 
     /// <summary>The authored swing: the needle sweeps from one side of the dial to the other and back.</summary>

@@ -72,7 +72,7 @@ public static partial class EconomyScreens
     {
         var popup = ScreenBuilders.Screen_Object<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
         ScreenBuilders.Blocking_Backdrop(popup.transform);
-        var window = ScreenBuilders.Window(popup.transform, "NOT ENOUGH COINS", 860f, 900f, UiPalette.Coin);
+        var window = ScreenBuilders.Window(popup.transform, "NEED COINS?", 860f, 900f, UiPalette.Coin);
         ScreenBuilders.Close_Button(window, popup.Hide_Offer, clickSound: true);
         UiKit.Icon(window, "coin", UiPlace.At(0.5f, 1f, 240f, 240f, 0f, -180f), UiPalette.Coin);
         popup.Offer_Text = UiKit.Label(window, "Offer_Text", "+500", UiPalette.Title, UiPlace.At(0.5f, 1f, 700f, 150f, 0f, -440f));

@@ -20,7 +20,7 @@ public static partial class ScreenBuilders
         game.playerPosition = Position_Display(t);
         game.wordDisplayer = Word_Displayer(t);
         game.tapHand = Tap_Hand(t);
-        game.Retry_Button = UiKit.Round_Button(t, "Retry_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
+        game.Retry_Button = UiKit.Round_Button(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
         game.Retry_Button.SetActive(false);
         game.Rotate_Button = Prompt_Button(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
         game.Next_Button = Prompt_Button(t, "Next_Button", "arrow", "NEXT", game.Next_Button_Clicked);
@@ -58,7 +58,7 @@ public static partial class ScreenBuilders
     /// <summary>A window showing one place at a time from a column of "1st", "2nd", ... that slides by one step per place.</summary>
     static PositionDisplay Position_Display(Transform parent)
     {
-        var background = UiKit.Panel(parent, "Player_Position", UiPlace.At(0f, 1f, 220f, Place_Step + 20f, 40f, -200f), UiPalette.Primary, 30f);
+        var background = UiKit.Panel(parent, "Player_Position", UiPlace.At(0f, 1f, 220f, Place_Step, 40f, -200f), UiPalette.Primary, 30f);
         background.gameObject.SetActive(false);
         background.gameObject.AddComponent<RectMask>();
         var display = background.gameObject.AddComponent<PositionDisplay>();
@@ -92,7 +92,7 @@ public static partial class ScreenBuilders
 
     static GameObject Tap_Hand(Transform parent)
     {
-        var hand = UiKit.Icon(parent, "hand", UiPlace.At(0.5f, 0f, 200f, 200f, 0f, 560f), UiPalette.Text).gameObject;
+        var hand = Pointing_Hand(parent, UiPlace.At(0.5f, 0f, 200f, 200f, 0f, 560f)).gameObject;
         hand.name = "Tap_Hand";
         hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
         hand.SetActive(false);
@@ -113,7 +113,7 @@ public static partial class ScreenBuilders
         holder.transform.localScale = Vector3.Zero;
         var animation = holder.AddComponent<Scale_Animation>();
         button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), color, icon, onClick);
-        UiKit.Title(holder.transform, "Label", label, UiPalette.Small, UiPlace.At(0.5f, 0f, 220f, 50f));
+        UiKit.Badge(holder.transform, "Label", label, UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 180f, 54f));
         return animation;
     }
 }

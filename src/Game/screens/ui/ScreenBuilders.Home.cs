@@ -9,7 +9,7 @@ public static partial class ScreenBuilders
         var home = Screen_Object<Home_Screen>(parent, "Home_Screen");
         var t = home.transform;
         UiKit.Tap_Area(t, "Play_Area", home.Play_Button_Clicked);
-        home.levelLabel = UiKit.Title(t, "Level_Label", "LEVEL 1", UiPalette.Heading, UiPlace.At(0.5f, 1f, 900f, 120f, 0f, -170f));
+        home.levelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
         home.tapToStart = Tap_To_Start_Prompt(t);
         home.countdown = Countdown(t);
         home.spookyButton = Spooky_Button_Object(t);
@@ -20,9 +20,18 @@ public static partial class ScreenBuilders
     {
         var prompt = UiKit.Node(home, "Tap_To_Start", UiPlace.At(0.5f, 0.24f, 900f, 360f));
         prompt.AddComponent<Pulse_Animation>();
-        UiKit.Icon(prompt.transform, "hand", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Text);
-        UiKit.Title(prompt.transform, "Label", "TAP TO START", UiPalette.Heading, UiPlace.At(0.5f, 0f, 900f, 140f, 0f, 20f));
+        Pointing_Hand(prompt.transform, UiPlace.At(0.5f, 1f, 180f, 180f));
+        UiKit.Badge(prompt.transform, "Label", "TAP TO START", UiPalette.Heading, UiPlace.At(0.5f, 0f, 760f, 150f, 0f, 20f));
         return prompt;
+    }
+
+    /// <summary>The hand icon tilted like a finger about to tap.</summary>
+    internal static Image Pointing_Hand(Transform parent, UiPlace place)
+    {
+        var hand = UiKit.Icon(parent, "hand", place, UiPalette.Text);
+        hand.transform.localRotation = Quat.Euler(0f, 0f, 20f);
+        UiKit.AddShadow(hand.gameObject).effectColor = UiPalette.TextShadow;
+        return hand;
     }
 
     static GameObject Countdown(Transform home)

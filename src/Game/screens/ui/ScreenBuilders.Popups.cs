@@ -60,7 +60,7 @@ public static partial class ScreenBuilders
     {
         var popup = Screen_Object<Spooky_Popup>(parent, "Spooky_Popup");
         Blocking_Backdrop(popup.transform);
-        var window = Window(popup.transform, "SPOOKY TOWN", 860f, 1000f, UiPalette.Primary);
+        var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         Close_Button(window, popup.Hide, clickSound: true);
         UiKit.Icon(window, "travel", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
         UiKit.Label(window, "Caption", "A new bonus world is open!", UiPalette.Small * 1.15f, UiPlace.Centre(800f, 80f, 0f, -120f));

@@ -35,7 +35,7 @@ public static partial class ScreenBuilders
     {
         var overlay = UiKit.Layer(Tutorial_Layer(gameScreen), name);
         overlay.SetActive(false);
-        UiKit.Icon(overlay.transform, "hand", handPlace, UiPalette.Text).gameObject.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        Pointing_Hand(overlay.transform, handPlace).gameObject.AddComponent<Pulse_Animation>().amplitude = 0.15f;
         var label = UiKit.Title(overlay.transform, "Caption", caption, UiPalette.Body, UiPlace.At(0.5f, 0.8f, 1000f, 120f));
         label.color = UiPalette.Coin;
         return overlay;

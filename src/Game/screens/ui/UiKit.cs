@@ -63,7 +63,9 @@ public static class UiKit
     public static Text Title(Transform parent, string name, string text, float fontSize, UiPlace place)
     {
         var label = Label(parent, name, text, fontSize, place);
-        AddShadow(label.gameObject).effectDistance = new Vector2(0f, -6f);
+        var shadow = AddShadow(label.gameObject);
+        shadow.effectColor = UiPalette.TextShadow;
+        shadow.effectDistance = new Vector2(0f, -fontSize * 0.06f);
         return label;
     }
 
@@ -109,6 +111,13 @@ public static class UiKit
         button.targetGraphic = target;
         button.onClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>A label on a dark pill of the same size, readable over any sky.</summary>
+    public static Text Badge(Transform parent, string name, string text, float fontSize, UiPlace place)
+    {
+        var pill = Panel(parent, name, place, UiPalette.Pill, place.size.Y * 0.5f, shadow: false);
+        return Title(pill.transform, "Label", text, fontSize, UiPlace.Centre(place.size.X - 20f, place.size.Y));
     }
 
     /// <summary>A coin icon and an amount in a dark pill.</summary>

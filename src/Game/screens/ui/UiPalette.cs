@@ -16,6 +16,7 @@ public static class UiPalette
     public static readonly Color Text = Color.white;
     public static readonly Color TextMuted = new(0.78f, 0.82f, 0.92f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
+    public static readonly Color TextShadow = new(0.05f, 0.08f, 0.2f, 0.75f);
     public static readonly Color Black = new(0f, 0f, 0f, 1f);
 
     public const float Title = 120f;
