@@ -13,12 +13,12 @@ public static class Outfits
     const float HeadTop = 0.47f;
 
     /// <summary>A shirt with short sleeves and trousers.</summary>
-    public static ItemLook Suit(Color top, Color pants) => rig => Shells(rig, top, pants, SuitGrowth);
+    public static ItemLook Suit(Color top, Color pants) => rig => Shells(rig, top, pants, SuitGrowth, longSleeves: false);
 
     /// <summary>Several looks worn together as one item.</summary>
     public static ItemLook Combine(params ItemLook[] looks) => rig => looks.SelectMany(look => look(rig)).ToArray();
 
-    static GameObject[] Shells(RiderRig rig, Color top, Color pants, float growth)
+    static GameObject[] Shells(RiderRig rig, Color top, Color pants, float growth, bool longSleeves)
     {
         var topMat = Palette.Mat(top);
         var pantsMat = Palette.Mat(pants);
@@ -28,7 +28,9 @@ public static class Outfits
             Prims.Part(rig.Hips, "Pants", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.4f, 0.22f, 0.25f) + new Vector3(growth), pantsMat),
         };
         foreach (var arm in new[] { rig.ArmL, rig.ArmR })
-            parts.Add(Prims.Part(arm, "Sleeve", PrimitiveMesh.Capsule, new Vector3(0f, -0.1f, 0f), new Vector3(0.16f + growth, 0.13f, 0.16f + growth), topMat));
+            parts.Add(longSleeves
+                ? Prims.Part(arm, "Sleeve", PrimitiveMesh.Capsule, new Vector3(0f, -0.27f, 0f), new Vector3(0.12f + growth, 0.29f, 0.12f + growth), topMat)
+                : Prims.Part(arm, "Sleeve", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f), new Vector3(0.14f + growth, 0.15f, 0.14f + growth), topMat));
         foreach (var leg in new[] { rig.LegL, rig.LegR })
             parts.Add(Prims.Part(leg, "Trouser", PrimitiveMesh.Capsule, new Vector3(0f, -0.34f, 0f), new Vector3(0.15f + growth, 0.35f, 0.15f + growth), pantsMat));
         return parts.ToArray();
@@ -74,13 +76,14 @@ public static class Outfits
         return new[] { ears };
     };
 
-    /// <summary>A band round the head with two tails flying behind.</summary>
-    public static ItemLook Headband(Color color) => rig => new[]
+    /// <summary>A band round the brow with two tails flying behind, and a mask over the mouth.</summary>
+    public static ItemLook Headband(Color band, Color mask) => rig => new[]
     {
         Group(rig.Head, "Headband",
-            (PrimitiveMesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.53f, 0.05f, 0.53f), color),
-            (PrimitiveMesh.Cube, new Vector3(0.05f, 0.27f, -0.33f), new Vector3(0.05f, 0.05f, 0.2f), color),
-            (PrimitiveMesh.Cube, new Vector3(-0.05f, 0.24f, -0.31f), new Vector3(0.05f, 0.05f, 0.16f), color)),
+            (PrimitiveMesh.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(0.52f, 0.035f, 0.52f), band),
+            (PrimitiveMesh.Cube, new Vector3(0.05f, 0.34f, -0.3f), new Vector3(0.05f, 0.05f, 0.2f), band),
+            (PrimitiveMesh.Cube, new Vector3(-0.05f, 0.31f, -0.28f), new Vector3(0.05f, 0.05f, 0.16f), band),
+            (PrimitiveMesh.Sphere, new Vector3(0f, 0.11f, 0.1f), new Vector3(0.46f, 0.18f, 0.34f), mask)),
     };
 
     public static ItemLook SpaceHelmet(Color shell, Color visor) => rig => new[]
@@ -107,8 +110,8 @@ public static class Outfits
             (PrimitiveMesh.Sphere, new Vector3(0f, 0.34f, 0.16f), new Vector3(0.2f, 0.2f, 0.04f), emblem)),
     };
 
-    /// <summary>Combined outfits wear their own shells outside a plain suit's.</summary>
-    public static ItemLook OutfitShells(Color top, Color pants) => rig => Shells(rig, top, pants, CombineGrowth);
+    /// <summary>Combined outfits wear their own shells, with long sleeves, outside a plain suit's.</summary>
+    public static ItemLook OutfitShells(Color top, Color pants) => rig => Shells(rig, top, pants, CombineGrowth, longSleeves: true);
 
     /// <summary>One named holder with several parts in the limb's space.</summary>
     static GameObject Group(Transform limb, string name, params (PrimitiveMesh mesh, Vector3 position, Vector3 size, Color color)[] parts)

@@ -18,6 +18,8 @@ public static class RiderFactory
     /// <summary>Constant pull of a rope (the joint's stiffness is this over the rope's length).</summary>
     public const float RopePull = 55f;
     public const float PlayerFailForce = 16f;
+    /// <summary>How fast the player turns on the spot (degrees per second) while the shop shows it off.</summary>
+    public const float ShopTurnSpeed = 40f;
     /// <summary>The ragdoll's limbs fall on the road and against traffic, never against riders or triggers.</summary>
     public const int RagdollLayer = 13;
 
@@ -44,7 +46,21 @@ public static class RiderFactory
         player.coinCollector = CoinCollector(go.transform);
         player.collisionFailForce = PlayerFailForce;
         new GameObject("Render_Target", go.transform).AddComponent<RenderTarget>();
+        var turntable = go.AddComponent<Object_Rotator>();
+        turntable.Rotation = new Vector3(0f, ShopTurnSpeed, 0f);
+        turntable.enabled = false;
         return player;
+    }
+
+    /// <summary>
+    /// The player's look without physics (the rider riding away at the finish): animated, dressed like the
+    /// player and following the shop, under <paramref name="parent"/> with its feet at the parent's origin.
+    /// </summary>
+    public static Character_Control BuildFigure(Transform parent)
+    {
+        var rig = Model(parent, PlayerLook);
+        Wardrobe.Dress(rig, CatalogueItems.All);
+        return rig.Character;
     }
 
     /// <summary>Rival number <paramref name="index"/> (from 0); the looks repeat after <see cref="RivalLooks"/>.</summary>
@@ -96,17 +112,23 @@ public static class RiderFactory
             Physics.IgnoreLayerCollision(RagdollLayer, layer);
     }
 
+    /// <summary>The model of a racing rider on its body, still switched off until its rig is finished.</summary>
     static RiderRig Rider(Transform owner, RiderLook look, Rigidbody body)
     {
-        var character = CharacterModel.Build(owner, look.Skin, look.Outfit, look.Board, RagdollLayer, activate: false);
+        var rig = Model(owner, look);
+        var character = rig.Character;
         character.transform.localPosition = new Vector3(0f, -Radius, 0f);
         character.rBody = body;
         character.glideWhenFalling = true;
         character.maxFallSpeed = 6f;
         character.highSpeedStartValue = 22f;
-        var rig = new RiderRig(character);
+        return rig;
+    }
+
+    static RiderRig Model(Transform parent, RiderLook look)
+    {
+        var rig = new RiderRig(CharacterModel.Build(parent, look.Skin, look.Outfit, look.Board, RagdollLayer, activate: false));
         RiderFeatures.Add(rig, look);
-        character.gameObject.SetActive(true);
         return rig;
     }
 

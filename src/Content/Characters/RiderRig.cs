@@ -9,7 +9,7 @@ public sealed class RiderRig
     public readonly Character_Control Character;
     public readonly Transform Model, Hips, Torso, Head, ArmL, ArmR, LegL, LegR;
 
-    /// <summary>Every speed trail of the model, the stock pair first; written back to the character by <see cref="Finish"/>.</summary>
+    /// <summary>Every speed trail of the model, the stock pair first; handed to the character by <see cref="Finish"/>.</summary>
     public readonly List<TrailRenderer> Trails = new();
 
     public RiderRig(Character_Control character)
@@ -31,5 +31,10 @@ public sealed class RiderRig
     /// <summary>The model's own object of that name (a stock board, a stock trail).</summary>
     public GameObject Stock(string name) => Model.Find(name).gameObject;
 
-    public void Finish() => Character.highSpeedTrails = Trails.ToArray();
+    /// <summary>The model is complete: the character gets its trails and the model is switched on.</summary>
+    public void Finish()
+    {
+        Character.highSpeedTrails = Trails.ToArray();
+        Character.gameObject.SetActive(true);
+    }
 }

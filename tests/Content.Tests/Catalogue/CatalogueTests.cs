@@ -79,4 +79,17 @@ public class CatalogueTests
         Assert.All(trails, t => Assert.True(t.emitting));
         Assert.Equal(2, trails.Count(t => t.gameObject.activeInHierarchy));
     }
+
+    [Fact]
+    public void The_finish_figure_wears_what_the_player_puts_on()
+    {
+        var f = new Rider_Fixture();
+        var figure = RiderFactory.BuildFigure(new GameObject("Escape_Anchor").transform);
+        f.Host.Step();
+        var crown = figure.GetComponent<Skin_Control>().skins.Single(s => s.name == "Crown_Gold").objectsToShow;
+        Assert.DoesNotContain(crown, p => p.activeInHierarchy);
+        f.Item("Crown_Gold").Use_Item();
+        Assert.All(crown, p => Assert.True(p.activeInHierarchy));
+        Assert.Null(figure.rBody);
+    }
 }
