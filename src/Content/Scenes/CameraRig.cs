@@ -19,6 +19,7 @@ public static class CameraRig
         control.Game_Camera = Anchor(control.transform, "Game_Camera", new Vector3(0, 10, -13), new Vector3(28, 0, 0), 60f);
         control.finishCam = Anchor(control.transform, "Finish_Camera", new Vector3(6, 6, 8), new Vector3(15, -140, 0), 50f);
         control.shopCam = Anchor(control.transform, "Shop_Camera", new Vector3(0, 2.2f, 5.5f), new Vector3(8, 180, 0), 45f);
+        control.lookOffset = new Vector3(0, 0, 40f);
         var rig = new GameObject("Follow_Rig", control.transform);
         control.followCam = Anchor(rig.transform, "Follow_Camera", new Vector3(0, 9, -14), new Vector3(25, 0, 0), 62f);
         render.transform.position = control.Home_Camera.transform.position;

@@ -1,4 +1,5 @@
 using Hookline.Content.Audio;
+using Hookline.Content.Catalogue;
 using Hookline.Engine.Audio;
 
 namespace Hookline.Content.Scenes;
@@ -27,8 +28,8 @@ public static class MainSceneBuilder
         main.Game_Elements = Effects.Build(main.Camera_Control.Camera);
         main.Settings = Add<Settings>("Settings");
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
-        main.Shop_Control = Add<Shop_Control>("Shop_Control");
-        main.Achievement_Control = Add<Achievement_Control>("Achievement_Control");
+        main.Shop_Control = ShopCatalogue.Build();
+        main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = Add<Bonus_Levels_Control>("Bonus_Levels_Control");
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");

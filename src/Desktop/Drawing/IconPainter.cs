@@ -6,7 +6,8 @@ namespace Hookline.Desktop.Drawing;
 /// <summary>
 /// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
 /// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
-/// hand, close, music, sound, vibration, pause, heart, gift, home, trophy; a name ending in "_off" is
+/// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, and the wardrobe's shirt, cap, crown,
+/// trail, skateboard, surfboard; a name ending in "_off" is
 /// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
 /// </summary>
 public static class IconPainter
@@ -15,6 +16,7 @@ public static class IconPainter
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
         "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy",
+        "shirt", "cap", "crown", "trail", "skateboard", "surfboard",
     };
 
     public static void Draw(string icon, Rectangle area, Color color)
@@ -46,6 +48,12 @@ public static class IconPainter
             case "gift": Gift(box); break;
             case "home": Home(box); break;
             case "trophy": Trophy(box); break;
+            case "shirt": Shirt(box); break;
+            case "cap": Cap(box); break;
+            case "crown": Crown(box); break;
+            case "trail": Trail(box); break;
+            case "skateboard": Skateboard(box); break;
+            case "surfboard": Surfboard(box); break;
             default: Raylib.DrawCircleV(box.P(0.5f, 0.5f), box.L(0.3f), color); break;
         }
         if (struck) box.Line(0.15f, 0.85f, 0.85f, 0.15f, 0.09f);
@@ -248,5 +256,50 @@ public static class IconPainter
         Raylib.DrawCircleSector(b.P(0.5f, 0.22f), b.L(0.24f), 0f, 180f, 24, b.color);
         b.Rect(0.44f, 0.44f, 0.12f, 0.26f, 0f);
         b.Rect(0.3f, 0.7f, 0.4f, 0.16f, 0.3f);
+    }
+
+    static void Shirt(Box b)
+    {
+        b.Rect(0.28f, 0.24f, 0.44f, 0.66f, 0.12f);
+        b.Tri(0.3f, 0.18f, 0.06f, 0.38f, 0.3f, 0.52f);
+        b.Tri(0.7f, 0.18f, 0.94f, 0.38f, 0.7f, 0.52f);
+        b.Rect(0.3f, 0.16f, 0.4f, 0.16f, 0.4f);
+        b.Circle(0.5f, 0.18f, 0.1f, b.Shade(0.6f));
+    }
+
+    static void Cap(Box b)
+    {
+        Raylib.DrawCircleSector(b.P(0.44f, 0.62f), b.L(0.34f), 180f, 360f, 24, b.color);
+        b.Rect(0.1f, 0.58f, 0.84f, 0.12f, 0.6f, b.Shade(0.75f));
+        b.Circle(0.44f, 0.26f, 0.05f, b.Light(0.6f));
+    }
+
+    static void Crown(Box b)
+    {
+        b.Tri(0.14f, 0.7f, 0.42f, 0.7f, 0.16f, 0.26f);
+        b.Tri(0.32f, 0.7f, 0.68f, 0.7f, 0.5f, 0.18f);
+        b.Tri(0.58f, 0.7f, 0.86f, 0.7f, 0.84f, 0.26f);
+        b.Rect(0.14f, 0.64f, 0.72f, 0.2f, 0.2f);
+        b.Circle(0.5f, 0.74f, 0.06f, b.Light(0.6f));
+    }
+
+    static void Trail(Box b)
+    {
+        b.Line(0.12f, 0.3f, 0.62f, 0.3f, 0.1f, b.Light(0.5f));
+        b.Line(0.28f, 0.5f, 0.88f, 0.5f, 0.12f);
+        b.Line(0.12f, 0.7f, 0.62f, 0.7f, 0.1f, b.Shade(0.75f));
+    }
+
+    static void Skateboard(Box b)
+    {
+        b.Rect(0.06f, 0.4f, 0.88f, 0.14f, 0.9f);
+        b.Circle(0.27f, 0.64f, 0.09f, b.Shade(0.5f));
+        b.Circle(0.73f, 0.64f, 0.09f, b.Shade(0.5f));
+    }
+
+    static void Surfboard(Box b)
+    {
+        Raylib.DrawEllipse((int)b.P(0.5f, 0.5f).X, (int)b.P(0.5f, 0.5f).Y, b.L(0.2f), b.L(0.44f), b.color);
+        b.Line(0.5f, 0.16f, 0.5f, 0.84f, 0.05f, b.Light(0.6f));
     }
 }

@@ -30,6 +30,9 @@ public class Level_Control : Behaviour
     public float dynamicAdditionalDisance = 20f;
     public Dictionary<RendererDisabler, bool> currentState = new();
 
+    /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
+    static Level_Control trafficHolder;
+
     Action slowUpdateSetVisible;
     Func<bool, bool> kickStart;
 
@@ -64,6 +67,7 @@ public class Level_Control : Behaviour
         if (!raceLevel && waitForHook)
         {
             Vehicle.move = false;
+            trafficHolder = this;
             Player_Control.hookListeners.Add(kickStart);
         }
         else Race_Sound.PlayMusic(Level_Music);
@@ -82,12 +86,15 @@ public class Level_Control : Behaviour
 
     /// <summary>
     /// The level goes: the class-wide traffic flag and hook listener list outlive it, so a waiting level left
-    /// before its first hook must not leave the traffic held or its kick-start registered.
+    /// before its first hook must not leave the traffic held or its kick-start registered. Only the level
+    /// still holding the traffic releases it: the next level (a waiting one too, on a retry) is already awake.
     /// </summary>
     protected override void OnDestroy()
     {
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Slow_Update_Listener(slowUpdateSetVisible);
         Player_Control.hookListeners.Remove(kickStart);
+        if (trafficHolder != this) return;
+        trafficHolder = null;
         Vehicle.move = true;
     }
 
@@ -167,6 +174,7 @@ public class Level_Control : Behaviour
     {
         if (!hooked || Vehicle.move) return false;
         Vehicle.move = true;
+        if (trafficHolder == this) trafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();
         Race_Sound.PlayMusic(Level_Music);

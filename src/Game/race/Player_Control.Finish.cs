@@ -9,6 +9,9 @@ namespace Hookline.Game;
 /// </summary>
 public partial class Player_Control
 {
+    /// <summary>The steps' rounding must not ask for an extra tap when the progress lands a hair short of the last step.</summary>
+    const float pullRoundingTolerance = 1e-4f;
+
     public FinishLine.FinishHype sequence;
     public float startDistance = -1f;
     public float stepDistance;
@@ -104,7 +107,7 @@ public partial class Player_Control
             ShowFinishBar(0f);
             return;
         }
-        if (finishProgress + stepRatio >= 1f) LastPull(anchor);
+        if (finishProgress + stepRatio >= 1f - pullRoundingTolerance) LastPull(anchor);
         else IntermediatePull(anchor);
     }
 

@@ -42,6 +42,18 @@ sealed class Race_Level_Builder
         Tamsel.Analytics_Control = Analytics_Control_Of();
     }
 
+    /// <summary>The game screen as the main canvas builds it (progress bars, place display, tap hand), shown.</summary>
+    public Game_Screen BuildGameScreen()
+    {
+        var root = new GameObject("UI_Control");
+        root.AddComponent<Hookline.Engine.UI.Canvas>();
+        var ui = root.AddComponent<UI_Control>();
+        ui.Game_Screen = ScreenBuilders.BuildGameScreen(root.transform, out _);
+        ui.Game_Screen.gameObject.SetActive(true);
+        Tamsel.UI_Control = ui;
+        return ui.Game_Screen;
+    }
+
     static Analytics_Control Analytics_Control_Of() => GameObject.Find("Analytics_Control").GetComponent<Analytics_Control>();
 
     // ---- level pieces (call inside a scene builder) ----

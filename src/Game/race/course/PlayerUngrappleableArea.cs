@@ -2,7 +2,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// A box on the player whose depth follows the player-to-camera distance: objects inside it (between the
-/// camera and the player) cannot be hooked until they leave it.
+/// camera and the player) cannot be hooked until they leave it. The box grows along the area's own +z, so
+/// content turns the area's node half round to face the camera.
 /// </summary>
 public class PlayerUngrappleableArea : Behaviour
 {

@@ -1,0 +1,44 @@
+using Hookline.Content.Templates;
+
+namespace Hookline.Content.Levels;
+
+/// <summary>
+/// Builds a level scene from its definition: the root "Level_Control" with the level's music, board and
+/// mood, the riders, the traffic, the course, the scenery and the finish.
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>Scenery this far behind the player stays shown (the camera trails the player).</summary>
+    const float BackVisible = 50f;
+    const float FrontVisible = 200f;
+
+    public static void Build(LevelDefinition def, Scene scene)
+    {
+        RaceLayers.Name();
+        RiderLayout.IgnoreRiderContacts();
+        var lib = TemplateLibrary.Current;
+        var grid = new CourseGrid(def);
+        var rng = new Random(def.Seed);
+
+        var root = new GameObject("Level_Control");
+        var level = root.AddComponent<Level_Control>();
+        level.Level_Music = MoodLook.Music(def);
+        level.seaLevel = def.Sea;
+        level.waitForHook = def.WaitForHook && !def.Race;
+        level.carTemplates = new List<Car>(def.Sea ? lib.Boats : lib.Cars);
+        level.heliTemplates = new List<GenericVehicle>(lib.Helis);
+        level.backVisibleDistance = BackVisible;
+        level.frontVisibleDistance = FrontVisible;
+        var ambience = MoodLook.Apply(root, def.Mood);
+
+        level.Player_Control = RiderLayout.Player(grid, lib);
+        RiderLayout.Rivals(grid, lib);
+        var traffic = new TrafficLayout(grid, lib, Group("Traffic"), rng);
+        traffic.Build();
+        new CourseLayout(grid, Group("Course")).Build();
+        new SceneryLayout(grid, Group("Scenery"), traffic.ExitZ, ambience).Build();
+        level.Player_Control.finish = new FinishLayout(grid, Group("Finish")).Build();
+    }
+
+    static Transform Group(string name) => new GameObject(name).transform;
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Hookline.Content;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
+using Hookline.Engine.Storage;
+using Hookline.Game;
+
+namespace Hookline.Content.Tests.Levels;
+
+/// <summary>
+/// The whole game headless with the content's main scene, and a scripted player: every few frames while its
+/// rope is free it taps the screen where the camera sees the nearest anchor 8 to 25 units ahead; at the
+/// finish it taps until it lands on the escape vehicle.
+/// </summary>
+sealed class LevelPlayer : IDisposable
+{
+    public const float FrameTime = 1f / 50f;
+    const int TapEvery = 5;
+
+    public readonly HeadlessHost Host;
+    public readonly List<string> Errors = new();
+    public bool Completed { get; private set; }
+    public bool Failed { get; private set; }
+
+    public LevelPlayer(int seed = 1)
+    {
+        Log.ToConsole = false;
+        Log.Written += Record;
+        Prefs.Close();
+        ForgetClassWideState();
+        Host = new HeadlessHost(seed, FrameTime, 1280, 720);
+        GameEntry.Register(Host.Runtime.Scenes);
+        Host.LoadMain(GameEntry.MainScene);
+        Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        var screen = Tamsel.UI_Control.Game_Screen;
+        // The sections show and hide the in-play retry button; a main scene without one still plays.
+        if (screen.Retry_Button == null) screen.Retry_Button = new GameObject("Retry_Button", screen.transform);
+        Tamsel.Game_Control.Add_Level_Complete_Listener(() => Completed = true);
+        Tamsel.Game_Control.Add_Level_Fail_Listener(() => Failed = true);
+    }
+
+    void Record(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error) Errors.Add(line);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        ForgetClassWideState();
+    }
+
+    /// <summary>Class-wide game state outlives an engine run; a fresh game starts without it.</summary>
+    static void ForgetClassWideState()
+    {
+        LightSwitcher.instance = null;
+        Player_Control.hookListeners.Clear();
+        Vehicle.move = true;
+    }
+
+    /// <summary>Loads <paramref name="levelName"/> through the home section and waits until it is linked.</summary>
+    public Level_Control Load(string levelName)
+    {
+        Host.RunSeconds(1f);
+        if (Failed) Tamsel.Section_Control.Level_Failed_Section.End_Section();
+        Tamsel.Section_Control.Home_Section.Start_Bonus_Level_List(levelName);
+        Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == levelName, 600),
+            levelName + " never linked");
+        Host.RunSeconds(1f);
+        Assert.Equal(levelName, Tamsel.Level_Control.gameObject.scene.name);
+        return Tamsel.Level_Control;
+    }
+
+    /// <summary>Starts the race as the game section does and races for at most <paramref name="seconds"/>; true when the level was completed.</summary>
+    public bool Race(float seconds)
+    {
+        Completed = Failed = false;
+        Tamsel.UI_Control.Home_Screen.Play();
+        var player = Tamsel.Player_Control;
+        int frames = (int)(seconds / FrameTime);
+        for (int frame = 0; frame < frames && !Completed && !Failed; frame++)
+        {
+            if (frame % TapEvery == 0) TapAhead(player);
+            Host.Step();
+        }
+        return Completed;
+    }
+
+    void TapAhead(Player_Control player)
+    {
+        var cam = Camera.main;
+        if (player.ended)
+        {
+            Host.Tap(new Vector2(640, 360));
+            return;
+        }
+        if (player.grapple.hooked || cam == null) return;
+        var anchor = NearestAnchorAhead(player, cam);
+        if (anchor == null) return;
+        var s = cam.WorldToScreenPoint(anchor.transform.position);
+        Host.Tap(new Vector2(s.X, s.Y));
+    }
+
+    /// <summary>
+    /// The nearest anchor 8 to 25 units ahead that a touch can reach: the probe starts at the player's depth,
+    /// so an anchor nearer to the camera than the player is out of reach.
+    /// </summary>
+    public static HookAnchor NearestAnchorAhead(Player_Control player, Camera cam)
+    {
+        HookAnchor best = null;
+        float bestDistance = float.MaxValue;
+        var p = player.transform.position;
+        float playerDepth = Depth(cam, p);
+        foreach (var a in Scene_Search.InScene<HookAnchor>(player.gameObject.scene))
+        {
+            var d = a.transform.position - p;
+            float distance = d.Length();
+            if (d.Z < 8f || distance > 25f || distance >= bestDistance) continue;
+            if (Depth(cam, a.transform.position) < playerDepth + 1f) continue;
+            bestDistance = distance;
+            best = a;
+        }
+        return best;
+    }
+
+    static float Depth(Camera cam, Vector3 point) => Vector3.Dot(point - cam.transform.position, cam.transform.forward);
+}

@@ -1,0 +1,64 @@
+using Hookline.Content.Levels;
+using Hookline.Content.Scenes;
+using Hookline.Engine.Audio;
+using Hookline.Engine.Core;
+using Hookline.Game;
+
+namespace Hookline.Content.Tests.Levels;
+
+public class LevelStructureTests
+{
+    public static TheoryData<string> AllLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var entry in LevelCatalog.All) data.Add(entry.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_links_with_one_level_control_a_player_a_finish_and_its_music(string levelName)
+    {
+        using var game = new LevelPlayer();
+        var level = game.Load(levelName);
+        var scene = level.gameObject.scene;
+
+        Assert.Single(scene.GetRootGameObjects(), r => r.name == "Level_Control");
+        Assert.NotNull(level.Player_Control);
+        Assert.Equal(scene, level.Player_Control.gameObject.scene);
+        Assert.NotNull(level.Player_Control.finish);
+        Assert.True(level.Player_Control.finish.GetSequence(out _), "the finish has no escape vehicle sequence");
+        Assert.NotEmpty(level.Player_Control.finish.cheeringCrowd);
+        Assert.NotNull(Tamsel.Audio_Control.transform.Find(level.Level_Music)?.GetComponent<AudioSource>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_table_rises_in_difficulty_and_starts_with_a_waiting_level_without_rivals()
+    {
+        var levels = LevelTable.Main;
+        Assert.True(levels.Count >= 12);
+        Assert.True(levels[0].WaitForHook);
+        Assert.False(levels[0].Race);
+        Assert.All(levels.Skip(1), l => Assert.InRange(l.Rivals.Length, 1, 3));
+        Assert.True(levels.Count(l => l.Sea) >= 2);
+        Assert.All(Enum.GetValues<Mood>(), m => Assert.Contains(levels, l => l.Mood == m));
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].Length >= levels[i - 1].Length, levels[i].Name + " is shorter than the level before");
+            Assert.True(levels[i].Speed >= levels[i - 1].Speed, levels[i].Name + " has slower traffic than the level before");
+        }
+    }
+
+    [Fact]
+    public void Bonus_destinations_name_registered_scenes()
+    {
+        var names = LevelCatalog.All.Select(l => l.Name).ToHashSet();
+        Assert.Contains(BonusDestinations.Scenes, d => d.Value.Count == 3);
+        foreach (var (destination, scenes) in BonusDestinations.Scenes)
+        {
+            if (scenes.Count == 0) Assert.Contains(destination, names);
+            Assert.All(scenes, s => Assert.Contains(s, names));
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Hookline.Engine.Animation;
+using Hookline.Engine.Core;
+
+namespace Hookline.Game.Tests.Race;
+
+/// <summary>The finish: a plain completion, or the tap pull onto the passing escape vehicle.</summary>
+public class Finish_Tests
+{
+    /// <summary>A player on the ground at z 0 and a finish line whose escape vehicle carries an anchor and one substitute.</summary>
+    static Race_Host FinishLevel(bool withVehicle, out Race_Level_Builder b, out Game_Screen screen, out Player_Control player, out FinishLine finish)
+    {
+        var h = new Race_Host(seed: 6);
+        b = new Race_Level_Builder();
+        b.BuildMain(h, new Vector3(0f, 7f, -12f));
+        screen = b.BuildGameScreen();
+        Player_Control p = null;
+        FinishLine f = null;
+        h.LoadLevel(() =>
+        {
+            Race_Level_Builder.Ground(100f);
+            Race_Level_Builder.Level(out p, new Vector3(0f, 0.5f, 0f));
+            f = Race_Level_Builder.Finish(30f);
+            if (withVehicle) EscapeVehicle(f.hypeSequence);
+        });
+        b.Game.Play_Level();
+        (player, finish) = (p, f);
+        return h;
+    }
+
+    static void EscapeVehicle(FinishLine.FinishHype hype)
+    {
+        var root = new GameObject("Escape_Vehicle");
+        root.transform.position = new Vector3(0f, 1f, 0f);
+        hype.root = root.transform;
+        hype.anchorPoint = new GameObject("Anchor_Point", root.transform).transform;
+        hype.anchorPoint.localPosition = new Vector3(0f, 1f, 0f);
+        hype.substitutePoint = new GameObject("Substitute_Point", root.transform).transform;
+        var ride = new GameObject("Ride", root.transform);
+        hype.animator = ride.AddComponent<Animator>();
+        var substitute = new GameObject("Substitute", ride.transform);
+        substitute.SetActive(false);
+        hype.playerSubstitute.Add(substitute);
+    }
+
+    static void Tap(Race_Level_Builder b) => b.Input.On_Pointer_Down(new Vector2(500f, 800f));
+
+    [Fact]
+    public void Five_taps_pull_the_player_onto_the_escape_vehicle_after_the_tap_that_attaches()
+    {
+        using var h = FinishLevel(true, out var b, out var screen, out var player, out var finish);
+        var hype = finish.hypeSequence;
+        bool completed = false;
+        b.Game.Add_Level_Complete_Listener(() => completed = true);
+        Assert.False(hype.root.gameObject.activeSelf);
+
+        player.Level_Completed();
+        Assert.True(hype.root.gameObject.activeSelf);
+        Assert.Equal(b.Camera.transform.position.Z, hype.root.position.Z, 1);
+        Assert.True(h.Host.RunUntil(() => screen.tapHand.activeSelf, 100));
+        Assert.True(hype.anchorPoint.position.Z - player.transform.position.Z > hype.minPullDistance);
+
+        Tap(b);
+        Assert.True(player.grapple.hooked);
+        Assert.Equal(0.2f, player.stepRatio);
+        Assert.Equal(0f, player.finishProgress, 4);
+        Assert.True(screen.finishProgressBar.gameObject.activeSelf);
+        for (int pull = 1; pull <= 4; pull++)
+        {
+            Tap(b);
+            Assert.Equal(0.2f * pull, player.finishProgress, 3);
+        }
+        Assert.False(player.playerBody.isKinematic);
+
+        Tap(b);
+        Assert.Equal(-1f, player.startDistance);
+        Assert.False(screen.tapHand.activeSelf);
+        Tap(b);
+        h.Host.RunSeconds(hype.pullDuration + 0.1f);
+
+        Assert.True(completed);
+        Assert.True(player.playerBody.isKinematic);
+        Assert.True(hype.playerSubstitute[0].activeSelf);
+        Assert.False(screen.finishProgressBar.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(player.transform.position, hype.anchorPoint.position) < 1f,
+            $"player {player.transform.position}, anchor {hype.anchorPoint.position}");
+        Assert.Null(player.failInfo);
+    }
+
+    [Fact]
+    public void Without_a_usable_sequence_the_level_completes_at_once_and_a_later_failure_is_ignored()
+    {
+        using var h = FinishLevel(false, out var b, out _, out var player, out _);
+        int completions = 0;
+        b.Game.Add_Level_Complete_Listener(() => completions++);
+        player.Level_Completed();
+        player.Level_Failed("late");
+        player.Level_Completed();
+        Assert.Equal(1, completions);
+        Assert.Null(player.failInfo);
+        Assert.False(player.coinCollector.activeSelf);
+    }
+}
