@@ -32,6 +32,7 @@ public class MainSceneContentTests
         var warnings = new List<string>();
         void Record(LogLevel level, string line) { if (level != LogLevel.Info) warnings.Add(line); }
         Log.Written += Record;
+        LightSwitcher.instance = null;
         try
         {
             Prefs.Close();
@@ -46,6 +47,11 @@ public class MainSceneContentTests
             Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
             Assert.DoesNotContain(warnings, w => w.Contains("tutorial") || w.Contains("skin named"));
         }
-        finally { Log.Written -= Record; }
+        finally
+        {
+            Log.Written -= Record;
+            // The switcher is class-wide and outlives this engine; the next test starts without it.
+            LightSwitcher.instance = null;
+        }
     }
 }
