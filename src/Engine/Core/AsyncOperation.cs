@@ -12,7 +12,7 @@ public sealed class AsyncOperation
     {
         if (isDone) return;
         isDone = true;
-        completed?.Invoke(this);
+        Notify.Each(completed, this, static (l, op) => l(op), "Async operation listener");
     }
 
     internal static AsyncOperation Done()

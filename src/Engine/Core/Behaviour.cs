@@ -57,10 +57,14 @@ public abstract class Behaviour : Component
         Awake();
     }
 
+    /// <summary>
+    /// Joins the frame after OnEnable, unless OnEnable disabled it again; a throwing OnEnable still joins,
+    /// so one fault does not silently drop the behaviour from every later frame.
+    /// </summary>
     internal override void EngineEnable()
     {
-        OnEnable();
-        Runtime.Current.Behaviours.Enable(this);
+        try { OnEnable(); }
+        finally { if (enabledInEngine) Runtime.Current.Behaviours.Enable(this); }
     }
 
     internal override void EngineDisable()

@@ -68,9 +68,7 @@ public sealed class GameObject : EngineObject
         if (activeFlag == value || destroyed) return;
         bool before = activeInHierarchy;
         activeFlag = value;
-        bool after = activeInHierarchy;
-        if (!before && after) Lifecycle.ActivateTree(this);
-        else if (before && !after) Lifecycle.DeactivateTree(this);
+        Lifecycle.Settle(this, before);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
@@ -187,10 +185,8 @@ public sealed class GameObject : EngineObject
     {
         var parent = transform.parent;
         var newScene = parent != null ? parent.gameObject.ownerScene : ownerScene;
-        if (!ReferenceEquals(newScene, ownerScene)) SetSceneRecursive(newScene);
-        bool now = activeInHierarchy;
-        if (!wasActive && now) Lifecycle.ActivateTree(this);
-        else if (wasActive && !now) Lifecycle.DeactivateTree(this);
+        if (!ReferenceEquals(newScene, ownerScene)) EnterScene(newScene);
+        Lifecycle.Settle(this, wasActive);
         for (int i = 0; i < components.Count; i++) components[i].EngineParentChanged();
         NotifyDescendantsParentChanged(transform);
     }
@@ -205,6 +201,13 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>Moves the subtree to another scene; in a scene still being built it wakes with that scene's objects.</summary>
+    void EnterScene(Scene? s)
+    {
+        SetSceneRecursive(s);
+        if (s is { isLive: false }) Lifecycle.QueueForBuild(this, s);
+    }
+
     void SetSceneRecursive(Scene? s)
     {
         ownerScene = s;
@@ -217,11 +220,9 @@ public sealed class GameObject : EngineObject
         if (transform.parent != null || ReferenceEquals(s, ownerScene)) return;
         bool was = activeInHierarchy;
         ownerScene?.RootList.Remove(this);
-        SetSceneRecursive(s);
+        EnterScene(s);
         s.RootList.Add(this);
-        bool now = activeInHierarchy;
-        if (!was && now) Lifecycle.ActivateTree(this);
-        else if (was && !now) Lifecycle.DeactivateTree(this);
+        Lifecycle.Settle(this, was);
     }
 
     internal override void DestroyNow()
@@ -238,8 +239,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) { DestroyNow(); return; }
         if (c.destroyed) return;
         if (c.enabledInEngine) Lifecycle.Disable(c);
-        if (c.awoken) Lifecycle.Guard(c, static c => c.EngineDestroy());
-        if (c is Behaviour b) Runtime.Current.Scheduler.StopAll(b);
+        Lifecycle.DestroyComponent(c);
         c.destroyed = true;
         components.Remove(c);
     }

@@ -33,7 +33,7 @@ internal static class ObjectCloner
 
         if (scene != null)
         {
-            if (!scene.isLive) CollectBuildOrder(copy, scene);
+            if (!scene.isLive) Lifecycle.QueueForBuild(copy, scene);
             else if (copy.activeInHierarchy) Lifecycle.ActivateTree(copy);
         }
         return copy;
@@ -62,12 +62,6 @@ internal static class ObjectCloner
         foreach (var child in st.ChildList)
             CopyTree(child.gameObject, t, scene, map);
         return go;
-    }
-
-    static void CollectBuildOrder(GameObject go, Scene scene)
-    {
-        foreach (var c in go.Components) scene.BuildOrder.Add(c);
-        foreach (var child in go.transform.ChildList) CollectBuildOrder(child.gameObject, scene);
     }
 
     static void RemapFields(object target, Dictionary<EngineObject, EngineObject> map)

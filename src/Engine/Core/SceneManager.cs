@@ -163,6 +163,6 @@ public sealed class SceneManager
         }
         order.Clear();
         order.TrimExcess();
-        sceneLoaded?.Invoke(scene, mode);
+        Notify.Each(sceneLoaded, (scene, mode), static (l, a) => l(a.scene, a.mode), "Scene loaded listener");
     }
 }

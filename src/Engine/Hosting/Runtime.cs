@@ -120,7 +120,7 @@ public sealed class Runtime
             Time.fixedTime = (float)fixedTime;
             Time.time = (float)fixedTime;
             Behaviours.RunFixedUpdate();
-            for (int i = 0; i < physicsSteps.Count; i++) physicsSteps[i].Step(step);
+            RunSystems(physicsSteps, step, static (s, step) => s.Step(step));
             Scheduler.ResumeFixed();
             Behaviours.RunStarts();
         }
@@ -136,7 +136,7 @@ public sealed class Runtime
         Behaviours.RunUpdate();
         Scheduler.ResumeFrame();
         Scheduler.RunDelayedCalls();
-        for (int i = 0; i < frameUpdates.Count; i++) frameUpdates[i].FrameUpdate();
+        RunSystems(frameUpdates, 0f, static (s, _) => s.FrameUpdate());
     }
 
     void EndFrame()
@@ -150,6 +150,16 @@ public sealed class Runtime
         destroyQueue.Clear();
         Scenes.Progress();
         Behaviours.Compact();
-        for (int i = 0; i < endOfFrames.Count; i++) endOfFrames[i].EndOfFrame();
+        RunSystems(endOfFrames, 0f, static (s, _) => s.EndOfFrame());
+    }
+
+    /// <summary>A system that throws is logged; the rest of the frame still runs.</summary>
+    static void RunSystems<T>(List<T> list, float arg, Action<T, float> call) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { call(list[i], arg); }
+            catch (Exception e) { Log.Error($"{list[i].GetType().Name} failed: {e}"); }
+        }
     }
 }
