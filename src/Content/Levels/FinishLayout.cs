@@ -83,8 +83,7 @@ public sealed class FinishLayout
         var body = new GameObject(EscapeAnimation.Body, root.transform);
         var anchor = VehicleModels.BuildHelicopter(body.transform, Color.Hex("#FFB400"));
         anchor.localPosition = new Vector3(0, -2.2f, 0.4f);
-        var look = RiderFactory.PlayerLook;
-        var rider = CharacterModel.Build(anchor, look.Skin, look.Outfit, look.Board).gameObject;
+        var rider = RiderFactory.BuildFigure(anchor).gameObject;
         rider.name = "Rider_Substitute";
         rider.transform.localPosition = new Vector3(0, -1.9f, 0);
         RiderFactory.ChooseBoard(rider.GetComponent<Character_Control>(), grid.Def.Sea);
@@ -98,5 +97,8 @@ public sealed class FinishLayout
         hype.playerSubstitute.Add(rider);
         hype.animator = animator;
         hype.moveSpeed = EscapeAnimation.Speed;
+        // Taps start once the anchor is well ahead, so each of the few pulls outruns the passing helicopter.
+        hype.minPullDistance = 8f;
+        hype.tapCount = 4;
     }
 }

@@ -30,7 +30,7 @@ public static class MainSceneBuilder
         main.Monetization_Control = Add<Monetization_Control>("Monetization_Control");
         main.Shop_Control = ShopCatalogue.Build();
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
-        game.Bonus_Levels_Control = Add<Bonus_Levels_Control>("Bonus_Levels_Control");
+        game.Bonus_Levels_Control = BonusCatalogue.Build();
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }
@@ -56,6 +56,7 @@ public static class MainSceneBuilder
     {
         var main = ScreenBuilders.BuildMainUi();
         EconomyScreens.Build_All(main, ShopLayout.Prize);
+        TutorialContent.Build(main);
         return main.Control;
     }
 }

@@ -1,0 +1,39 @@
+using Hookline.Content.Levels;
+using static Hookline.Game.Bonus_Level_List.e_Item_State;
+
+namespace Hookline.Content.Catalogue;
+
+/// <summary>
+/// The bonus destinations on offer, in display order: their start state, price and icon. The scenes each one
+/// plays come from <see cref="BonusDestinations"/>; a destination still coming soon has none.
+/// </summary>
+public static class BonusCatalogue
+{
+    public const string Coming_Soon_Destination = "Snow_Peaks";
+
+    public static readonly IReadOnlyList<(string name, Bonus_Level_List.e_Item_State state, int price, Ui_Sprite icon)> Destinations =
+        new List<(string, Bonus_Level_List.e_Item_State, int, Ui_Sprite)>
+        {
+            (BonusDestinations.Island_Hopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
+            (BonusDestinations.Night_City, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
+            (Coming_Soon_Destination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
+        };
+
+    public static Bonus_Levels_Control Build()
+    {
+        var root = new GameObject("Bonus_Levels_Control");
+        root.SetActive(false);
+        var control = root.AddComponent<Bonus_Levels_Control>();
+        foreach (var (name, state, price, icon) in Destinations)
+        {
+            var destination = new GameObject(name, root.transform).AddComponent<Bonus_Level_List>();
+            destination.State = state;
+            destination.Price = price;
+            destination.Image = icon;
+            if (BonusDestinations.Scenes.TryGetValue(name, out var scenes)) destination.Bonus_Levels = scenes.ToList();
+            control.Bonus_Level_Lists.Add(destination);
+        }
+        root.SetActive(true);
+        return control;
+    }
+}

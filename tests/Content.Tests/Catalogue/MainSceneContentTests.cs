@@ -1,0 +1,57 @@
+using Hookline.Content.Catalogue;
+using Hookline.Content.Levels;
+using Hookline.Content.Scenes;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Storage;
+using Hookline.Game;
+
+namespace Hookline.Content.Tests.Catalogue;
+
+public class MainSceneContentTests
+{
+    [Fact]
+    public void Every_open_destination_plays_registered_scenes()
+    {
+        var scenes = LevelCatalog.All.Select(l => l.Name).ToHashSet();
+        var names = BonusCatalogue.Destinations.Select(d => d.name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(BonusDestinations.Scenes.Keys, key => Assert.Contains(key, names));
+        foreach (var (name, state, _, _) in BonusCatalogue.Destinations)
+        {
+            if (state == Bonus_Level_List.e_Item_State.Coming_Soon) continue;
+            var played = BonusDestinations.Scenes[name].Count > 0 ? BonusDestinations.Scenes[name] : new[] { name };
+            Assert.All(played, scene => Assert.Contains(scene, scenes));
+        }
+    }
+
+    [Fact]
+    public void The_first_level_shows_the_hook_hand_from_the_main_scene_catalogue()
+    {
+        Log.ToConsole = false;
+        var warnings = new List<string>();
+        void Record(LogLevel level, string line) { if (level != LogLevel.Info) warnings.Add(line); }
+        Log.Written += Record;
+        LightSwitcher.instance = null;
+        try
+        {
+            Prefs.Close();
+            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
+            GameEntry.Register(host.Runtime.Scenes);
+            host.LoadMain(GameEntry.MainScene);
+            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
+            host.Step(30);
+            var hook = Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
+            Assert.True(hook.uiObj.activeSelf);
+            Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
+            Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
+            Assert.DoesNotContain(warnings, w => w.Contains("tutorial") || w.Contains("skin named"));
+        }
+        finally
+        {
+            Log.Written -= Record;
+            // The switcher is class-wide and outlives this engine; the next test starts without it.
+            LightSwitcher.instance = null;
+        }
+    }
+}
