@@ -4,7 +4,7 @@ namespace Hookline.Content.Autoplay;
 
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
-/// buttons (play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
+/// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
 /// rope is free, and taps through the finish pull. It reports every completed or failed level.
 /// </summary>
 public sealed class AutoPlayer
@@ -13,7 +13,7 @@ public sealed class AutoPlayer
     const float ButtonInterval = 0.6f;
     const float FinishTapInterval = 0.25f;
 
-    static readonly string[] PressOrder = { "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
+    static readonly string[] PressOrder = { "Close", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
     static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize" };
 
     readonly int levelLimit;
@@ -44,7 +44,15 @@ public sealed class AutoPlayer
         var player = Tamsel.Player_Control;
         if (player == null) return;
         if (player.ended) { FinishTap(runtime, player, now); return; }
-        if (player.racing && aimer.TryAim(player, out var screen)) Press(runtime, screen);
+        if (InPlay() && aimer.TryAim(player, out var screen)) Press(runtime, screen);
+    }
+
+    /// <summary>The level is being played: input is on and the pre-level screen is gone.</summary>
+    static bool InPlay()
+    {
+        var ui = Tamsel.UI_Control;
+        var input = Tamsel.Input_Control;
+        return input != null && input.Input_Enabled && ui != null && !ui.Home_Screen.gameObject.activeInHierarchy;
     }
 
     void WatchLevels()

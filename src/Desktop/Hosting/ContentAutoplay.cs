@@ -19,15 +19,7 @@ public sealed class ContentAutoplay : IAutoplay
         player.LevelFinished += Print;
     }
 
-    public bool finished
-    {
-        get
-        {
-            if (!player.finished) return false;
-            if (!summarised) Summarise();
-            return true;
-        }
-    }
+    public bool finished => player.finished;
 
     public void Frame(Runtime runtime) => player.Frame(runtime);
 
@@ -36,6 +28,7 @@ public sealed class ContentAutoplay : IAutoplay
         gameSeconds += report.GameSeconds;
         if (report.Completed) coins += report.Coins;
         output.WriteLine(report);
+        if (player.finished && !summarised) Summarise();
     }
 
     void Summarise()
