@@ -47,7 +47,10 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => activeFlag;
     public bool isTemplate => ownerScene == null;
 
-    /// <summary>Active itself, every ancestor active, and in a live scene.</summary>
+    /// <summary>
+    /// Active itself, every ancestor active, and in a live scene (so false while its scene is being built:
+    /// its objects wake when the build ends).
+    /// </summary>
     public bool activeInHierarchy
     {
         get

@@ -105,4 +105,25 @@ public class DestroyTests
         Assert.True(doomed == null);
         Assert.Equal(new[] { "OnDestroy" }, sink);
     }
+
+    [Theory]
+    [InlineData("constructor")]
+    [InlineData("Instantiate")]
+    [InlineData("SetParent")]
+    public void An_object_put_under_a_destroyed_parent_becomes_a_root_of_the_active_scene(string how)
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        EngineObject.DestroyImmediate(parent);
+        var orphan = how switch
+        {
+            "constructor" => new GameObject("orphan", parent.transform),
+            "Instantiate" => EngineObject.Instantiate(GameObject.CreateTemplate("orphan"), parent.transform),
+            _ => new GameObject("orphan"),
+        };
+        if (how == "SetParent") orphan.transform.SetParent(parent.transform);
+        Assert.Null(orphan.transform.parent);
+        Assert.Contains(orphan, Scenes.activeScene.GetRootGameObjects());
+        Assert.Equal(1, Scenes.activeScene.rootCount);
+    }
 }
