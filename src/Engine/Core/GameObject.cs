@@ -83,6 +83,13 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
+    /// <summary>Moves a fresh root under <paramref name="parent"/> of the same scene, without pose change or lifecycle.</summary>
+    internal void AttachSilently(Transform parent)
+    {
+        ownerScene?.RootList.Remove(this);
+        transform.SetParentSilently(parent);
+    }
+
     internal void AddClonedComponent(Component c)
     {
         c.Attach(this);
