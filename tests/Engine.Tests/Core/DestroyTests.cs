@@ -80,4 +80,29 @@ public class DestroyTests
         Assert.True(other == null);
         Assert.Single(log.Errors);
     }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("sceneLoaded")]
+    public void An_object_of_a_new_scene_destroyed_while_the_scene_loads_never_starts(string when)
+    {
+        var host = TestHost.Create();
+        Scripted doomed = null;
+        host.Register("Level", _ =>
+        {
+            doomed = Scripted.On("doomed");
+            void Destroy() => EngineObject.Destroy(doomed.gameObject);
+            if (when == "Awake") doomed.onAwake = Destroy;
+            if (when == "OnEnable") doomed.onEnable = Destroy;
+            doomed.onStart = () => sink.Add("Start");
+            doomed.onUpdate = () => sink.Add("Update");
+            doomed.onDestroy = () => sink.Add("OnDestroy");
+        });
+        Scenes.sceneLoaded += (_, _) => { if (when == "sceneLoaded") EngineObject.Destroy(doomed.gameObject); };
+        Scenes.LoadAdditive("Level");
+        host.Step(3);
+        Assert.True(doomed == null);
+        Assert.Equal(new[] { "OnDestroy" }, sink);
+    }
 }
