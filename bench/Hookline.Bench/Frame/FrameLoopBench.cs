@@ -8,7 +8,7 @@ namespace Hookline.Bench.Frame;
 /// <summary>
 /// The frame loop's own cost with many idle behaviours: milliseconds per frame and bytes allocated per
 /// frame in steady state (after a warm-up that lets every list reach its working size). A second run
-/// adds running sequences and an attached key-value store.
+/// adds running sequences, self-re-arming delayed calls and an attached key-value store.
 /// </summary>
 public static class FrameLoopBench
 {
@@ -21,7 +21,7 @@ public static class FrameLoopBench
     {
         Log.ToConsole = false;
         Measure($"{BehaviourCount} idle behaviours", withSequences: false);
-        Measure($"{BehaviourCount} idle behaviours + {SequenceCount} sequences + store", withSequences: true);
+        Measure($"{BehaviourCount} idle behaviours + {SequenceCount} sequences and delayed calls + store", withSequences: true);
     }
 
     static void Measure(string label, bool withSequences)
@@ -31,7 +31,11 @@ public static class FrameLoopBench
         for (int i = 0; i < BehaviourCount; i++)
         {
             var idle = new GameObject("idle" + i).AddComponent<IdleBehaviour>();
-            if (withSequences && i < SequenceCount) idle.StartCoroutine(idle.Cycle());
+            if (withSequences && i < SequenceCount)
+            {
+                idle.StartCoroutine(idle.Cycle());
+                idle.Rearm();
+            }
         }
         if (withSequences) Prefs.Open(Path.Combine(Path.GetTempPath(), "hookline-bench"));
 

@@ -14,6 +14,15 @@ public sealed class IdleBehaviour : Behaviour
 
     protected internal override void Update() => ticks++;
 
+    /// <summary>A delayed call that re-arms itself, like a spawner's timer.</summary>
+    public void Rearm()
+    {
+        ticks++;
+        Invoke(rearm ??= Rearm, 0.05f);
+    }
+
+    Action? rearm;
+
     /// <summary>A never-ending sequence that cycles through the waits the game uses most.</summary>
     public IEnumerator Cycle()
     {

@@ -1,3 +1,5 @@
+using static Hookline.Content.Levels.RivalSkill;
+
 namespace Hookline.Content.Levels;
 
 /// <summary>
@@ -19,8 +21,8 @@ public static class BonusDestinations
     public static readonly IReadOnlyList<LevelDefinition> Levels = new List<LevelDefinition>
     {
         new("Island_Hopping_1", 300f, Mood.Day) { Sea = true, Speed = 9f, CoinRows = 8, Stashes = 2, Boosters = 1 },
-        new("Island_Hopping_2", 340f, Mood.Sunset) { Sea = true, Speed = 10f, CoinRows = 8, AirLanes = 1, Stashes = 2, Rivals = [new(0.4f, 0.45f, 1f)] },
-        new("Island_Hopping_3", 380f, Mood.Night) { Sea = true, Speed = 10f, CoinRows = 9, AirLanes = 2, Stashes = 3, Boosters = 2, Rivals = [new(0.5f, 0.45f, 1f)] },
-        new(Night_City, 420f, Mood.Night) { Speed = 11f, CoinRows = 10, Stashes = 3, RideLanes = true, AirLanes = 2, Boosters = 2, Rivals = [new(0.5f, 0.5f, 1f), new(0.4f, 0.45f, 1f)] },
+        new("Island_Hopping_2", 340f, Mood.Sunset) { Sea = true, Speed = 10f, CoinRows = 8, AirLanes = 1, Stashes = 2, Rivals = [Racer()] },
+        new("Island_Hopping_3", 380f, Mood.Night) { Sea = true, Speed = 10f, CoinRows = 9, AirLanes = 2, Stashes = 3, Boosters = 2, Rivals = [Racer()] },
+        new(Night_City, 420f, Mood.Night) { Speed = 11f, CoinRows = 10, Stashes = 3, RideLanes = true, AirLanes = 2, Boosters = 2, Rivals = [Pro(), Racer()] },
     };
 }

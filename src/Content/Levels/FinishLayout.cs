@@ -97,5 +97,8 @@ public sealed class FinishLayout
         hype.playerSubstitute.Add(rider);
         hype.animator = animator;
         hype.moveSpeed = EscapeAnimation.Speed;
+        // Taps start once the anchor is well ahead, so each of the few pulls outruns the passing helicopter.
+        hype.minPullDistance = 8f;
+        hype.tapCount = 4;
     }
 }

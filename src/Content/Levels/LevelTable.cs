@@ -1,3 +1,5 @@
+using static Hookline.Content.Levels.RivalSkill;
+
 namespace Hookline.Content.Levels;
 
 /// <summary>
@@ -7,23 +9,19 @@ namespace Hookline.Content.Levels;
 /// </summary>
 public static class LevelTable
 {
-    static RivalSkill Rookie(float headStart = 0f) => new(0.2f, 0.35f, 0.8f, headStart);
-    static RivalSkill Racer(float headStart = 0f) => new(0.45f, 0.45f, 1f, headStart);
-    static RivalSkill Pro(float headStart = 0f) => new(0.8f, 0.55f, 1.1f, headStart);
-
     public static readonly IReadOnlyList<LevelDefinition> Main = new List<LevelDefinition>
     {
         new("Level_01", 260f, Mood.Day) { WaitForHook = true, Speed = 7f, SpawnInterval = 2f, CoinRows = 3, Tutorial = LevelTutorials.Hook },
         new("Level_02", 320f, Mood.Day) { Speed = 8f, Rivals = [Rookie()], CoinRows = 4 },
         new("Level_03", 360f, Mood.Day) { Speed = 9f, Rivals = [Rookie()], ExitsPerLane = 2, CoinRows = 5 },
-        new("Level_04", 380f, Mood.Sunset) { Speed = 9f, Rivals = [Rookie(), Rookie(4f)], AirLanes = 1, CoinRows = 5, Stashes = 1 },
+        new("Level_04", 380f, Mood.Sunset) { Speed = 9f, Rivals = [Rookie(), Rookie()], AirLanes = 1, CoinRows = 5, Stashes = 1 },
         new("Level_05", 400f, Mood.Day) { Sea = true, Speed = 9f, Rivals = [Racer()], CoinRows = 5, Boosters = 1 },
         new("Level_06", 420f, Mood.Sunset) { Speed = 10f, Rivals = [Racer(), Rookie()], Switchers = 2, ExitsPerLane = 2, Boosters = 2 },
-        new("Level_07", 440f, Mood.Night) { Speed = 10f, Rivals = [Racer(), Racer()], RideLanes = true, AirLanes = 1, Stashes = 1 },
-        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Racer(), Racer(), Rookie()], DeadlyLanes = true, ExitsPerLane = 3 },
-        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Pro(), Racer()], AirLanes = 2, Boosters = 2, Stashes = 2 },
-        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Pro(), Racer()], Switchers = 3, DeadlyLanes = true, AirLanes = 2 },
-        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Pro(), Pro(), Racer()], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3 },
-        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Pro(4f), Pro(), Pro()], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2 },
+        new("Level_07", 440f, Mood.Night) { Speed = 10f, Rivals = [Racer(), Pro()], RideLanes = true, AirLanes = 1, Stashes = 1 },
+        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Pro(), Racer(), Pro()], DeadlyLanes = true, ExitsPerLane = 3 },
+        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Pro(), Pro()], AirLanes = 2, Boosters = 2, Stashes = 2 },
+        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Ace(), Pro()], Switchers = 3, DeadlyLanes = true, AirLanes = 2 },
+        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Ace(), Pro(), Pro()], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3 },
+        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Ace(), Ace(), Pro()], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2 },
     };
 }

@@ -26,6 +26,7 @@ public static class RiderLayout
             racer.choosing.intelligence = skill.Intelligence;
             racer.choosing.holdOnFor = skill.HoldOnFor;
             racer.choosing.maxHoldTime = skill.MaxHoldTime;
+            racer.areaChangeRate = skill.Banding;
             racer.grappling.dontHoldOppositeDirection = true;
             RiderFactory.ChooseBoard(racer.character, grid.Def.Sea);
             i++;

@@ -39,7 +39,6 @@ public sealed class SceneryLayout
     {
         var chunk = new GameObject("Scenery_" + index, parent);
         var t = chunk.transform;
-        SceneryModels.Ground(t, 400f, z0, z1, Def.Sea ? Palette.Sand : Palette.Grass);
         if (Def.Sea) Shore(t, z0, z1, index);
         else Street(t, z0, z1, index);
         var lamps = Lamps(t, z0, z1);
@@ -49,6 +48,7 @@ public sealed class SceneryLayout
 
     void Street(Transform t, float z0, float z1, int index)
     {
+        SceneryModels.Ground(t, 400f, z0, z1, Palette.Grass);
         SceneryModels.Road(t, 0f, Def.Lanes, z0, z1);
         float inner = grid.HalfRoad + CourseGrid.PavementWidth + 0.5f;
         float from = z0;
@@ -92,6 +92,7 @@ public sealed class SceneryLayout
     {
         float width = Def.RoadWidth + 2 * CourseGrid.PavementWidth;
         SceneryModels.Sea(t, width, z0, z1);
+        Prims.Box(t, "Far_Sand", new Vector3(0, -0.6f, (z0 + z1) / 2), new Vector3(400f, 0.2f, z1 - z0), Palette.Sand).isStatic = true;
         var rng = new Random(Def.Seed + index);
         foreach (var side in new[] { -1f, 1f })
         {

@@ -13,6 +13,8 @@ public sealed class TrafficLayout
     const float HeliHeight = 9f;
     const float HeliSpacing = 34f;
     const float ExitRadius = 6f;
+    /// <summary>Gaps between the cars placed at the start, relative to the spawn rhythm (spawns skip now and then).</summary>
+    const float PlacedGap = 1.3f;
 
     readonly CourseGrid grid;
     readonly TemplateLibrary lib;
@@ -55,7 +57,7 @@ public sealed class TrafficLayout
         lane.length = grid.TrafficLength;
         lane.speed = Def.Speed * (0.85f + 0.3f * i / Math.Max(1, Def.Lanes - 1));
         lane.spawnInterval = Def.SpawnInterval * Jitter(0.15f);
-        lane.spawnReliability = 0.85f;
+        lane.spawnReliability = 0.75f;
         lane.minimumSpawnDistance = 9f;
         AssignRole(lane, i);
         if (!Def.Sea && Outer(i)) AddExits(lane, rightTurn: i == Def.Lanes - 1);
@@ -100,12 +102,13 @@ public sealed class TrafficLayout
     void PlaceCars(Lane lane)
     {
         var mover = lane.laneMovement.transform;
-        float gap = lane.speed * lane.spawnInterval;
-        for (float along = 12f + gap * (float)rng.NextDouble(); along < grid.Def.Length - CourseGrid.TrafficStartZ + 30f; along += gap * Jitter(0.3f) + 2f)
+        float gap = lane.speed * lane.spawnInterval * PlacedGap;
+        for (float along = 12f + gap * (float)rng.NextDouble(); along < grid.Def.Length - CourseGrid.TrafficStartZ + 30f;)
         {
             var template = lane.overrideLevelCars[rng.Next(lane.overrideLevelCars.Count)];
             var car = Object.Instantiate(template, mover);
             car.transform.SetPositionAndRotation(mover.position + lane.transform.forward * along, lane.transform.rotation);
+            along += gap * Jitter(0.35f) + car.lenght;
         }
     }
 

@@ -16,11 +16,12 @@ public static class BoatTemplates
     {
         var root = GameObject.CreateTemplate(name);
         var t = root.transform;
-        Prims.Box(t, "Hull", new Vector3(0, 0.35f, 0), new Vector3(width, 0.9f, length), hull);
-        Prims.Part(t, "Bow", PrimitiveMesh.Cube, new Vector3(0, 0.35f, length / 2), new Vector3(width * 0.7f, 0.88f, width * 0.7f), Palette.Mat(hull), Quat.Euler(0, 45, 0));
-        Prims.Box(t, "Deck", new Vector3(0, 0.82f, -length * 0.05f), new Vector3(width * 0.9f, 0.08f, length * 0.85f), Palette.Pavement);
-        Prims.Box(t, "Cabin", new Vector3(0, 1.4f, -length * 0.15f), new Vector3(width * 0.6f, 1.1f, length * 0.3f), Palette.Bodies[6]);
-        Prims.Box(t, "Windscreen", new Vector3(0, 1.55f, -length * 0.15f + length * 0.15f + 0.02f), new Vector3(width * 0.55f, 0.5f, 0.05f), Palette.Glass);
+        Prims.Box(t, "Hull", new Vector3(0, 0.35f, -0.4f), new Vector3(width, 0.9f, length - 0.8f), hull);
+        Prims.Part(t, "Bow", PrimitiveMesh.Cube, new Vector3(0, 0.35f, length / 2 - 1.2f), new Vector3(width * 0.71f, 0.88f, width * 0.71f), Palette.Mat(hull), Quat.Euler(0, 45, 0));
+        Prims.Box(t, "Stripe", new Vector3(0, 0.55f, -0.4f), new Vector3(width + 0.04f, 0.14f, length - 1f), Palette.LaneMark);
+        Prims.Box(t, "Deck", new Vector3(0, 0.82f, -length * 0.1f), new Vector3(width * 0.86f, 0.06f, length * 0.7f), Palette.Trunk);
+        Prims.Box(t, "Cabin", new Vector3(0, 1.3f, -length * 0.2f), new Vector3(width * 0.6f, 0.9f, length * 0.28f), hull);
+        Prims.Box(t, "Windscreen", new Vector3(0, 1.45f, -length * 0.06f + 0.02f), new Vector3(width * 0.56f, 0.5f, 0.05f), Palette.Glass);
         Prims.Part(t, "Mast", PrimitiveMesh.Cylinder, new Vector3(0, 0.8f + mastHeight / 2, length * 0.1f), new Vector3(0.15f, mastHeight, 0.15f), Palette.Mat(Palette.LampPost));
         Prims.Part(t, "Wake", PrimitiveMesh.Cube, new Vector3(0, -0.15f, -length / 2 - 1.2f), new Vector3(width * 0.8f, 0.05f, 2.4f), Palette.Mat(Palette.LaneMark, unlit: true));
 

@@ -9,7 +9,7 @@ namespace Hookline.Content.Templates;
 public static class EscapeAnimation
 {
     public const string Body = "Body";
-    public const float Speed = 30f;
+    public const float Speed = 24f;
 
     public static readonly AnimatorController Controller = Build();
 

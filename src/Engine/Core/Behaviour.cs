@@ -23,6 +23,8 @@ public abstract class Behaviour : Component
     bool enabledFlag = true;
     internal bool started;
     internal BehaviourCallbacks callbacks;
+    /// <summary>Counts stops of all its sequences, so that one running at the time of a stop ends too.</summary>
+    internal int coroutineStops;
 
     public bool enabled
     {

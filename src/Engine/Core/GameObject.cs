@@ -47,7 +47,10 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => activeFlag;
     public bool isTemplate => ownerScene == null;
 
-    /// <summary>Active itself, every ancestor active, and in a live scene.</summary>
+    /// <summary>
+    /// Active itself, every ancestor active, and in a live scene (so false while its scene is being built:
+    /// its objects wake when the build ends).
+    /// </summary>
     public bool activeInHierarchy
     {
         get
@@ -81,6 +84,13 @@ public sealed class GameObject : EngineObject
         components.Add(c);
         AfterAdd(c);
         return c;
+    }
+
+    /// <summary>Moves a fresh root under <paramref name="parent"/> of the same scene, without pose change or lifecycle.</summary>
+    internal void AttachSilently(Transform parent)
+    {
+        ownerScene?.RootList.Remove(this);
+        transform.SetParentSilently(parent);
     }
 
     internal void AddClonedComponent(Component c)

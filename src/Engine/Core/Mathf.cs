@@ -19,9 +19,13 @@ public static class Mathf
     public static float PingPong(float t, float length) { t = Repeat(t, length * 2f); return length - MathF.Abs(t - length); }
     public static bool Approximately(float a, float b) => MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
 
-    /// <summary>Critically damped smoothing toward a target (the conventional SmoothDamp).</summary>
+    /// <summary>
+    /// Critically damped smoothing toward a target (the conventional SmoothDamp). A step of no time (a paused
+    /// game) changes nothing; the conventional formula would divide by it and leave the velocity NaN.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
+        if (deltaTime <= 0f) return current;
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Hookline.Engine.Hosting;
 
 namespace Hookline.Engine.Core;
@@ -9,9 +10,10 @@ namespace Hookline.Engine.Core;
 /// <summary>
 /// Instantiate: copies a hierarchy with its components, as the conventional engine does. Fields that
 /// refer to objects inside the copied hierarchy are pointed at their copies; references outside stay.
-/// Lists and arrays are copied (elements remapped), as are plain classes marked [Serializable];
-/// single-target delegates bound to a copied component are re-bound to its copy. Engine bookkeeping
-/// fields are never copied as state.
+/// Arrays and the standard collections (lists, dictionaries, sets, queues, stacks) are copied with their
+/// elements remapped, as are plain classes and structs marked [Serializable]; delegates bound to a copied
+/// component, directly or through a lambda's captured variables, are re-bound to its copy. Other objects
+/// (materials, meshes, clips) stay shared. Engine bookkeeping fields are never copied as state.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -22,7 +24,9 @@ internal static class ObjectCloner
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var scene = parent != null ? parent.gameObject.scene : Runtime.CurrentOrNull?.Scenes.CreationScene;
-        var copy = CopyTree(template, parent, scene, map);
+        // Copied as a root and attached last, so that a copy made under its own original is not copied again.
+        var copy = CopyTree(template, null, scene, map);
+        if (parent != null) copy.AttachSilently(parent);
         foreach (var pair in map)
             if (pair.Value is Component c && c is not Transform) RemapFields(c, map);
 
@@ -64,75 +68,125 @@ internal static class ObjectCloner
         return go;
     }
 
-    static void RemapFields(object target, Dictionary<EngineObject, EngineObject> map)
+    /// <summary>Remaps every field of <paramref name="target"/> in place; true if any field changed.</summary>
+    static bool RemapFields(object target, Dictionary<EngineObject, EngineObject> map)
     {
+        bool changed = false;
         foreach (var f in FieldsOf(target.GetType()))
         {
             var value = f.GetValue(target);
             if (value == null) continue;
-            var remapped = Remap(value, f.FieldType, map);
-            if (!ReferenceEquals(remapped, value)) f.SetValue(target, remapped);
+            var remapped = Remap(value, map);
+            if (ReferenceEquals(remapped, value)) continue;
+            f.SetValue(target, remapped);
+            changed = true;
         }
+        return changed;
     }
 
-    static object? Remap(object value, Type declared, Dictionary<EngineObject, EngineObject> map)
+    static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)
         {
-            case EngineObject eo:
-                return map.TryGetValue(eo, out var copy) ? copy : eo;
+            case null:
             case string:
                 return value;
+            case EngineObject eo:
+                return map.TryGetValue(eo, out var copy) ? copy : eo;
             case Delegate d:
                 return RemapDelegate(d, map);
             case Array array:
-                {
-                    var elementType = array.GetType().GetElementType()!;
-                    if (elementType.IsPrimitive || elementType.IsEnum) return array.Clone();
-                    var result = Array.CreateInstance(elementType, array.Length);
-                    for (int i = 0; i < array.Length; i++)
-                    {
-                        var e = array.GetValue(i);
-                        result.SetValue(e == null ? null : Remap(e, elementType, map), i);
-                    }
-                    return result;
-                }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                {
-                    var elementType = value.GetType().GetGenericArguments()[0];
-                    var result = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    foreach (var e in list) result.Add(e == null ? null : Remap(e, elementType, map));
-                    return result;
-                }
+                return CopyArray(array, map);
         }
         var type = value.GetType();
-        if (type.IsValueType)
+        switch (KindOf(type))
         {
-            if (type.IsPrimitive || type.IsEnum || !type.IsDefined(typeof(SerializableAttribute), false)) return value;
-            var boxed = value;
-            RemapFields(boxed, map);
-            return boxed;
+            case CopyKind.Collection:
+                return CopyCollection(value, type, map);
+            case CopyKind.Closure:
+                var closure = MemberwiseCopy(value);
+                return RemapFields(closure, map) ? closure : value;
+            case CopyKind.Serializable:
+                var result = type.IsValueType ? value : MemberwiseCopy(value);
+                RemapFields(result, map);
+                return result;
+            default:
+                return value;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), false))
+    }
+
+    enum CopyKind { Shared, Collection, Closure, Serializable }
+
+    static readonly ConcurrentDictionary<Type, CopyKind> kindCache = new();
+
+    static CopyKind KindOf(Type type) => kindCache.GetOrAdd(type, static t =>
+        IsGenericCollection(t) ? CopyKind.Collection
+        : IsSerializable(t) ? CopyKind.Serializable
+        : !t.IsValueType && t.IsDefined(typeof(CompilerGeneratedAttribute), false) ? CopyKind.Closure
+        : CopyKind.Shared);
+
+    /// <summary>[Serializable] plain classes and structs are copied with their object.</summary>
+    static bool IsSerializable(Type type) => !type.IsPrimitive && !type.IsEnum && type.IsDefined(typeof(SerializableAttribute), false);
+
+    static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
+    {
+        var elementType = array.GetType().GetElementType()!;
+        if (array.Rank != 1 || (elementType.IsValueType && KindOf(elementType) == CopyKind.Shared)) return (Array)array.Clone();
+        var result = Array.CreateInstance(elementType, array.Length);
+        for (int i = 0; i < array.Length; i++) result.SetValue(Remap(array.GetValue(i), map), i);
+        return result;
+    }
+
+    /// <summary>A list, dictionary, set, queue or stack of the standard library (rebuilt from its elements).</summary>
+    static bool IsGenericCollection(Type type) =>
+        type.IsGenericType && !type.IsValueType && type.Namespace == typeof(List<>).Namespace &&
+        (typeof(IDictionary).IsAssignableFrom(type) ||
+         type.GetConstructor(new[] { typeof(IEnumerable<>).MakeGenericType(type.GetGenericArguments()[0]) }) != null);
+
+    /// <summary>
+    /// A fresh list, dictionary, set, queue or stack with the elements remapped: a mutable collection is never
+    /// shared between the original and its copy. A custom comparer is kept.
+    /// </summary>
+    static object CopyCollection(object value, Type type, Dictionary<EngineObject, EngineObject> map)
+    {
+        var comparer = type.GetProperty("Comparer")?.GetValue(value);
+        if (value is IDictionary dictionary)
         {
-            var copy = MemberwiseCopy(value);
-            RemapFields(copy, map);
+            var copy = (IDictionary)(comparer != null ? Activator.CreateInstance(type, comparer) : Activator.CreateInstance(type))!;
+            foreach (DictionaryEntry e in dictionary) copy[Remap(e.Key, map)!] = Remap(e.Value, map);
             return copy;
         }
-        return value;
+        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(type.GetGenericArguments()[0]))!;
+        foreach (var e in (IEnumerable)value) items.Add(Remap(e, map));
+        if (value is IList) return items;
+        // A stack enumerates from its top but is rebuilt by pushing in order, so the order must be reversed.
+        if (type.GetGenericTypeDefinition() == typeof(Stack<>)) ArrayList.Adapter(items).Reverse();
+        return comparer != null ? Activator.CreateInstance(type, items, comparer)! : Activator.CreateInstance(type, items)!;
     }
 
     static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     static object MemberwiseCopy(object value) => memberwiseClone.Invoke(value, null)!;
 
+    /// <summary>Each listener bound to an object inside the copy (directly or through a closure) is re-bound to its copy.</summary>
     static Delegate RemapDelegate(Delegate d, Dictionary<EngineObject, EngineObject> map)
     {
-        var list = d.GetInvocationList();
-        if (list.Length != 1) return d;
-        if (d.Target is EngineObject eo && map.TryGetValue(eo, out var copy))
-            return Delegate.CreateDelegate(d.GetType(), copy, d.Method);
-        return d;
+        if (!d.HasSingleTarget)
+        {
+            var list = d.GetInvocationList();
+            var remapped = new Delegate?[list.Length];
+            bool changed = false;
+            for (int i = 0; i < list.Length; i++)
+            {
+                remapped[i] = RemapDelegate(list[i], map);
+                changed |= !ReferenceEquals(remapped[i], list[i]);
+            }
+            return changed ? Delegate.Combine(remapped)! : d;
+        }
+        var target = d.Target;
+        if (target == null) return d;
+        var newTarget = Remap(target, map);
+        return ReferenceEquals(newTarget, target) ? d : Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
     }
 
     /// <summary>Instance fields of the type and its bases, stopping at the engine's own base classes.</summary>

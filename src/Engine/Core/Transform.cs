@@ -20,7 +20,10 @@ public sealed class Transform : Component
     Quaternion worldRot = Quaternion.Identity;
     Vector3 worldScl = Vector3.One;
 
-    /// <summary>Bumped on every change of this transform's world pose; lets caches notice movement.</summary>
+    /// <summary>
+    /// Lets caches notice movement: it differs from the value seen when the world pose was last read whenever
+    /// this transform or an ancestor has changed since. (Repeated changes between two reads may bump it once.)
+    /// </summary>
     public int version { get; private set; }
 
     /// <summary>Bumped only when this transform's own local pose (or parent) changes, not when an ancestor moves.</summary>
@@ -155,9 +158,13 @@ public sealed class Transform : Component
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
-    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    /// <summary>
+    /// Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept. A destroyed parent
+    /// counts as none (it equals null), as when creating or instantiating under one.
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays)
     {
+        if (newParent == null) newParent = null;
         if (ReferenceEquals(newParent, parentTransform)) return;
         for (var t = newParent; t != null; t = t.parentTransform)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");

@@ -12,7 +12,7 @@ namespace Hookline.Engine.Hosting;
 /// and contact callbacks, then sequences waiting for the step. At time scale 0 no step runs.</item>
 /// <item>Update; sequences waiting on time, a frame or a condition; delayed calls; frame systems (tweens).</item>
 /// <item>LateUpdate.</item>
-/// <item>End of frame: deferred destroys, scene loads and unloads, end-of-frame systems (the store commit).</item>
+/// <item>End of frame: deferred destroys, scene loads and unloads (then destroys asked for by them), end-of-frame systems (the store commit).</item>
 /// </list>
 /// Rendering is the desktop host's, after the frame.
 /// </summary>
@@ -141,16 +141,24 @@ public sealed class Runtime
 
     void EndFrame()
     {
-        // Destroys can queue more destroys (OnDestroy of one object destroying another).
+        RunDestroys();
+        Scenes.Progress();
+        // Destroys asked for while scenes loaded or unloaded (Awake, OnEnable, OnDestroy, loaded listeners) happen
+        // in this frame too, so such an object never starts.
+        RunDestroys();
+        Behaviours.Compact();
+        RunSystems(endOfFrames, 0f, static (s, _) => s.EndOfFrame());
+    }
+
+    /// <summary>Deferred destroys; one object's OnDestroy can queue more, which go in the same pass.</summary>
+    void RunDestroys()
+    {
         for (int i = 0; i < destroyQueue.Count; i++)
         {
             var obj = destroyQueue[i];
             if (!obj.destroyed) obj.DestroyNow();
         }
         destroyQueue.Clear();
-        Scenes.Progress();
-        Behaviours.Compact();
-        RunSystems(endOfFrames, 0f, static (s, _) => s.EndOfFrame());
     }
 
     /// <summary>A system that throws is logged; the rest of the frame still runs.</summary>

@@ -124,14 +124,22 @@ public sealed partial class PhysicsWorld
     static JSymmetricMatrix Scale(in JSymmetricMatrix a, float s) =>
         new(a.M11 * s, a.M12 * s, a.M13 * s, a.M22 * s, a.M23 * s, a.M33 * s);
 
-    /// <summary>A transform moved by code since the last step teleports its body.</summary>
+    /// <summary>
+    /// A transform moved by code since the last step teleports its body. A kinematic body whose parent moved
+    /// follows it (as a move, so contacts see its velocity): carried kinematic parts such as animated limbs
+    /// stay where their hierarchy puts them.
+    /// </summary>
     void SyncBodiesFromTransforms()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var t = rb.transform;
-            if (t.version == rb.syncedVersion) continue;
+            if (t.version == rb.syncedVersion)
+            {
+                if (rb.isKinematic && t.parent != null) FollowParent(rb, t);
+                continue;
+            }
             var body = rb.body!;
             body.Position = t.position.ToJ();
             body.Orientation = t.rotation.ToJ();
@@ -141,6 +149,25 @@ public sealed partial class PhysicsWorld
             body.SetActivationState(true);
         }
     }
+
+    /// <summary>
+    /// Moves a carried kinematic body to its transform's world pose. Its transform stays the authority:
+    /// unless code moves the body itself, the step does not write its pose back (that would leave the body
+    /// behind its moving parent).
+    /// </summary>
+    static void FollowParent(Rigidbody rb, Transform t)
+    {
+        if (rb.movedByCode) return;
+        var p = t.position.ToJ();
+        var q = t.rotation.ToJ();
+        if (p.Equals(rb.body!.Position) && q.Equals(rb.body.Orientation)) return;
+        rb.moveTarget = t.position;
+        rb.rotationTarget = t.rotation;
+        rb.hasMoveTarget = true;
+        rb.hasRotationTarget = true;
+    }
+
+    static bool IsCarried(Rigidbody rb) => rb.isKinematic && !rb.movedByCode && rb.transform.parent != null;
 
     void PrepareBodies(float step)
     {
@@ -214,7 +241,8 @@ public sealed partial class PhysicsWorld
             if (p.Equals(rb.writtenPosition) && q.Equals(rb.writtenRotation)) continue;
             rb.writtenPosition = p;
             rb.writtenRotation = q;
-            rb.transform.SetPositionAndRotation(p.ToV(), q.ToQ());
+            if (!IsCarried(rb)) rb.transform.SetPositionAndRotation(p.ToV(), q.ToQ());
+            rb.movedByCode = false;
             rb.Synced();
         }
     }

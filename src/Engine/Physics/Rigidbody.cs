@@ -35,6 +35,8 @@ public sealed class Rigidbody : Component, ISlotted
     [NonSerialized] internal Vector3 moveTarget;
     [NonSerialized] internal bool hasRotationTarget;
     [NonSerialized] internal Quaternion rotationTarget;
+    /// <summary>Code asked this body to move (MovePosition/MoveRotation) since the last step.</summary>
+    [NonSerialized] internal bool movedByCode;
     [NonSerialized] internal bool massDirty;
 
     public float mass
@@ -133,6 +135,7 @@ public sealed class Rigidbody : Component, ISlotted
         if (body == null) { transform.position = target; return; }
         moveTarget = target;
         hasMoveTarget = true;
+        movedByCode = true;
     }
 
     /// <summary>Turns the body to <paramref name="target"/> during the next step.</summary>
@@ -141,6 +144,7 @@ public sealed class Rigidbody : Component, ISlotted
         if (body == null) { transform.rotation = target; return; }
         rotationTarget = Quaternion.Normalize(target);
         hasRotationTarget = true;
+        movedByCode = true;
     }
 
     /// <summary>Adds to the velocity at once (Jitter2's own force lands a step late). Kinematic bodies ignore forces.</summary>

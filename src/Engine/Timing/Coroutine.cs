@@ -7,6 +7,8 @@ namespace Hookline.Engine.Timing;
 public sealed class Coroutine
 {
     internal readonly Behaviour? owner;
+    /// <summary>The owner's stop count when this started; a later stop (deactivation, StopAllCoroutines) ends it.</summary>
+    internal readonly int ownerStops;
     internal readonly Stack<IEnumerator> stack = new();
     internal WaitKind wait;
     internal float waitUntil;
@@ -16,6 +18,7 @@ public sealed class Coroutine
     internal Coroutine(Behaviour? owner, IEnumerator routine)
     {
         this.owner = owner;
+        ownerStops = owner?.coroutineStops ?? 0;
         stack.Push(routine);
     }
 

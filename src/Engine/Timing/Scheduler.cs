@@ -20,6 +20,7 @@ public sealed class Scheduler
     readonly List<Coroutine> frameWaiters = new();
     readonly List<Coroutine> fixedWaiters = new();
     readonly List<DelayedCall> delayed = new();
+    readonly Stack<DelayedCall> spareCalls = new();
 
     sealed class DelayedCall
     {
@@ -46,8 +47,10 @@ public sealed class Scheduler
 
     public void Stop(Coroutine co) => co.isDone = true;
 
+    /// <summary>Ends the owner's sequences, including one running right now (it ends at its next wait).</summary>
     public void StopAll(Behaviour owner)
     {
+        owner.coroutineStops++;
         StopIn(frameWaiters, owner);
         StopIn(fixedWaiters, owner);
     }
@@ -60,14 +63,14 @@ public sealed class Scheduler
 
     public void AddDelayedCall(Action action, float delay, bool realTime, Behaviour? owner)
     {
-        delayed.Add(new DelayedCall
-        {
-            action = action,
-            due = (realTime ? Time.unscaledTime : Time.time) + delay,
-            realTime = realTime,
-            owner = owner,
-            frame = Time.frameCount,
-        });
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.action = action;
+        call.due = (realTime ? Time.unscaledTime : Time.time) + delay;
+        call.realTime = realTime;
+        call.owner = owner;
+        call.frame = Time.frameCount;
+        call.cancelled = false;
+        delayed.Add(call);
     }
 
     public void CancelDelayedCalls(Behaviour owner)
@@ -90,15 +93,25 @@ public sealed class Scheduler
         for (int i = 0; i < n; i++)
         {
             var d = delayed[i];
-            if (d.cancelled) continue;
-            if (d.owner is not null && d.owner.destroyed) continue;
+            bool dropped = d.cancelled || (d.owner is not null && d.owner.destroyed);
             float now = d.realTime ? Time.unscaledTime : Time.time;
-            if (d.frame >= Time.frameCount || now < d.due - TimeTolerance) { delayed[w++] = d; continue; }
-            try { d.action(); }
+            if (!dropped && (d.frame >= Time.frameCount || now < d.due - TimeTolerance)) { delayed[w++] = d; continue; }
+            var action = d.action;
+            Recycle(d);
+            if (dropped) continue;
+            try { action(); }
             catch (Exception e) { Log.Error($"Delayed call failed: {e}"); }
         }
         for (int i = n; i < delayed.Count; i++) delayed[w++] = delayed[i];
         delayed.RemoveRange(w, delayed.Count - w);
+    }
+
+    /// <summary>Delayed calls are pooled: a timer started every few seconds allocates nothing once warm.</summary>
+    void Recycle(DelayedCall d)
+    {
+        d.action = null!;
+        d.owner = null;
+        spareCalls.Push(d);
     }
 
     void Resume(List<Coroutine> list)
@@ -156,7 +169,7 @@ public sealed class Scheduler
     {
         while (!co.isDone)
         {
-            if (co.owner is not null && (co.owner.destroyed || !co.owner.gameObject.activeInHierarchy)) { co.isDone = true; return; }
+            if (OwnerEnded(co)) { co.isDone = true; return; }
             var top = co.stack.Peek();
             bool more;
             try { more = top.MoveNext(); }
@@ -167,6 +180,7 @@ public sealed class Scheduler
                 return;
             }
             if (co.isDone) return;
+            if (OwnerEnded(co)) { co.isDone = true; return; }
             if (!more)
             {
                 co.stack.Pop();
@@ -178,6 +192,9 @@ public sealed class Scheduler
             return;
         }
     }
+
+    static bool OwnerEnded(Coroutine co) =>
+        co.owner is { } owner && (owner.destroyed || owner.coroutineStops != co.ownerStops || !owner.gameObject.activeInHierarchy);
 
     void File(Coroutine co, object? yielded)
     {

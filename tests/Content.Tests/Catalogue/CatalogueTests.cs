@@ -92,4 +92,19 @@ public class CatalogueTests
         Assert.All(crown, p => Assert.True(p.activeInHierarchy));
         Assert.Null(figure.rBody);
     }
+
+    [Fact]
+    public void A_sea_level_swaps_the_designated_skateboard_for_the_designated_surfboard()
+    {
+        var f = new Rider_Fixture();
+        var player = f.Place(RiderFactory.BuildPlayer());
+        Assert.Equal(CatalogueItems.Skateboard, Shop_Item.skateBoard.name);
+        Assert.Equal(CatalogueItems.Surfboard, Shop_Item.surfBoard.name);
+
+        Shop_Item.skateBoard.Unuse_Item();
+        Shop_Item.surfBoard.Use_Item();
+        var model = player.character.transform;
+        Assert.True(model.Find(Gear.StockSurfboard).gameObject.activeSelf);
+        Assert.False(model.Find(Gear.StockSkateboard).gameObject.activeSelf);
+    }
 }

@@ -31,7 +31,8 @@ public class LevelPlayTests(ITestOutputHelper output)
             float start = Time.time;
             won = game.Race(SecondsPerAttempt);
             var player = Tamsel.Player_Control;
-            output.WriteLine($"{levelName} attempt {attempt + 1}: {(won ? "won" : "lost")} after {Time.time - start:0.0} s at z {player.transform.position.Z:0}");
+            float bestRival = Tamsel.Level_Control.opponents.Select(r => r.transform.position.Z).DefaultIfEmpty(0f).Max();
+            output.WriteLine($"{levelName} attempt {attempt + 1}: {(won ? "won" : "lost")} after {Time.time - start:0.0} s at z {player.transform.position.Z:0}, best rival at z {bestRival:0}");
             if (!won) reasons.Add(player.failInfo ?? "out of time at z " + player.transform.position.Z);
         }
         Assert.True(won, levelName + ": " + string.Join("; ", reasons));

@@ -16,15 +16,18 @@ namespace Hookline.Content.Tests.Levels;
 sealed class LevelPlayer : IDisposable
 {
     public const float FrameTime = 1f / 50f;
-    const int TapEvery = 5;
 
     public readonly HeadlessHost Host;
     public readonly List<string> Errors = new();
     public bool Completed { get; private set; }
     public bool Failed { get; private set; }
 
-    public LevelPlayer(int seed = 1)
+    /// <summary>Frames between two looks at the screen: 5 is a quick player, 15 a casual one.</summary>
+    readonly int tapEvery;
+
+    public LevelPlayer(int seed = 1, int tapEvery = 5)
     {
+        this.tapEvery = tapEvery;
         Log.ToConsole = false;
         Log.Written += Record;
         Prefs.Close();
@@ -64,6 +67,7 @@ sealed class LevelPlayer : IDisposable
     {
         Host.RunSeconds(1f);
         if (Failed) Tamsel.Section_Control.Level_Failed_Section.End_Section();
+        if (Completed) Tamsel.Section_Control.Level_Complete_Section.End_Section();
         Tamsel.Section_Control.Home_Section.Start_Bonus_Level_List(levelName);
         Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == levelName, 600),
             levelName + " never linked");
@@ -81,7 +85,7 @@ sealed class LevelPlayer : IDisposable
         int frames = (int)(seconds / FrameTime);
         for (int frame = 0; frame < frames && !Completed && !Failed; frame++)
         {
-            if (frame % TapEvery == 0) TapAhead(player);
+            if (frame % tapEvery == 0) TapAhead(player);
             Host.Step();
         }
         return Completed;

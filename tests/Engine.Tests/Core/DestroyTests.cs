@@ -80,4 +80,50 @@ public class DestroyTests
         Assert.True(other == null);
         Assert.Single(log.Errors);
     }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("sceneLoaded")]
+    public void An_object_of_a_new_scene_destroyed_while_the_scene_loads_never_starts(string when)
+    {
+        var host = TestHost.Create();
+        Scripted doomed = null;
+        host.Register("Level", _ =>
+        {
+            doomed = Scripted.On("doomed");
+            void Destroy() => EngineObject.Destroy(doomed.gameObject);
+            if (when == "Awake") doomed.onAwake = Destroy;
+            if (when == "OnEnable") doomed.onEnable = Destroy;
+            doomed.onStart = () => sink.Add("Start");
+            doomed.onUpdate = () => sink.Add("Update");
+            doomed.onDestroy = () => sink.Add("OnDestroy");
+        });
+        Scenes.sceneLoaded += (_, _) => { if (when == "sceneLoaded") EngineObject.Destroy(doomed.gameObject); };
+        Scenes.LoadAdditive("Level");
+        host.Step(3);
+        Assert.True(doomed == null);
+        Assert.Equal(new[] { "OnDestroy" }, sink);
+    }
+
+    [Theory]
+    [InlineData("constructor")]
+    [InlineData("Instantiate")]
+    [InlineData("SetParent")]
+    public void An_object_put_under_a_destroyed_parent_becomes_a_root_of_the_active_scene(string how)
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        EngineObject.DestroyImmediate(parent);
+        var orphan = how switch
+        {
+            "constructor" => new GameObject("orphan", parent.transform),
+            "Instantiate" => EngineObject.Instantiate(GameObject.CreateTemplate("orphan"), parent.transform),
+            _ => new GameObject("orphan"),
+        };
+        if (how == "SetParent") orphan.transform.SetParent(parent.transform);
+        Assert.Null(orphan.transform.parent);
+        Assert.Contains(orphan, Scenes.activeScene.GetRootGameObjects());
+        Assert.Equal(1, Scenes.activeScene.rootCount);
+    }
 }

@@ -72,6 +72,22 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_under_a_moving_parent_follows_it()
+    {
+        var scene = new PhysicsScene();
+        var rider = new GameObject("Rider");
+        var limb = PhysicsScene.Box("Limb", new Vector3(0, 1, 0), Vector3.One, rider.transform);
+        var body = limb.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        scene.Steps(1);
+        rider.transform.position = new Vector3(3, 0, 10);
+        scene.Steps(2);
+        Assert.Equal(new Vector3(3, 1, 10), limb.transform.position);
+        Assert.Equal(new Vector3(3, 1, 10), body.position);
+        Assert.True(PhysicsApi.CheckBox(new Vector3(3, 1, 10), new Vector3(0.1f), Quaternion.Identity));
+    }
+
+    [Fact]
     public void Linear_drag_scales_velocity_each_step()
     {
         var scene = new PhysicsScene();

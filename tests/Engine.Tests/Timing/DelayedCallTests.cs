@@ -74,4 +74,21 @@ public class DelayedCallTests
         host.Step();
         Assert.True(go == null);
     }
+
+    [Fact]
+    public void Delayed_calls_made_from_delayed_calls_run_once_each_in_order()
+    {
+        var host = TestHost.Create();
+        var a = Scripted.On("a");
+        int runs = 0;
+        void Again()
+        {
+            sink.Add("run" + ++runs + "@" + Time.frameCount);
+            if (runs < 3) a.Invoke(Again, 0f);
+        }
+        a.Invoke(Again, 0f);
+        a.Invoke(() => sink.Add("other@" + Time.frameCount), 0.05f);
+        host.Step(5);
+        Assert.Equal(new[] { "run1@1", "run2@2", "other@3", "run3@3" }, sink);
+    }
 }

@@ -156,4 +156,30 @@ public class SequenceTests
         Assert.True(co.isDone);
         Assert.Empty(sink);
     }
+
+    IEnumerator StopsItsOwner(Scripted owner, bool byDeactivating)
+    {
+        sink.Add("before");
+        if (byDeactivating)
+        {
+            owner.gameObject.SetActive(false);
+            owner.gameObject.SetActive(true);
+        }
+        else owner.StopAllCoroutines();
+        yield return null;
+        sink.Add("after");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sequence_that_stops_its_owner_s_sequences_while_running_ends_too(bool byDeactivating)
+    {
+        var host = TestHost.Create();
+        var a = Scripted.On("a");
+        var co = a.StartCoroutine(StopsItsOwner(a, byDeactivating));
+        host.Step(3);
+        Assert.True(co.isDone);
+        Assert.Equal(new[] { "before" }, sink);
+    }
 }
