@@ -126,4 +126,25 @@ public class DestroyTests
         Assert.Contains(orphan, Scenes.activeScene.GetRootGameObjects());
         Assert.Equal(1, Scenes.activeScene.rootCount);
     }
+
+    [Theory]
+    [InlineData("its object")]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    public void Destroying_at_once_from_inside_OnDestroy_runs_each_OnDestroy_once(string what)
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        var b = new GameObject("b", parent.transform).AddComponent<Scripted>();
+        b.onDestroy = () =>
+        {
+            sink.Add("OnDestroy");
+            EngineObject.DestroyImmediate(what == "itself" ? b : what == "its object" ? b.gameObject : parent);
+        };
+        EngineObject.Destroy(what == "its parent" ? parent : b.gameObject);
+        host.Step();
+        Assert.True(b == null);
+        Assert.True(what != "its parent" || parent == null);
+        Assert.Equal(new[] { "OnDestroy" }, sink);
+    }
 }
