@@ -1,19 +1,21 @@
 namespace Hookline.Bench;
 
 /// <summary>
-/// Headless performance harness. The first argument picks a mode; no argument runs every mode.
+/// Headless performance harness. The first argument picks a mode and the rest go to it; no argument
+/// runs every mode with its defaults.
 /// Each mode prints its own figures.
 /// </summary>
 public static class Program
 {
-    static readonly Dictionary<string, Action> Modes = new()
+    static readonly Dictionary<string, Action<string[]>> Modes = new()
     {
-        ["frame"] = Frame.FrameLoopBench.Run,
-        ["dispatch"] = Dispatch.DispatchBench.Run,
-        ["ui"] = Ui.UiBench.Run,
-        ["tweens"] = Toolkit.TweenAnimatorBench.Run,
-        ["physics"] = Physics.PhysicsBench.Run,
-        ["physics-hash"] = Physics.DeterminismRun.Run,
+        ["frame"] = _ => Frame.FrameLoopBench.Run(),
+        ["dispatch"] = _ => Dispatch.DispatchBench.Run(),
+        ["ui"] = _ => Ui.UiBench.Run(),
+        ["tweens"] = _ => Toolkit.TweenAnimatorBench.Run(),
+        ["physics"] = _ => Physics.PhysicsBench.Run(),
+        ["physics-hash"] = _ => Physics.DeterminismRun.Run(),
+        ["autoplay"] = Autoplay.AutoplayBench.Run,
     };
 
     /// <summary>Modes that take the remaining arguments; too slow for a run of every mode.</summary>
@@ -26,12 +28,12 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            foreach (var mode in Modes.Values) mode();
+            foreach (var mode in Modes.Values) mode(args);
             return 0;
         }
         if (Modes.TryGetValue(args[0], out var run))
         {
-            run();
+            run(args[1..]);
             return 0;
         }
         if (ModesWithArguments.TryGetValue(args[0], out var runWith))

@@ -79,7 +79,7 @@ public static class RiderFactory
     }
 
     /// <summary>A spectator figure under <paramref name="parent"/>; <paramref name="look"/> picks its colours.</summary>
-    public static BozoAnimations BuildSpectator(Transform parent, int look) => SpectatorModel.Build(parent, look);
+    public static BozoAnimations BuildSpectator(Transform parent, int look) => CrowdFigure.Build(parent, look);
 
     /// <summary>
     /// Shows the stock surfboard at sea and the stock skateboard on land, for riders the shop does not dress

@@ -12,6 +12,8 @@ public abstract class EngineObject
     int id = Interlocked.Increment(ref nextId);
     internal bool destroyed;
     internal bool destroyPending;
+    /// <summary>Its OnDestroy calls are running; a destroy asked for from inside them is already under way.</summary>
+    internal bool destroying;
 
     public virtual string name { get; set; } = "";
 
@@ -70,6 +72,7 @@ public abstract class EngineObject
         copy.id = Interlocked.Increment(ref nextId);
         copy.destroyed = false;
         copy.destroyPending = false;
+        copy.destroying = false;
         return copy;
     }
 

@@ -47,7 +47,10 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => activeFlag;
     public bool isTemplate => ownerScene == null;
 
-    /// <summary>Active itself, every ancestor active, and in a live scene.</summary>
+    /// <summary>
+    /// Active itself, every ancestor active, and in a live scene (so false while its scene is being built:
+    /// its objects wake when the build ends).
+    /// </summary>
     public bool activeInHierarchy
     {
         get
@@ -234,7 +237,7 @@ public sealed class GameObject : EngineObject
 
     internal override void DestroyNow()
     {
-        if (destroyed) return;
+        if (destroyed || destroying) return;
         if (activeInHierarchy) Lifecycle.DeactivateTree(this);
         Lifecycle.DestroyTree(this);
         if (transform.parent != null) transform.parent.ChildList.Remove(transform);
@@ -244,7 +247,7 @@ public sealed class GameObject : EngineObject
     internal void DestroyComponentNow(Component c)
     {
         if (c is Transform) { DestroyNow(); return; }
-        if (c.destroyed) return;
+        if (c.destroyed || c.destroying) return;
         if (c.enabledInEngine) Lifecycle.Disable(c);
         Lifecycle.DestroyComponent(c);
         c.destroyed = true;

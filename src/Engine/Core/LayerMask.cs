@@ -16,7 +16,8 @@ public struct LayerMask
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : "";
 
-    public static int NameToLayer(string name) => Array.IndexOf(names, name);
+    /// <summary>The layer of that name, or -1 (also for an empty name: unnamed layers are not found).</summary>
+    public static int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(names, name);
 
     /// <summary>Names a layer (content sets up its layers at start).</summary>
     public static void SetLayerName(int layer, string name) => names[layer] = name;

@@ -80,6 +80,7 @@ internal static class Lifecycle
     /// <summary>OnDestroy for every woken component below, then mark the whole tree destroyed.</summary>
     public static void DestroyTree(GameObject go)
     {
+        go.destroying = true;
         var comps = go.Components;
         for (int i = 0; i < comps.Count;)
         {
@@ -100,6 +101,7 @@ internal static class Lifecycle
     /// <summary>OnDestroy for a woken component; its sequences and delayed calls end with it.</summary>
     public static void DestroyComponent(Component c)
     {
+        c.destroying = true;
         if (c.awoken) Guard(c, static c => c.EngineDestroy());
         if (c is Behaviour b)
         {

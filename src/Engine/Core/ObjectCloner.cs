@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Timing;
 
 namespace Hookline.Engine.Core;
 
@@ -13,7 +14,8 @@ namespace Hookline.Engine.Core;
 /// Arrays and the standard collections (lists, dictionaries, sets, queues, stacks) are copied with their
 /// elements remapped, as are plain classes and structs marked [Serializable]; delegates bound to a copied
 /// component, directly or through a lambda's captured variables, are re-bound to its copy. Other objects
-/// (materials, meshes, clips) stay shared. Engine bookkeeping fields are never copied as state.
+/// (materials, meshes, clips) stay shared. Engine bookkeeping fields, and handles of the original's running
+/// sequences, are never copied as state.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -95,6 +97,8 @@ internal static class ObjectCloner
                 return map.TryGetValue(eo, out var copy) ? copy : eo;
             case Delegate d:
                 return RemapDelegate(d, map);
+            case Coroutine:
+                return null; // the original's running sequence; the copy has none of its own yet
             case Array array:
                 return CopyArray(array, map);
         }

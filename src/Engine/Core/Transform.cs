@@ -158,9 +158,13 @@ public sealed class Transform : Component
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
-    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    /// <summary>
+    /// Re-parents; with <paramref name="worldPositionStays"/> the world pose is kept. A destroyed parent
+    /// counts as none (it equals null), as when creating or instantiating under one.
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays)
     {
+        if (newParent == null) newParent = null;
         if (ReferenceEquals(newParent, parentTransform)) return;
         for (var t = newParent; t != null; t = t.parentTransform)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");

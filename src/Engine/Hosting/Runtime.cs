@@ -93,6 +93,15 @@ public sealed class Runtime
         Time.unscaledDeltaTime = rdt;
         Time.unscaledTime = (float)unscaledTime;
         dt = MathF.Min(rdt, Time.maximumDeltaTime) * Time.timeScale;
+        scaledTime += dt;
+        SetFrameTime(dt);
+    }
+
+    /// <summary>The frame's clock, for Start and pointer handlers at frame start and again after the physics steps.</summary>
+    void SetFrameTime(float dt)
+    {
+        Time.time = (float)scaledTime;
+        Time.deltaTime = dt;
     }
 
     void RoutePointers()
@@ -129,9 +138,7 @@ public sealed class Runtime
 
     void RunUpdate(float dt)
     {
-        scaledTime += dt;
-        Time.time = (float)scaledTime;
-        Time.deltaTime = dt;
+        SetFrameTime(dt);
         Behaviours.RunStarts();
         Behaviours.RunUpdate();
         Scheduler.ResumeFrame();

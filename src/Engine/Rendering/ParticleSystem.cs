@@ -124,6 +124,15 @@ public sealed class ParticleSystem : Renderer
         if (playOnAwake && !playing) Play(false);
     }
 
+    /// <summary>Leaving the active hierarchy ends the run, so a pooled effect plays afresh when it is next activated.</summary>
+    internal override void EngineDisable()
+    {
+        base.EngineDisable();
+        playing = false;
+        emittingFlag = false;
+        alive = 0;
+    }
+
     internal override void EngineCloned()
     {
         pool = new Particle[Math.Min(64, Math.Max(1, maxParticles))];

@@ -105,4 +105,46 @@ public class DestroyTests
         Assert.True(doomed == null);
         Assert.Equal(new[] { "OnDestroy" }, sink);
     }
+
+    [Theory]
+    [InlineData("constructor")]
+    [InlineData("Instantiate")]
+    [InlineData("SetParent")]
+    public void An_object_put_under_a_destroyed_parent_becomes_a_root_of_the_active_scene(string how)
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        EngineObject.DestroyImmediate(parent);
+        var orphan = how switch
+        {
+            "constructor" => new GameObject("orphan", parent.transform),
+            "Instantiate" => EngineObject.Instantiate(GameObject.CreateTemplate("orphan"), parent.transform),
+            _ => new GameObject("orphan"),
+        };
+        if (how == "SetParent") orphan.transform.SetParent(parent.transform);
+        Assert.Null(orphan.transform.parent);
+        Assert.Contains(orphan, Scenes.activeScene.GetRootGameObjects());
+        Assert.Equal(1, Scenes.activeScene.rootCount);
+    }
+
+    [Theory]
+    [InlineData("its object")]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    public void Destroying_at_once_from_inside_OnDestroy_runs_each_OnDestroy_once(string what)
+    {
+        var host = TestHost.Create();
+        var parent = new GameObject("parent");
+        var b = new GameObject("b", parent.transform).AddComponent<Scripted>();
+        b.onDestroy = () =>
+        {
+            sink.Add("OnDestroy");
+            EngineObject.DestroyImmediate(what == "itself" ? b : what == "its object" ? b.gameObject : parent);
+        };
+        EngineObject.Destroy(what == "its parent" ? parent : b.gameObject);
+        host.Step();
+        Assert.True(b == null);
+        Assert.True(what != "its parent" || parent == null);
+        Assert.Equal(new[] { "OnDestroy" }, sink);
+    }
 }

@@ -86,4 +86,31 @@ public class FrameOrderTests
         Assert.Equal(1f / 3f * 0.5f, seen[^1], 5);
         Assert.Equal(1f, Time.unscaledDeltaTime);
     }
+
+    sealed class ClockRouter : Hookline.Engine.Hosting.IPointerRouter
+    {
+        public List<string> sink;
+        public void Route(in Hookline.Engine.Hosting.PointerEvent e) => sink.Add($"pointer {Time.time:F2} {Time.deltaTime:F2}");
+    }
+
+    [Fact]
+    public void Start_and_pointer_handlers_at_frame_start_read_that_frame_s_clock()
+    {
+        var host = TestHost.Create(0.02f);
+        var sink = new List<string>();
+        host.Runtime.PointerRouter = new ClockRouter { sink = sink };
+        host.Step(2);
+        var a = Scripted.On("a");
+        a.onStart = () =>
+        {
+            sink.Add($"Start {Time.time:F2} {Time.deltaTime:F2}");
+            a.StartCoroutine(Scripted.Repeat(new WaitForSeconds(0.1f), sink, "waited", 1));
+        };
+        host.PointerDown(System.Numerics.Vector2.Zero);
+        host.Step();
+        int startFrame = Time.frameCount;
+        Assert.Equal(new[] { "Start 0.06 0.02", "pointer 0.06 0.02" }, sink);
+        host.RunUntil(() => sink.Contains("waited"));
+        Assert.Equal(5, Time.frameCount - startFrame);
+    }
 }

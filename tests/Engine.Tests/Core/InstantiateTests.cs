@@ -18,6 +18,7 @@ public class InstantiateTests
         public Queue<Keeper> turns = new();
         public Action onHit;
         public Action sayHit;
+        public Hookline.Engine.Timing.Coroutine running;
         public int hits;
 
         public void Hit() => hits++;
@@ -139,5 +140,18 @@ public class InstantiateTests
         host.Step();
         Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, sink);
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.position);
+    }
+
+    [Fact]
+    public void A_copy_does_not_hold_the_original_s_running_sequence()
+    {
+        var host = TestHost.Create();
+        var original = new GameObject("original").AddComponent<Keeper>();
+        original.running = original.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
+        var copy = EngineObject.Instantiate(original);
+        Assert.Null(copy.running);
+        copy.StopCoroutine(copy.running);
+        host.Step();
+        Assert.False(original.running.isDone);
     }
 }

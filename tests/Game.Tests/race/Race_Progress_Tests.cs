@@ -161,4 +161,23 @@ public class Race_Progress_Tests
         Assert.Null(bar.AddNewIndicator(new Color(1f, 0f, 1f, 1f), () => 0f));
         Assert.Contains(h.Logs, l => l.EndsWith(" alternative indicator is null"));
     }
+
+    /// <summary>A level that wakes before its game screen (a race level started straight from the saved index) shows its place once the screen opens.</summary>
+    [Fact]
+    public void A_place_set_before_the_display_woke_plays_when_the_screen_opens()
+    {
+        using var h = new Race_Host();
+        var screen = new GameObject("screen");
+        screen.SetActive(false);
+        RectTransform.Of(screen);
+        var display = new GameObject("place", screen.transform).AddComponent<PositionDisplay>();
+        display.positionText = RectTransform.Of(new GameObject("column", display.transform));
+        display.positionText.anchoredPosition = new Vector2(0f, 40f);
+
+        display.Set(3);
+        screen.SetActive(true);
+        h.Host.RunSeconds(1.6f);
+
+        Assert.Equal(40f + 2f * display.yDelta, display.positionText.anchoredPosition.Y, 3);
+    }
 }

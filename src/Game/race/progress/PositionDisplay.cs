@@ -19,9 +19,15 @@ public class PositionDisplay : Behaviour
     public Timed_Queue seq1;
     public Timed_Queue seq2;
     public int currentPos;
+    bool prepared;
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>Once, at Awake or at the first place shown while the screen has not woken yet.</summary>
+    void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         seq1 = new Timed_Queue(transitionEase);
         seq2 = new Timed_Queue(transitionEase);
         if (positionText != null) startPos = positionText.anchoredPosition.Y;
@@ -33,6 +39,7 @@ public class PositionDisplay : Behaviour
     /// <summary>Shows place <paramref name="position"/> (1 = first); 0 or less hides the display.</summary>
     public void Set(int position)
     {
+        Prepare();
         if (position <= 0)
         {
             gameObject.SetActive(false);

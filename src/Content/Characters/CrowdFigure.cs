@@ -8,7 +8,7 @@ namespace Hookline.Content.Characters;
 /// "Idle" (a slow sway), "Walk" (a bobbing stride) and "Cheer" (jumping with both arms up), driven by
 /// <see cref="BozoAnimations"/>. Its colours come from the palette by a look number.
 /// </summary>
-public static class SpectatorModel
+public static class CrowdFigure
 {
     const string Body = "Body";
     const string Arm_L = Body + "/Arm_L";
