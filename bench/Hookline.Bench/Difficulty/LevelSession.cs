@@ -64,7 +64,6 @@ sealed class LevelSession : IDisposable
             var cam = Camera.main;
             if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
             else host.Step();
-            if (Environment.GetEnvironmentVariable("DBG") != null && Time.frameCount % 60 == 0) Console.WriteLine($"t {Time.time:0.0} z {player.transform.position.Z:0.0} x {player.transform.position.X:0.0} hooked {player.grapple.hooked} ended {player.ended} rivals {string.Join(" ", Tamsel.Level_Control.opponents.Select(r => $"{r.transform.position.Z:0}/{r.transform.position.Y:0}"))}");
         }
         return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player));
     }
