@@ -18,6 +18,12 @@ public static class Program
         ["autoplay"] = Autoplay.AutoplayBench.Run,
     };
 
+    /// <summary>Modes that take the remaining arguments; too slow for a run of every mode.</summary>
+    static readonly Dictionary<string, Action<string[]>> ModesWithArguments = new()
+    {
+        ["difficulty"] = Difficulty.DifficultySweep.Run,
+    };
+
     public static int Main(string[] args)
     {
         if (args.Length == 0)
@@ -30,7 +36,12 @@ public static class Program
             run(args[1..]);
             return 0;
         }
-        Console.Error.WriteLine($"Unknown mode '{args[0]}'. Modes: {string.Join(", ", Modes.Keys)}");
+        if (ModesWithArguments.TryGetValue(args[0], out var runWith))
+        {
+            runWith(args[1..]);
+            return 0;
+        }
+        Console.Error.WriteLine($"Unknown mode '{args[0]}'. Modes: {string.Join(", ", Modes.Keys.Concat(ModesWithArguments.Keys))}");
         return 2;
     }
 }

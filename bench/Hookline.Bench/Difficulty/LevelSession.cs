@@ -1,0 +1,96 @@
+using Hookline.Content;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
+using Hookline.Engine.Storage;
+using Hookline.Engine.Timing;
+using Hookline.Game;
+
+namespace Hookline.Bench.Difficulty;
+
+/// <summary>How one attempt at a level ended.</summary>
+enum Outcome { Won, RivalWon, Crashed, OutOfTime }
+
+/// <summary>One attempt: its outcome, its game time and the player's lead over the best rival at its end (0 without rivals).</summary>
+readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead);
+
+/// <summary>
+/// The whole game headless at the window's size and frame rate, with one seed: loads a level through the
+/// home section as a bonus level would, and races it with a <see cref="HumanLikePlayer"/>'s clicks.
+/// </summary>
+sealed class LevelSession : IDisposable
+{
+    const float FrameTime = 1f / 60f;
+    const int LinkFrames = 600;
+
+    readonly HeadlessHost host;
+    bool completed, failed;
+
+    public LevelSession(int seed)
+    {
+        Log.ToConsole = false;
+        Prefs.Close();
+        ForgetClassWideState();
+        host = new HeadlessHost(seed, FrameTime, 1280, 720);
+        GameEntry.Register(host.Runtime.Scenes);
+        host.LoadMain(GameEntry.MainScene);
+        if (!host.RunUntil(() => Tamsel.Level_Control != null, LinkFrames)) throw new InvalidOperationException("the first level never linked");
+        Tamsel.Game_Control.Add_Level_Complete_Listener(() => completed = true);
+        Tamsel.Game_Control.Add_Level_Fail_Listener(() => failed = true);
+    }
+
+    public void Dispose() => ForgetClassWideState();
+
+    /// <summary>Class-wide game state outlives an engine run; a fresh game starts without it.</summary>
+    static void ForgetClassWideState()
+    {
+        LightSwitcher.instance = null;
+        Player_Control.hookListeners.Clear();
+        Vehicle.move = true;
+    }
+
+    /// <summary>Loads <paramref name="levelName"/> and races it for at most <paramref name="seconds"/> of game time.</summary>
+    public Attempt Play(string levelName, HumanLikePlayer human, float seconds)
+    {
+        Load(levelName);
+        float start = Time.time;
+        completed = failed = false;
+        human.Reset();
+        Tamsel.UI_Control.Home_Screen.Play();
+        var player = Tamsel.Player_Control;
+        float end = Time.time + seconds;
+        while (!completed && !failed && Time.time < end)
+        {
+            var cam = Camera.main;
+            if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
+            else host.Step();
+        }
+        return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player));
+    }
+
+    Outcome OutcomeOf(Player_Control player)
+    {
+        if (completed) return Outcome.Won;
+        if (!failed) return Outcome.OutOfTime;
+        return player.failInfo != null && player.failInfo.StartsWith("opponent", StringComparison.Ordinal) ? Outcome.RivalWon : Outcome.Crashed;
+    }
+
+    static float LeadOverRivals(Player_Control player)
+    {
+        var rivals = Tamsel.Level_Control.opponents;
+        if (rivals.Count == 0) return 0f;
+        return player.transform.position.Z - rivals.Max(r => r.transform.position.Z);
+    }
+
+    void Load(string levelName)
+    {
+        host.RunSeconds(1f);
+        var sections = Tamsel.Section_Control;
+        if (failed) sections.Level_Failed_Section.End_Section();
+        if (completed) sections.Level_Complete_Section.End_Section();
+        sections.Home_Section.Start_Bonus_Level_List(levelName);
+        if (!host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene?.name == levelName, LinkFrames))
+            throw new InvalidOperationException(levelName + " never linked");
+        host.RunSeconds(1f);
+    }
+}
