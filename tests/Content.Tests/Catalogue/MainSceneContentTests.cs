@@ -38,13 +38,7 @@ public class MainSceneContentTests
         LightSwitcher.instance = null;
         try
         {
-            Prefs.Close();
-            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
-            GameEntry.Register(host.Runtime.Scenes);
-            host.LoadMain(GameEntry.MainScene);
-            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-            host.Step(30);
-            var hook = Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
+            var hook = Start_First_Level(1080, 1920);
             Assert.True(hook.uiObj.activeSelf);
             Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
             Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
@@ -67,13 +61,7 @@ public class MainSceneContentTests
         LightSwitcher.instance = null;
         try
         {
-            Prefs.Close();
-            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
-            GameEntry.Register(host.Runtime.Scenes);
-            host.LoadMain(GameEntry.MainScene);
-            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-            host.Step(30);
-            var hook = Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
+            var hook = Start_First_Level(width, height);
             var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
             var cam = Camera.main;
             var rider = Tamsel.Player_Control.transform.position;
@@ -91,5 +79,19 @@ public class MainSceneContentTests
         {
             LightSwitcher.instance = null;
         }
+    }
+
+    /// <summary>The main scene on a fresh engine, half a second into the first level; returns the hook instruction.</summary>
+    static Tutorial_Elements.Instruction Start_First_Level(int width, int height)
+    {
+        Tamsel.Level_Control = null;
+        Tamsel.Player_Control = null;
+        Prefs.Close();
+        var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
+        GameEntry.Register(host.Runtime.Scenes);
+        host.LoadMain(GameEntry.MainScene);
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
+        host.Step(30);
+        return Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
     }
 }

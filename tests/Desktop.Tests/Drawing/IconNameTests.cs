@@ -67,11 +67,22 @@ public class IconNameTests
     static void WithMainScene(Action inspect)
     {
         Log.ToConsole = false;
-        Prefs.Close();
-        var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
-        GameEntry.Register(host.Runtime.Scenes);
-        host.LoadMain(GameEntry.MainScene);
-        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-        inspect();
+        LightSwitcher.instance = null;
+        try
+        {
+            Prefs.Close();
+            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
+            GameEntry.Register(host.Runtime.Scenes);
+            host.LoadMain(GameEntry.MainScene);
+            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
+            inspect();
+        }
+        finally
+        {
+            // The switcher and the level links are class-wide and outlive this engine; the next test starts without them.
+            LightSwitcher.instance = null;
+            Tamsel.Level_Control = null;
+            Tamsel.Player_Control = null;
+        }
     }
 }
