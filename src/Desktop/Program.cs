@@ -37,7 +37,7 @@ public static class Program
         Log.OpenFile(Path.Combine(dataDirectory, "hookline.log"));
         try
         {
-            var game = GameBootstrap.CreateGame();
+            var game = new ContentGame();
             return options.headless
                 ? HeadlessRunner.Run(options, dataDirectory, game)
                 : WindowHost.Run(options, dataDirectory, game);

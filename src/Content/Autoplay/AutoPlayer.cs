@@ -95,15 +95,20 @@ public sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>The best button a tap can reach: only canvases are hit by taps, so only they are searched.</summary>
     static Button PickButton()
     {
         Button best = null;
         int bestRank = int.MaxValue;
-        foreach (var button in Scene_Search.InLoadedScenes<Button>())
+        foreach (var canvas in UiSystem.Current.canvasesInOrder)
         {
-            if (!button.IsInteractable() || IsForbidden(button.name)) continue;
-            int rank = Rank(button.name);
-            if (rank < bestRank) { bestRank = rank; best = button; }
+            if (!canvas.isRootCanvas) continue;
+            foreach (var button in canvas.GetComponentsInChildren<Button>())
+            {
+                if (!button.IsInteractable() || IsForbidden(button.name)) continue;
+                int rank = Rank(button.name);
+                if (rank < bestRank) { bestRank = rank; best = button; }
+            }
         }
         return best;
     }

@@ -7,11 +7,13 @@ namespace Hookline.Desktop.Drawing;
 /// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
 /// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
 /// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, and the wardrobe's shirt, cap, crown,
-/// trail, skateboard, surfboard; a name ending in "_off" is
+/// trail, skateboard, surfboard, with the other names settings, shop, ad and travel; a name ending in "_off" is
 /// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
 /// </summary>
 public static class IconPainter
 {
+    const string StruckSuffix = "_off";
+
     public static readonly string[] Names =
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
@@ -19,12 +21,22 @@ public static class IconPainter
         "shirt", "cap", "crown", "trail", "skateboard", "surfboard",
     };
 
+    /// <summary>Other names of drawn icons.</summary>
+    public static readonly string[] Aliases = { "settings", "shop", "ad", "travel" };
+
+    /// <summary>True when <paramref name="icon"/> draws a picture of its own, not the unknown name's dot.</summary>
+    public static bool Knows(string icon)
+    {
+        string name = icon.EndsWith(StruckSuffix, StringComparison.Ordinal) ? icon[..^StruckSuffix.Length] : icon;
+        return Array.IndexOf(Names, name) >= 0 || Array.IndexOf(Aliases, name) >= 0;
+    }
+
     public static void Draw(string icon, Rectangle area, Color color)
     {
         float size = MathF.Min(area.Width, area.Height);
         var box = new Box(new Vector2(area.X + (area.Width - size) * 0.5f, area.Y + (area.Height - size) * 0.5f), size, color);
-        bool struck = icon.EndsWith("_off", StringComparison.Ordinal);
-        string name = struck ? icon[..^4] : icon;
+        bool struck = icon.EndsWith(StruckSuffix, StringComparison.Ordinal);
+        string name = struck ? icon[..^StruckSuffix.Length] : icon;
         switch (name)
         {
             case "coin": Coin(box); break;

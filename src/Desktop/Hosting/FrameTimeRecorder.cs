@@ -2,45 +2,69 @@ using System.Diagnostics;
 
 namespace Hookline.Desktop.Hosting;
 
-/// <summary>Collects whole-frame times, draw calls and managed allocation for the render benchmark and prints a summary.</summary>
+/// <summary>The parts of a displayed frame the render benchmark times apart.</summary>
+public enum FramePart { Game, Scene, Ui, Present }
+
+/// <summary>
+/// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
+/// for the render benchmark and prints a summary.
+/// </summary>
 public sealed class FrameTimeRecorder
 {
+    static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+
     readonly List<double> frameMs = new(4096);
+    readonly List<double>[] partMs = Parts.Select(_ => new List<double>(4096)).ToArray();
     readonly List<int> drawCalls = new(4096);
     readonly Stopwatch clock = Stopwatch.StartNew();
-    double lastTick;
+    double lastTick, lastLap;
     long allocatedAtStart;
 
     public double elapsedSeconds => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Marks the end of a frame.</summary>
-    public void FrameDone(int calls)
+    /// <summary>Ends <paramref name="part"/> of the current frame: the time since the previous lap or frame end.</summary>
+    public void Lap(FramePart part)
     {
         double now = clock.Elapsed.TotalMilliseconds;
-        frameMs.Add(now - lastTick);
+        partMs[(int)part].Add(now - lastLap);
+        lastLap = now;
+    }
+
+    /// <summary>Marks the end of a frame; the time since the last lap is its presentation.</summary>
+    public void FrameDone(int calls)
+    {
+        Lap(FramePart.Present);
+        frameMs.Add(lastLap - lastTick);
         drawCalls.Add(calls);
-        lastTick = now;
+        lastTick = lastLap;
     }
 
     /// <summary>Starts measuring from now (after warm-up frames).</summary>
     public void Restart()
     {
         frameMs.Clear();
+        foreach (var list in partMs) list.Clear();
         drawCalls.Clear();
         clock.Restart();
-        lastTick = 0;
+        lastTick = lastLap = 0;
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public string Summary(int width, int height, string scene)
     {
         if (frameMs.Count == 0) return "bench-render: no frames";
-        var sorted = frameMs.OrderBy(x => x).ToList();
-        double median = sorted[sorted.Count / 2];
+        var sorted = frameMs.Order().ToList();
         double p95 = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.95))];
-        double worst = sorted[^1];
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)frameMs.Count;
+        string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, median {median:0.00} ms, p95 {p95:0.00} ms, worst {worst:0.00} ms, draw calls median {drawCalls.OrderBy(x => x).ElementAt(drawCalls.Count / 2)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+    }
+
+    static T Median<T>(List<T> values) where T : IComparable<T>
+    {
+        if (values.Count == 0) return default!;
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 }

@@ -134,23 +134,32 @@ public sealed class WindowHost : IDisposable
             if (frame == warmUpFrames) recorder.Restart();
             UpdateScreenSize();
             session.RunFrame(Raylib.GetFrameTime());
-            DrawFrame(false);
+            recorder.Lap(FramePart.Game);
+            DrawFrame(false, recorder);
             Raylib.EndDrawing();
             recorder.FrameDone(renderer.stats.drawCalls);
             if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
         }
-        Console.WriteLine(recorder.Summary(Screen.width, Screen.height, session.Runtime.Scenes.activeScene?.name ?? "none"));
+        Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
         return Program.ExitOk;
     }
 
+    string LoadedScenes()
+    {
+        var scenes = session.Runtime.Scenes;
+        return scenes.sceneCount == 0 ? "none" : string.Join('+', Enumerable.Range(0, scenes.sceneCount).Select(i => scenes.GetSceneAt(i).name));
+    }
+
     /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
-    void DrawFrame(bool withPauseMenu)
+    void DrawFrame(bool withPauseMenu, FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
         renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
         if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
+        recorder?.Lap(FramePart.Ui);
     }
 
     /// <summary>The mouse as the game's pointer, unless the advert card is up (its close button takes the click).</summary>

@@ -13,7 +13,7 @@ public readonly struct CameraView
     public readonly Vector3 position, forward, right, up;
     public readonly Vector3 glPosition;
     public readonly Matrix4x4 projection, view;
-    readonly float near, cullFar, tanHalfX, tanHalfY, secX, secY;
+    readonly float near, cullFar, tanHalfX, tanHalfY, secX, secY, pixelsPerUnit;
 
     public CameraView(Camera camera, int width, int height)
     {
@@ -31,6 +31,7 @@ public readonly struct CameraView
         tanHalfX = tanHalfY * aspect;
         secX = MathF.Sqrt(1f + tanHalfX * tanHalfX);
         secY = MathF.Sqrt(1f + tanHalfY * tanHalfY);
+        pixelsPerUnit = height * 0.5f / tanHalfY;
         glPosition = GlSpace.FromWorld(position);
         projection = Raymath.MatrixPerspective(fovY, aspect, near, far);
         view = Raymath.MatrixLookAt(glPosition, glPosition + GlSpace.FromWorld(forward), GlSpace.FromWorld(up));
@@ -44,5 +45,12 @@ public readonly struct CameraView
         if (z < near - radius || z > cullFar + radius) return false;
         if (MathF.Abs(Vector3.Dot(d, right)) > z * tanHalfX + radius * secX) return false;
         return MathF.Abs(Vector3.Dot(d, up)) <= z * tanHalfY + radius * secY;
+    }
+
+    /// <summary>About how many pixels the radius of a world-space sphere in view covers on screen.</summary>
+    public float PixelRadius(Vector3 centre, float radius)
+    {
+        float z = Vector3.Dot(centre - position, forward) - radius;
+        return z <= near ? float.MaxValue : radius * pixelsPerUnit / z;
     }
 }

@@ -13,10 +13,13 @@ public sealed class GeometrySource
 {
     readonly Dictionary<Mesh, (int version, Geometry geometry)> generated = new(ReferenceEqualityComparer.Instance);
 
-    public Geometry For(MeshRenderer renderer)
+    public Geometry For(MeshRenderer renderer) => For(renderer, PrimitiveGeometry.FullDetail);
+
+    /// <summary>The geometry with a primitive at the given detail level; generated meshes have only their own.</summary>
+    public Geometry For(MeshRenderer renderer, int detail)
     {
         var mesh = renderer.mesh;
-        if (mesh == null) return PrimitiveGeometry.Get(renderer.primitive);
+        if (mesh == null) return PrimitiveGeometry.Get(renderer.primitive, detail);
         if (generated.TryGetValue(mesh, out var cached) && cached.version == mesh.version) return cached.geometry;
         var geometry = Convert(mesh);
         generated[mesh] = (mesh.version, geometry);

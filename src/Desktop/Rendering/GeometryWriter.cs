@@ -9,20 +9,26 @@ namespace Hookline.Desktop.Rendering;
 /// </summary>
 public static class GeometryWriter
 {
-    public static void Write(MeshBatch batch, Geometry g, Vector3 position, Quaternion rotation, Vector3 scale, Color color, Vector4 extra)
+    static readonly Matrix4x4 ToGl = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    public static void Write(IVertexSink batch, Geometry g, Vector3 position, Quaternion rotation, Vector3 scale, Color color, Vector4 extra)
     {
-        var inverseScale = new Vector3(SafeInverse(scale.X), SafeInverse(scale.Y), SafeInverse(scale.Z));
+        var turn = Matrix4x4.CreateFromQuaternion(rotation);
+        var place = Matrix4x4.CreateScale(scale) * turn * Matrix4x4.CreateTranslation(position) * ToGl;
+        bool even = MathF.Abs(scale.X) == MathF.Abs(scale.Y) && MathF.Abs(scale.Y) == MathF.Abs(scale.Z) && scale.X != 0f;
+        var inverseScale = even
+            ? new Vector3(MathF.Sign(scale.X), MathF.Sign(scale.Y), MathF.Sign(scale.Z))
+            : new Vector3(SafeInverse(scale.X), SafeInverse(scale.Y), SafeInverse(scale.Z));
+        var bend = Matrix4x4.CreateScale(inverseScale) * turn * ToGl;
         var baseColor = GlSpace.ToBytes(color);
-        int first = -1;
+        int first = batch.vertexCount;
         for (int i = 0; i < g.positions.Length; i++)
         {
-            var p = GlSpace.FromWorld(position + Vector3.Transform(g.positions[i] * scale, rotation));
-            var n = Vector3.Transform(g.normals[i] * inverseScale, rotation);
-            float len = n.Length();
-            n = GlSpace.FromWorld(len > 1e-8f ? n / len : Vector3.UnitY);
+            var p = Vector3.Transform(g.positions[i], place);
+            var n = Vector3.TransformNormal(g.normals[i], bend);
+            if (!even) n = Unit(n);
             var c = g.colors == null ? baseColor : GlSpace.ToBytes(color * g.colors[i]);
-            int v = batch.Vertex(p, n, c, extra);
-            if (first < 0) first = v;
+            batch.Vertex(p, n, c, extra);
         }
         var ix = g.indices;
         for (int t = 0; t + 2 < ix.Length; t += 3)
@@ -31,6 +37,12 @@ public static class GeometryWriter
 
     /// <summary>The extra floats of a lit vertex: emission rgb, then 1 for unlit.</summary>
     public static Vector4 LitExtra(Color emission, bool unlit) => new(emission.r, emission.g, emission.b, unlit ? 1f : 0f);
+
+    static Vector3 Unit(Vector3 n)
+    {
+        float len = n.Length();
+        return len > 1e-8f ? n / len : GlSpace.FromWorld(Vector3.UnitY);
+    }
 
     static float SafeInverse(float s) => MathF.Abs(s) > 1e-6f ? 1f / s : 0f;
 }

@@ -8,7 +8,7 @@ namespace Hookline.Desktop.Rendering;
 /// in raylib's memory and are re-sent each time the batch is filled (dynamic) or once (static). Each
 /// vertex carries position, normal, colour and four extra floats (texture coordinates or emission).
 /// </summary>
-public sealed unsafe class MeshBatch : IDisposable
+public sealed unsafe class MeshBatch : IVertexSink, IDisposable
 {
     /// <summary>Raylib indexes vertices with 16 bits.</summary>
     public const int MaxVertices = 65535;
@@ -44,7 +44,6 @@ public sealed unsafe class MeshBatch : IDisposable
         indexCount = 0;
     }
 
-    /// <summary>Adds a vertex in GL space; returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Color color, Vector4 extra)
     {
         int i = vertexCount++;
@@ -61,7 +60,6 @@ public sealed unsafe class MeshBatch : IDisposable
         return i;
     }
 
-    /// <summary>Adds a triangle counter-clockwise in GL space (front face).</summary>
     public void Triangle(int a, int b, int c)
     {
         ushort* ix = mesh.Indices + indexCount;

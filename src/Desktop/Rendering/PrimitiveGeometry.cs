@@ -5,26 +5,45 @@ namespace Hookline.Desktop.Rendering;
 
 /// <summary>
 /// The built-in shapes at the conventional engine's sizes: unit cube, sphere of diameter 1, cylinder and
-/// capsule 2 tall and 1 wide, a 10 x 10 plane facing +y, a unit quad facing -z, a cone 1 tall.
+/// capsule 2 tall and 1 wide, a 10 x 10 plane facing +y, a unit quad facing -z, a cone 1 tall. Round
+/// shapes come in a few levels of detail (segments around, rings from pole to pole); the coarser ones
+/// serve objects that cover few pixels, where the outline still deviates from a circle by under a pixel.
 /// </summary>
 public static class PrimitiveGeometry
 {
-    const int Segments = 16;
-    const int Rings = 10;
+    static readonly (int segments, int rings)[] Details = { (16, 10), (10, 6), (6, 4) };
 
-    static readonly Geometry[] shapes = Enum.GetValues<PrimitiveMesh>().Select(Create).ToArray();
+    /// <summary>The finest detail; <see cref="Get(PrimitiveMesh, int)"/> takes 0 up to <see cref="CoarsestDetail"/>.</summary>
+    public const int FullDetail = 0;
+    public const int CoarsestDetail = 2;
 
-    public static Geometry Get(PrimitiveMesh shape) => shapes[(int)shape];
+    /// <summary>Projected radii in pixels from which each detail level is used.</summary>
+    static readonly float[] MinPixelRadius = { 12f, 4f, 0f };
 
-    static Geometry Create(PrimitiveMesh shape) => shape switch
+    static readonly Geometry[][] shapes = Enum.GetValues<PrimitiveMesh>()
+        .Select(shape => Details.Select(d => Create(shape, d.segments, d.rings)).ToArray()).ToArray();
+
+    public static Geometry Get(PrimitiveMesh shape) => Get(shape, FullDetail);
+
+    public static Geometry Get(PrimitiveMesh shape, int detail) => shapes[(int)shape][Math.Clamp(detail, FullDetail, CoarsestDetail)];
+
+    /// <summary>The detail level for a shape whose bounding sphere covers <paramref name="pixelRadius"/> pixels on screen.</summary>
+    public static int DetailFor(float pixelRadius)
+    {
+        int detail = FullDetail;
+        while (detail < CoarsestDetail && pixelRadius < MinPixelRadius[detail]) detail++;
+        return detail;
+    }
+
+    static Geometry Create(PrimitiveMesh shape, int segments, int rings) => shape switch
     {
         PrimitiveMesh.Cube => Cube(),
-        PrimitiveMesh.Sphere => Capsule(0f),
-        PrimitiveMesh.Capsule => Capsule(0.5f),
-        PrimitiveMesh.Cylinder => Cylinder(),
+        PrimitiveMesh.Sphere => Capsule(0f, segments, rings),
+        PrimitiveMesh.Capsule => Capsule(0.5f, segments, rings),
+        PrimitiveMesh.Cylinder => Cylinder(segments),
         PrimitiveMesh.Plane => Flat(new Vector3(10f, 0f, 10f), Vector3.UnitY),
         PrimitiveMesh.Quad => Flat(new Vector3(1f, 1f, 0f), -Vector3.UnitZ),
-        PrimitiveMesh.Cone => Cone(),
+        PrimitiveMesh.Cone => Cone(segments),
         _ => Cube(),
     };
 
@@ -52,65 +71,65 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A sphere of radius 0.5 split at the equator and pulled apart by <paramref name="halfStretch"/> each way.</summary>
-    static Geometry Capsule(float halfStretch)
+    static Geometry Capsule(float halfStretch, int segments, int rings)
     {
         var g = new GeometryBuilder();
-        int rows = halfStretch > 0f ? Rings + 1 : Rings;
-        var ring = new int[rows + 1, Segments + 1];
+        int rows = halfStretch > 0f ? rings + 1 : rings;
+        var ring = new int[rows + 1, segments + 1];
         for (int r = 0; r <= rows; r++)
         {
-            int latIndex = halfStretch > 0f && r > Rings / 2 ? r - 1 : r;
-            float lat = MathF.PI * latIndex / Rings;
-            float offset = halfStretch > 0f ? (r <= Rings / 2 ? halfStretch : -halfStretch) : 0f;
-            for (int s = 0; s <= Segments; s++)
+            int latIndex = halfStretch > 0f && r > rings / 2 ? r - 1 : r;
+            float lat = MathF.PI * latIndex / rings;
+            float offset = halfStretch > 0f ? (r <= rings / 2 ? halfStretch : -halfStretch) : 0f;
+            for (int s = 0; s <= segments; s++)
             {
-                float lon = MathF.Tau * s / Segments;
+                float lon = MathF.Tau * s / segments;
                 var n = new Vector3(MathF.Sin(lat) * MathF.Cos(lon), MathF.Cos(lat), MathF.Sin(lat) * MathF.Sin(lon));
                 ring[r, s] = g.Vertex(n * 0.5f + new Vector3(0f, offset, 0f), n);
             }
         }
         for (int r = 0; r < rows; r++)
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
                 g.Quad(ring[r, s], ring[r, s + 1], ring[r + 1, s + 1], ring[r + 1, s]);
         return g.Build();
     }
 
-    static Geometry Cylinder()
+    static Geometry Cylinder(int segments)
     {
         var g = new GeometryBuilder();
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            var (na, nb) = (Around(s), Around(s + 1));
+            var (na, nb) = (Around(s, segments), Around(s + 1, segments));
             var (a, b) = (na * 0.5f, nb * 0.5f);
             g.Quad(g.Vertex(a + Vector3.UnitY, na), g.Vertex(b + Vector3.UnitY, nb), g.Vertex(b - Vector3.UnitY, nb), g.Vertex(a - Vector3.UnitY, na));
         }
-        Cap(g, 1f, Vector3.UnitY);
-        Cap(g, -1f, -Vector3.UnitY);
+        Cap(g, 1f, Vector3.UnitY, segments);
+        Cap(g, -1f, -Vector3.UnitY, segments);
         return g.Build();
     }
 
-    static Geometry Cone()
+    static Geometry Cone(int segments)
     {
         var g = new GeometryBuilder();
         var apex = new Vector3(0f, 0.5f, 0f);
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            var (a, b) = (Around(s) * 0.5f, Around(s + 1) * 0.5f);
-            var na = Vector3.Normalize(Around(s) + new Vector3(0f, 0.5f, 0f));
-            var nb = Vector3.Normalize(Around(s + 1) + new Vector3(0f, 0.5f, 0f));
+            var (a, b) = (Around(s, segments) * 0.5f, Around(s + 1, segments) * 0.5f);
+            var na = Vector3.Normalize(Around(s, segments) + new Vector3(0f, 0.5f, 0f));
+            var nb = Vector3.Normalize(Around(s + 1, segments) + new Vector3(0f, 0.5f, 0f));
             g.Triangle(g.Vertex(apex, na + nb), g.Vertex(a - new Vector3(0f, 0.5f, 0f), na), g.Vertex(b - new Vector3(0f, 0.5f, 0f), nb));
         }
-        Cap(g, -0.5f, -Vector3.UnitY);
+        Cap(g, -0.5f, -Vector3.UnitY, segments);
         return g.Build();
     }
 
     /// <summary>A disc of radius 0.5 at height <paramref name="y"/>.</summary>
-    static void Cap(GeometryBuilder g, float y, Vector3 normal)
+    static void Cap(GeometryBuilder g, float y, Vector3 normal, int segments)
     {
         var centre = new Vector3(0f, y, 0f);
         int c = g.Vertex(centre, normal);
-        for (int s = 0; s < Segments; s++)
-            g.Triangle(c, g.Vertex(centre + Around(s) * 0.5f, normal), g.Vertex(centre + Around(s + 1) * 0.5f, normal));
+        for (int s = 0; s < segments; s++)
+            g.Triangle(c, g.Vertex(centre + Around(s, segments) * 0.5f, normal), g.Vertex(centre + Around(s + 1, segments) * 0.5f, normal));
     }
 
     static Geometry Flat(Vector3 size, Vector3 normal)
@@ -124,9 +143,9 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A unit-radius point on the circle around +y.</summary>
-    static Vector3 Around(int segment)
+    static Vector3 Around(int segment, int segments)
     {
-        float a = MathF.Tau * segment / Segments;
+        float a = MathF.Tau * segment / segments;
         return new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
     }
 }

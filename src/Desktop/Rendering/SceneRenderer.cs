@@ -9,7 +9,9 @@ namespace Hookline.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's scene data through the main camera: sky, merged static scenery, every other mesh
 /// merged per frame into a few dynamic batches (opaque, then transparent), then ribbons, particles and
-/// sprites. Draw calls stay at a handful whatever the object count, which software GL needs.
+/// sprites. Draw calls stay at a handful whatever the object count, which software GL needs. The static
+/// scenery is flushed to the driver before the moving meshes are merged, so that software GL rasterises
+/// it meanwhile; round primitives far away are merged at a coarser detail.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -44,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         shaders.Apply(registry.lights, view);
         RefreshStatic(registry);
         s.drawCalls += scenery.Draw(view, shaders.litMaterial);
+        GlFlush.Now();
 
         FillMeshes(registry, view, ref s);
         s.drawCalls += opaque.Draw(shaders.litMaterial);
@@ -83,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
             var position = t.position;
             float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!view.Sees(position, radius)) { s.culledRenderers++; continue; }
+            if (r.mesh == null) g = geometry.For(r, PrimitiveGeometry.DetailFor(view.PixelRadius(position, radius)));
             var m = r.material;
             var list = StaticScenery.Opaque(r) ? opaque : transparent;
             var batch = list.Reserve(g.vertexCount, g.indexCount);

@@ -143,11 +143,20 @@ public sealed class GameObject : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy && !isTemplate) return null;
+        return FirstFrom<T>(includeInactive);
+    }
+
+    /// <summary>The first match at or below this object, which is known to be searched.</summary>
+    T? FirstFrom<T>(bool includeInactive) where T : class
+    {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.ChildList)
+        var children = transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var child = children[i].gameObject;
+            if (!SearchesChild(child, includeInactive)) continue;
+            var found = child.FirstFrom<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -163,9 +172,32 @@ public sealed class GameObject : EngineObject
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy && !isTemplate) return;
+        CollectFrom(list, includeInactive);
+    }
+
+    /// <summary>Collects at and below this object, which is known to be searched.</summary>
+    void CollectFrom<T>(List<T> list, bool includeInactive) where T : class
+    {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].destroyed) list.Add(t);
-        foreach (var child in transform.ChildList) child.gameObject.CollectInChildren(list, includeInactive);
+        var children = transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (SearchesChild(child, includeInactive)) child.CollectFrom(list, includeInactive);
+        }
+    }
+
+    /// <summary>
+    /// Whether a search that reached this object goes on into <paramref name="child"/>: a child in the same
+    /// scene as its searched, active parent is active in the hierarchy by its own flag, so the walk up is
+    /// needed only across scenes.
+    /// </summary>
+    bool SearchesChild(GameObject child, bool includeInactive)
+    {
+        if (includeInactive || child.isTemplate) return true;
+        if (isTemplate || !ReferenceEquals(child.ownerScene, ownerScene)) return child.activeInHierarchy;
+        return child.activeFlag && !child.destroyed;
     }
 
     public T? GetComponentInParent<T>() where T : class

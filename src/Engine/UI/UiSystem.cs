@@ -47,6 +47,9 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
 
     public void Route(in PointerEvent e) => routing.Route(e);
 
+    /// <summary>The enabled canvases in drawing order (lowest sorting order first).</summary>
+    public IReadOnlyList<Canvas> canvasesInOrder => canvases;
+
     public void EndOfFrame()
     {
         for (int i = 0; i < layouts.Count; i++) layouts[i].Rebuild();

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Hookline.Desktop.CommandLine;
-using Hookline.Desktop.Demo;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Services;
 using Hookline.Engine.Storage;
-using Hookline.Engine.UI;
+using Hookline.Game;
 
 namespace Hookline.Desktop.Tests.Hosting;
 
@@ -120,26 +119,41 @@ public class GameSessionTests : IDisposable
         Assert.Equal(90, fixedRate.frameRate);
     }
 
-    [Theory]
-    [InlineData(typeof(DemoGame))]
-    [InlineData(typeof(ContentGame))]
-    public void Each_game_runs_headless_for_two_seconds(Type gameType)
+    [Fact]
+    public void A_game_without_autoplay_warns_and_plays_on()
     {
-        using var session = Start((IGameDefinition)Activator.CreateInstance(gameType)!, new LaunchOptions());
-        for (int i = 0; i < 120; i++) session.RunFrame(1f / 60f);
-        Assert.NotNull(session.Runtime.Scenes.activeScene);
+        var lines = new List<string>();
+        void Record(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Record;
+        try
+        {
+            var game = new FakeGame { autoplay = null };
+            using var session = Start(game, new LaunchOptions { autoplay = true });
+            session.RunFrame(1f / 60f);
+            Assert.False(session.finished);
+            Assert.Contains(lines, l => l.EndsWith("This game has no autoplay; --autoplay is ignored."));
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
     }
 
     [Fact]
-    public void The_demo_button_answers_a_tap()
+    public void The_authored_game_starts_its_first_level_on_a_tap_through_the_session()
     {
         var host = new HeadlessHost(width: 540, height: 960);
-        using var session = new GameSession(host.Runtime, new LaunchOptions(), dataDir, new DemoGame());
+        using var session = new GameSession(host.Runtime, new LaunchOptions(), dataDir, new ContentGame());
         session.Begin();
-        host.Step(2);
-        var play = GameObject.Find("Play")!;
-        var centre = RectTransform.Of(play).GetScreenRect().center;
-        host.Tap(centre);
-        Assert.StartsWith("TAPPED", play.GetComponentInChildren<Text>()!.text);
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        host.RunSeconds(1f);
+        var home = Tamsel.UI_Control.Home_Screen.gameObject;
+        Assert.True(home.activeInHierarchy);
+
+        host.Tap(new Vector2(270f, 480f));
+        host.RunSeconds(0.5f);
+
+        Assert.False(home.activeInHierarchy);
+        Assert.True(Tamsel.Input_Control.Input_Enabled);
     }
 }

@@ -7,13 +7,20 @@ namespace Hookline.Desktop.Tests.Rendering;
 
 public class GeometryTests
 {
-    public static TheoryData<PrimitiveMesh> Shapes() => new(Enum.GetValues<PrimitiveMesh>());
+    public static TheoryData<PrimitiveMesh, int> Shapes()
+    {
+        var data = new TheoryData<PrimitiveMesh, int>();
+        foreach (var shape in Enum.GetValues<PrimitiveMesh>())
+            for (int detail = PrimitiveGeometry.FullDetail; detail <= PrimitiveGeometry.CoarsestDetail; detail++)
+                data.Add(shape, detail);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_primitive_triangle_faces_outward_as_the_world_winds_fronts(PrimitiveMesh shape)
+    public void Every_primitive_triangle_faces_outward_as_the_world_winds_fronts(PrimitiveMesh shape, int detail)
     {
-        var g = PrimitiveGeometry.Get(shape);
+        var g = PrimitiveGeometry.Get(shape, detail);
         Assert.True(g.indexCount > 0 && g.indexCount % 3 == 0);
         for (int t = 0; t < g.indexCount; t += 3)
         {
@@ -31,12 +38,29 @@ public class GeometryTests
     [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f)]
     [InlineData(PrimitiveMesh.Plane, 5f, 0f)]
     [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f)]
-    public void Primitives_have_the_conventional_sizes(PrimitiveMesh shape, float halfWidth, float halfHeight)
+    public void Primitives_have_the_conventional_sizes_at_every_detail(PrimitiveMesh shape, float halfWidth, float halfHeight)
     {
-        var g = PrimitiveGeometry.Get(shape);
-        Assert.Equal(halfWidth, g.positions.Max(p => p.X), 3);
-        Assert.Equal(-halfWidth, g.positions.Min(p => p.X), 3);
-        Assert.Equal(halfHeight, g.positions.Max(p => p.Y), 3);
+        for (int detail = PrimitiveGeometry.FullDetail; detail <= PrimitiveGeometry.CoarsestDetail; detail++)
+        {
+            var g = PrimitiveGeometry.Get(shape, detail);
+            Assert.Equal(halfWidth, g.positions.Max(p => p.X), 3);
+            Assert.Equal(-halfWidth, g.positions.Min(p => p.X), 3);
+            Assert.Equal(halfHeight, g.positions.Max(p => p.Y), 3);
+            Assert.Equal(PrimitiveGeometry.Get(shape).radius, g.radius, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(500f, 0)]
+    [InlineData(12f, 0)]
+    [InlineData(11.9f, 1)]
+    [InlineData(4f, 1)]
+    [InlineData(3.9f, 2)]
+    [InlineData(0f, 2)]
+    public void Round_shapes_get_coarser_as_they_cover_fewer_pixels(float pixelRadius, int detail)
+    {
+        Assert.Equal(detail, PrimitiveGeometry.DetailFor(pixelRadius));
+        Assert.True(PrimitiveGeometry.Get(PrimitiveMesh.Sphere, detail).vertexCount <= PrimitiveGeometry.Get(PrimitiveMesh.Sphere).vertexCount);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public static partial class EconomyScreens
         Card_Button(go, Item_Card, button.Click_Button);
         var t = go.transform;
         button.Item_Icon = Item_Badge(t, 220f, 40f);
-        var state = UiPlace.At(0.5f, 0f, 250f, 96f, 0f, 40f);
+        var state = UiPlace.At(0.5f, 0f, 270f, 96f, 0f, 40f);
         button.In_Use_View = Badge(t, "In_Use_View", state, UiPalette.Success, "check", "IN USE");
         button.Owned_View = Badge(t, "Owned_View", state, Owned_Color, "", "WEAR");
         button.Buyable_View = Badge(t, "Buyable_View", state, UiPalette.Pill, "coin", "0", out button.Item_Price);

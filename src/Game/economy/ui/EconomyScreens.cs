@@ -34,10 +34,10 @@ public static partial class EconomyScreens
         float left = 0f;
         if (icon.Length > 0)
         {
-            UiKit.Icon(pill.transform, icon, UiPlace.At(0f, 0.5f, h * 0.7f, h * 0.7f, h * 0.25f), UiPalette.Text);
+            UiKit.Icon(pill.transform, icon, UiPlace.At(0f, 0.5f, h * 0.7f, h * 0.7f, h * 0.25f), icon == "coin" ? UiPalette.Coin : UiPalette.Text);
             left = h * 0.8f;
         }
-        text = UiKit.Label(pill.transform, "Label", label, h * 0.5f, UiPlace.At(1f, 0.5f, place.size.X - left - 20f, h, -10f));
+        text = UiKit.Label(pill.transform, "Label", label, h * 0.46f, UiPlace.At(1f, 0.5f, place.size.X - left - 20f, h, -10f));
         return pill.gameObject;
     }
 

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Hookline.Desktop.Rendering;
+using Hookline.Engine.Rendering;
+using Color = Hookline.Engine.Core.Color;
+
+namespace Hookline.Desktop.Tests.Rendering;
+
+public class GeometryWriterTests
+{
+    sealed class Sink : IVertexSink
+    {
+        public readonly List<(Vector3 position, Vector3 normal, Raylib_cs.Color color)> vertices = new();
+        public readonly List<int> indices = new();
+
+        public Sink(int alreadyWritten)
+        {
+            for (int i = 0; i < alreadyWritten; i++) vertices.Add(default);
+        }
+
+        public int vertexCount => vertices.Count;
+
+        public int Vertex(Vector3 position, Vector3 normal, Raylib_cs.Color color, Vector4 extra)
+        {
+            vertices.Add((position, normal, color));
+            return vertices.Count - 1;
+        }
+
+        public void Triangle(int a, int b, int c) => indices.AddRange(new[] { a, b, c });
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(2f, 2f, 2f)]
+    [InlineData(2f, 0.5f, 3f)]
+    [InlineData(-1f, 1f, 1f)]
+    public void Vertices_take_the_pose_then_the_mirror_to_gl_with_unit_normals_and_reversed_triangles(float sx, float sy, float sz)
+    {
+        var g = PrimitiveGeometry.Get(PrimitiveMesh.Capsule);
+        var position = new Vector3(1f, 2f, 3f);
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.3f, 0.2f);
+        var scale = new Vector3(sx, sy, sz);
+        var sink = new Sink(alreadyWritten: 5);
+
+        GeometryWriter.Write(sink, g, position, rotation, scale, Color.red, Vector4.Zero);
+
+        for (int i = 0; i < g.vertexCount; i++)
+        {
+            var (p, n, c) = sink.vertices[5 + i];
+            var expectedP = GlSpace.FromWorld(position + Vector3.Transform(g.positions[i] * scale, rotation));
+            var expectedN = GlSpace.FromWorld(Vector3.Normalize(Vector3.Transform(g.normals[i] / scale, rotation)));
+            Assert.True(Vector3.Distance(expectedP, p) < 1e-4f, $"vertex {i}: {p} instead of {expectedP}");
+            Assert.True(Vector3.Distance(expectedN, n) < 1e-4f, $"normal {i}: {n} instead of {expectedN}");
+            Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), c);
+        }
+        for (int t = 0; t < g.indexCount; t += 3)
+            Assert.Equal(new[] { 5 + g.indices[t], 5 + g.indices[t + 2], 5 + g.indices[t + 1] }, sink.indices.GetRange(t, 3));
+    }
+}
