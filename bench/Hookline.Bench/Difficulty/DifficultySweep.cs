@@ -39,6 +39,13 @@ public static class DifficultySweep
         return (1, int.TryParse(text, out var count) && count > 0 ? count : DefaultSeeds);
     }
 
+    static void PrintCrashes(Dictionary<int, List<Attempt>> results)
+    {
+        foreach (var (level, runs) in results)
+            foreach (var crash in runs.Where(r => r.Outcome == Outcome.Crashed).GroupBy(r => r.FailInfo).OrderByDescending(g => g.Count()))
+                Console.WriteLine($"crash {level,3}  {crash.Count(),3}x  {crash.Key}");
+    }
+
     static List<int> ParseLevels(string list) =>
         list.Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(int.Parse)
@@ -48,14 +55,15 @@ public static class DifficultySweep
     static void Print(Dictionary<int, List<Attempt>> results, int seeds, double wallSeconds)
     {
         Console.WriteLine($"difficulty: casual player, {seeds} seeds, one attempt each");
-        Console.WriteLine("level  won  rival  crash  time  win%  win s  lead");
+        Console.WriteLine("level  won  rival  crash  time  win%  win s  lead  rivals out");
         foreach (var (level, runs) in results)
         {
             int Count(Outcome o) => runs.Count(r => r.Outcome == o);
             var wins = runs.Where(r => r.Outcome == Outcome.Won).Select(r => r.Seconds).ToList();
             string mean = wins.Count > 0 ? wins.Average().ToString("0.0") : "-";
-            Console.WriteLine($"{level,5}  {Count(Outcome.Won),3}  {Count(Outcome.RivalWon),5}  {Count(Outcome.Crashed),5}  {Count(Outcome.OutOfTime),4}  {100.0 * Count(Outcome.Won) / runs.Count,4:0}  {mean,5}  {runs.Average(r => r.Lead),4:0}");
+            Console.WriteLine($"{level,5}  {Count(Outcome.Won),3}  {Count(Outcome.RivalWon),5}  {Count(Outcome.Crashed),5}  {Count(Outcome.OutOfTime),4}  {100.0 * Count(Outcome.Won) / runs.Count,4:0}  {mean,5}  {runs.Average(r => r.Lead),4:0}  {runs.Average(r => r.RivalsOut),10:0.00}");
         }
+        PrintCrashes(results);
         Console.WriteLine($"difficulty: {wallSeconds:0} s wall");
     }
 }

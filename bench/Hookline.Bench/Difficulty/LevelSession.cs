@@ -11,8 +11,11 @@ namespace Hookline.Bench.Difficulty;
 /// <summary>How one attempt at a level ended.</summary>
 enum Outcome { Won, RivalWon, Crashed, OutOfTime }
 
-/// <summary>One attempt: its outcome, its game time and the player's lead over the best rival at its end (0 without rivals).</summary>
-readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead);
+/// <summary>
+/// One attempt: its outcome, its game time, the player's lead over the best rival at its end (0 without
+/// rivals), the rivals that crashed out and the game's reason for a failure.
+/// </summary>
+readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int RivalsOut, string? FailInfo);
 
 /// <summary>
 /// The whole game headless at the window's size and frame rate, with one seed: loads a level through the
@@ -64,8 +67,9 @@ sealed class LevelSession : IDisposable
             var cam = Camera.main;
             if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
             else host.Step();
+            if (Environment.GetEnvironmentVariable("DBG") != null && Time.frameCount % 30 == 0) Console.WriteLine($"t {Time.time:0.0} z {player.transform.position.Z:0} v {player.playerBody.velocity.Z:0} h {player.grapple.hooked} | {string.Join(" ", Tamsel.Level_Control.opponents.Select(r => $"{r.transform.position.Z:0}/{r.transform.position.X:0}/{r.state}/{r.rBody.velocity.Z:0}/{r.grapple.currentDistance:0}"))}");
         }
-        return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player));
+        return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), Tamsel.Level_Control.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null);
     }
 
     Outcome OutcomeOf(Player_Control player)

@@ -1,35 +1,53 @@
 namespace Hookline.Content.Autoplay;
 
 /// <summary>
-/// Chooses where to tap during a race: the nearest good hook anchor 8 to 25 units ahead of the rider and
-/// on screen, preferring a neighbouring lane (a swing) over the lane the rider is in. It taps only when
-/// the rope is free or nearly spent.
+/// Chooses where to tap during a race: a hook anchor 8 to 25 units ahead of the rider and on screen, about
+/// <see cref="PreferredReach"/> away (a long rope pulls for longer), preferring a neighbouring lane (a
+/// swing) over the lane the rider is in. It taps only when
+/// the rope is free or nearly spent, or has held the rider for long without pulling it in (towed behind a
+/// car in its way).
 /// </summary>
 sealed class AnchorAimer
 {
     const float MinAhead = 8f;
     const float MaxAhead = 25f;
     const float RetapRatio = 0.65f;
+    const float PreferredReach = 18f;
+    /// <summary>Game seconds on one rope after which it counts as stalled.</summary>
+    const float StalledHold = 1.2f;
 
     List<HookAnchor> anchors = new();
     float nextRefresh;
+    HookAnchor holding;
+    float holdingSince;
 
     public void Reset()
     {
         anchors.Clear();
         nextRefresh = 0f;
+        holding = null;
     }
 
     public bool TryAim(Player_Control player, out Vector2 screen)
     {
         screen = default;
         var hook = player.grapple;
-        if (hook != null && hook.hooked && hook.distanceRatio > RetapRatio) return false;
+        if (hook != null && hook.hooked && hook.distanceRatio > RetapRatio && !Stalled(hook)) return false;
         var cam = Camera.main;
         if (cam == null) return false;
         RefreshAnchors();
         var best = Pick(player, hook, cam, out screen);
         return best != null;
+    }
+
+    bool Stalled(Player_Hook hook)
+    {
+        if (!ReferenceEquals(holding, hook.anchor))
+        {
+            holding = hook.anchor;
+            holdingSince = Time.time;
+        }
+        return Time.time - holdingSince > StalledHold;
     }
 
     void RefreshAnchors()
@@ -53,7 +71,7 @@ sealed class AnchorAimer
             if (d.Z < MinAhead || d.Z > MaxAhead) continue;
             var s = cam.WorldToScreenPoint(anchor.transform.position);
             if (s.Z <= 0f || s.X < 0 || s.X > Screen.width || s.Y < 0 || s.Y > Screen.height * 0.85f) continue;
-            float score = d.Length() + (MathF.Abs(d.X) < 2f ? 6f : 0f) + MathF.Max(0f, d.Y - 6f);
+            float score = MathF.Abs(d.Length() - PreferredReach) + (MathF.Abs(d.X) < 2f ? 6f : 0f) + MathF.Max(0f, d.Y - 6f);
             if (score < bestScore) { bestScore = score; best = anchor; screen = new Vector2(s.X, s.Y); }
         }
         return best;

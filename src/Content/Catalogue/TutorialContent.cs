@@ -3,12 +3,14 @@ using Hookline.Content.Levels;
 namespace Hookline.Content.Catalogue;
 
 /// <summary>
-/// The tutorial's instruction list: the first level's prompt, a tapping hand over the lane ahead (where the
-/// first car waits) with the caption, up until the player's first attached hook. A failed level shows it again.
+/// The tutorial's instruction list: the first level's prompt, a tapping hand on the nearest car ahead (the
+/// game screen's own hook caption says what to do), up until the player's first attached hook. A failed level
+/// shows it again.
 /// </summary>
 public static class TutorialContent
 {
-    static readonly UiPlace FirstCar = UiPlace.At(0.75f, 0.4f, 230f, 230f);
+    /// <summary>The hand's place until it finds a car: over the lane ahead of the rider.</summary>
+    static readonly UiPlace FirstCar = UiPlace.At(0.5f, 0.45f, 200f, 200f);
 
     public static void Build(Main_Ui ui)
     {
@@ -16,7 +18,7 @@ public static class TutorialContent
         tutorial.tutorialUis.Add(new Tutorial_Elements.Instruction
         {
             name = LevelTutorials.Hook,
-            uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, LevelTutorials.Hook, ScreenBuilders.Hook_Caption, FirstCar),
+            uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, LevelTutorials.Hook, "", FirstCar, pointAtCar: true),
             hiddenByPlayerInput = true,
             condition = Tutorial_Elements.Instruction.e_Condition.onHook,
             cohort = false,

@@ -4,22 +4,6 @@ namespace Hookline.Content.Levels;
 public enum Mood { Day, Sunset, Night }
 
 /// <summary>
-/// One rival's skill: how well it ranks its targets (<paramref name="Intelligence"/>, 0 = random), how much
-/// of a rope it uses before letting go, its longest hold, how strongly a lead over the player shrinks its
-/// search (<paramref name="Banding"/>: the rate per unit of lead beyond the normal distance), and where it
-/// starts relative to the player.
-/// </summary>
-public sealed record RivalSkill(float Intelligence, float HoldOnFor, float MaxHoldTime, float Banding = 0.1f, float HeadStart = 0f)
-{
-    /// <summary>Lets go early, so each rope pulls it only a little way; held back hard when it leads.</summary>
-    public static RivalSkill Rookie(float headStart = 0f) => new(0.2f, 0.35f, 0.8f, 0.1f, headStart);
-    public static RivalSkill Racer(float headStart = 0f) => new(0.45f, 0.45f, 1f, 0.08f, headStart);
-    public static RivalSkill Pro(float headStart = 0f) => new(0.8f, 0.55f, 1.1f, 0.04f, headStart);
-    /// <summary>Rides every rope long and is barely held back when it leads.</summary>
-    public static RivalSkill Ace(float headStart = 0f) => new(1f, 0.65f, 1.25f, 0.02f, headStart);
-}
-
-/// <summary>
 /// One level as data: the course length, the road (or water), the traffic and its rhythm, the course
 /// features and the rivals. The <see cref="LevelBuilder"/> turns it into a scene.
 /// </summary>

@@ -12,16 +12,16 @@ public static class LevelTable
     public static readonly IReadOnlyList<LevelDefinition> Main = new List<LevelDefinition>
     {
         new("Level_01", 260f, Mood.Day) { WaitForHook = true, Speed = 7f, SpawnInterval = 2f, CoinRows = 3, Tutorial = LevelTutorials.Hook },
-        new("Level_02", 320f, Mood.Day) { Speed = 8f, Rivals = [Rookie()], CoinRows = 4 },
-        new("Level_03", 360f, Mood.Day) { Speed = 9f, Rivals = [Rookie()], ExitsPerLane = 2, CoinRows = 5 },
-        new("Level_04", 380f, Mood.Sunset) { Speed = 9f, Rivals = [Rookie(), Rookie()], AirLanes = 1, CoinRows = 5, Stashes = 1 },
-        new("Level_05", 400f, Mood.Day) { Sea = true, Speed = 9f, Rivals = [Racer()], CoinRows = 5, Boosters = 1 },
-        new("Level_06", 420f, Mood.Sunset) { Speed = 10f, Rivals = [Racer(), Rookie()], Switchers = 2, ExitsPerLane = 2, Boosters = 2 },
-        new("Level_07", 440f, Mood.Night) { Speed = 10f, Rivals = [Racer(), Pro()], RideLanes = true, AirLanes = 1, Stashes = 1 },
-        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Pro(), Racer(), Pro()], DeadlyLanes = true, ExitsPerLane = 3 },
-        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Pro(), Pro()], AirLanes = 2, Boosters = 2, Stashes = 2 },
-        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Ace(), Pro()], Switchers = 3, DeadlyLanes = true, AirLanes = 2 },
-        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Ace(), Pro(), Pro()], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3 },
-        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Ace(), Ace(), Pro()], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2 },
+        new("Level_02", 320f, Mood.Day) { Speed = 8f, Rivals = [Rival(0.33f)], CoinRows = 4 },
+        new("Level_03", 360f, Mood.Day) { Speed = 9f, Rivals = [Rival(0.2f)], ExitsPerLane = 2, CoinRows = 5 },
+        new("Level_04", 380f, Mood.Sunset) { Speed = 9f, Rivals = [Rival(0.5f), Rival(0.5f)], AirLanes = 1, CoinRows = 5, Stashes = 1 },
+        new("Level_05", 400f, Mood.Day) { Sea = true, Speed = 9f, Rivals = [Rival(0.75f)], CoinRows = 5, Boosters = 1 },
+        new("Level_06", 420f, Mood.Sunset) { Speed = 10f, Rivals = [Rival(0.6f), Rival(0.6f)], Switchers = 2, ExitsPerLane = 2, Boosters = 2 },
+        new("Level_07", 440f, Mood.Night) { Speed = 10f, Rivals = [Rival(0.5f), Rival(0.5f)], RideLanes = true, AirLanes = 1, Stashes = 1 },
+        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Rival(0.5f), Rival(0.5f), Rival(0.5f)], DeadlyLanes = true, ExitsPerLane = 3 },
+        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Rival(0.19f), Rival(0.19f)], AirLanes = 2, Boosters = 2, Stashes = 2 },
+        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.68f), Rival(0.68f)], Switchers = 3, DeadlyLanes = true, AirLanes = 2 },
+        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.5f), Rival(0.5f), Rival(0.5f)], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3 },
+        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Rival(0.55f), Rival(0.55f), Rival(0.55f)], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2 },
     };
 }

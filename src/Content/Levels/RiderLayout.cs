@@ -23,11 +23,7 @@ public static class RiderLayout
             var skill = grid.Def.Rivals[i];
             var racer = Object.Instantiate(lib.Rivals[i % lib.Rivals.Count]);
             racer.transform.position = new Vector3(x, grid.GroundY + RiderFactory.Radius, skill.HeadStart);
-            racer.choosing.intelligence = skill.Intelligence;
-            racer.choosing.holdOnFor = skill.HoldOnFor;
-            racer.choosing.maxHoldTime = skill.MaxHoldTime;
-            racer.areaChangeRate = skill.Banding;
-            racer.grappling.dontHoldOppositeDirection = true;
+            skill.Apply(racer);
             RiderFactory.ChooseBoard(racer.character, grid.Def.Sea);
             i++;
         }

@@ -12,7 +12,7 @@ namespace Hookline.Desktop.Hosting;
 /// </summary>
 public sealed class AdvertCardView
 {
-    static readonly (string icon, string line)[] Promotions =
+    internal static readonly (string icon, string line)[] Promotions =
     {
         ("trophy", "Beat every rival to the line!"),
         ("star", "New boards in the shop"),
@@ -24,7 +24,16 @@ public sealed class AdvertCardView
 
     public AdvertCardView(FontSet fonts) => this.fonts = fonts;
 
+    /// <summary>Draws the card; the icons' triangles come in either winding, so culling is off while it draws.</summary>
     public void Draw(AdvertCard card, int width, int height)
+    {
+        Rlgl.DisableBackfaceCulling();
+        DrawCard(card, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawCard(AdvertCard card, int width, int height)
     {
         var l = new Layout(width, height);
         Raylib.DrawRectangleGradientV(0, 0, width, height, new Color(40, 24, 110, 255), new Color(255, 90, 120, 255));

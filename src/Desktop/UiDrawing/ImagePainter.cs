@@ -10,12 +10,15 @@ namespace Hookline.Desktop.UiDrawing;
 /// Draws an <see cref="Image"/>: its shape (rectangle, rounded rectangle with its corner radius,
 /// ellipse), horizontal and vertical fills as the shown part of the shape, radial fills as a sector.
 /// An icon on a plain rectangle is the image itself, tinted by its colour (a sprite); an icon on a
-/// rounded rectangle or ellipse is a badge: the shape in its colour with the icon over it in white.
+/// rounded rectangle or ellipse is a badge: the shape in its colour with the icon over it in white, or in a
+/// dark shade of the colour on a light badge (white on white would vanish).
 /// </summary>
 public static class ImagePainter
 {
     const int Segments = 10;
     const float BadgeInset = 0.18f;
+    const float LightBadge = 0.75f;
+    const float DarkIconShade = 0.4f;
 
     public static void Draw(Image image, Rect screenRect, int windowHeight, float unitScale, Color color, bool asShadow)
     {
@@ -31,7 +34,15 @@ public static class ImagePainter
         if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360) Radial(image, r, color);
         else Shape(image.shape, r, image.cornerRadius * unitScale, color);
         if (image.icon.Length > 0 && !asShadow)
-            IconPainter.Draw(image.icon, Inset(r, MathF.Min(r.Width, r.Height) * BadgeInset), new Color((byte)255, (byte)255, (byte)255, color.A));
+            IconPainter.Draw(image.icon, Inset(r, MathF.Min(r.Width, r.Height) * BadgeInset), BadgeIconColor(color));
+    }
+
+    /// <summary>White on a dark or saturated badge, a dark shade of the badge's colour on a light one.</summary>
+    public static Color BadgeIconColor(Color badge)
+    {
+        float luminance = (0.2126f * badge.R + 0.7152f * badge.G + 0.0722f * badge.B) / 255f;
+        if (luminance < LightBadge) return new Color((byte)255, (byte)255, (byte)255, badge.A);
+        return new Color((byte)(badge.R * DarkIconShade), (byte)(badge.G * DarkIconShade), (byte)(badge.B * DarkIconShade), badge.A);
     }
 
     public static void Shape(ImageShape shape, Rectangle r, float radiusPixels, Color color)

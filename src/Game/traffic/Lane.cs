@@ -74,8 +74,19 @@ public class Lane : Behaviour
             return;
         }
         CollectPlacedCars();
-        if (deadlyForPlayer)
-            laneMovement.gameObject.AddComponent<PlayerFail>().overrideFailInfo = "collided with one of the cars on lane: " + gameObject.name;
+        if (deadlyForPlayer) AddDeadlyContact();
+    }
+
+    /// <summary>
+    /// Hard contacts with the lane's cars fail the level. The fail object sits on the mover, which also
+    /// receives its cars' trigger volumes (anchor catch spheres, rides): it is inactive, so reaching a
+    /// car's anchor is no boundary fail.
+    /// </summary>
+    void AddDeadlyContact()
+    {
+        var fail = laneMovement.gameObject.AddComponent<PlayerFail>();
+        fail.overrideFailInfo = "collided with one of the cars on lane: " + gameObject.name;
+        fail.active = false;
     }
 
     void CollectPlacedCars()

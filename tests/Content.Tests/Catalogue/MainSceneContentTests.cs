@@ -1,9 +1,12 @@
+using System.Numerics;
 using Hookline.Content.Catalogue;
 using Hookline.Content.Levels;
 using Hookline.Content.Scenes;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
 using Hookline.Engine.Storage;
+using Hookline.Engine.UI;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Catalogue;
@@ -35,13 +38,7 @@ public class MainSceneContentTests
         LightSwitcher.instance = null;
         try
         {
-            Prefs.Close();
-            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
-            GameEntry.Register(host.Runtime.Scenes);
-            host.LoadMain(GameEntry.MainScene);
-            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-            host.Step(30);
-            var hook = Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
+            var hook = Start_First_Level(1080, 1920);
             Assert.True(hook.uiObj.activeSelf);
             Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
             Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
@@ -53,5 +50,48 @@ public class MainSceneContentTests
             // The switcher is class-wide and outlives this engine; the next test starts without it.
             LightSwitcher.instance = null;
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_hook_hand_points_at_a_car_ahead_whatever_the_window(int width, int height)
+    {
+        Log.ToConsole = false;
+        LightSwitcher.instance = null;
+        try
+        {
+            var hook = Start_First_Level(width, height);
+            var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
+            var cam = Camera.main;
+            var rider = Tamsel.Player_Control.transform.position;
+            var pointed = Scene_Search.InLoadedScenes<HookAnchor>().Where(anchor =>
+            {
+                var s = cam.WorldToScreenPoint(anchor.transform.position);
+                return s.Z > 0f && Vector2.Distance(new Vector2(s.X, s.Y), fingertip) < 2f;
+            }).ToList();
+            Assert.Single(pointed);
+            Assert.True(pointed[0].transform.position.Z > rider.Z, "the hand points at a car behind the rider");
+            Assert.InRange(fingertip.X, 0f, width);
+            Assert.InRange(fingertip.Y, 0f, height);
+        }
+        finally
+        {
+            LightSwitcher.instance = null;
+        }
+    }
+
+    /// <summary>The main scene on a fresh engine, half a second into the first level; returns the hook instruction.</summary>
+    static Tutorial_Elements.Instruction Start_First_Level(int width, int height)
+    {
+        Tamsel.Level_Control = null;
+        Tamsel.Player_Control = null;
+        Prefs.Close();
+        var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
+        GameEntry.Register(host.Runtime.Scenes);
+        host.LoadMain(GameEntry.MainScene);
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
+        host.Step(30);
+        return Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
     }
 }

@@ -1,17 +1,17 @@
 using System.Numerics;
 using Hookline.Content;
+using Hookline.Content.Autoplay;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
-using Hookline.Engine.Rendering;
 using Hookline.Engine.Storage;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Levels;
 
 /// <summary>
-/// The whole game headless with the content's main scene, and a scripted player: every few frames while its
-/// rope is free it taps the screen where the camera sees the nearest anchor 8 to 25 units ahead; at the
-/// finish it taps until it lands on the escape vehicle.
+/// The whole game headless with the content's main scene, and a scripted player: every few frames it taps
+/// where the built-in autoplay would aim (a visible anchor 8 to 25 units ahead, when the rope is free, nearly
+/// spent or stalled); at the finish it taps until it lands on the escape vehicle.
 /// </summary>
 sealed class LevelPlayer : IDisposable
 {
@@ -24,6 +24,7 @@ sealed class LevelPlayer : IDisposable
 
     /// <summary>Frames between two looks at the screen: 5 is a quick player, 15 a casual one.</summary>
     readonly int tapEvery;
+    readonly AnchorAimer aimer = new();
 
     public LevelPlayer(int seed = 1, int tapEvery = 5)
     {
@@ -80,6 +81,7 @@ sealed class LevelPlayer : IDisposable
     public bool Race(float seconds)
     {
         Completed = Failed = false;
+        aimer.Reset();
         Tamsel.UI_Control.Home_Screen.Play();
         var player = Tamsel.Player_Control;
         int frames = (int)(seconds / FrameTime);
@@ -93,40 +95,7 @@ sealed class LevelPlayer : IDisposable
 
     void TapAhead(Player_Control player)
     {
-        var cam = Camera.main;
-        if (player.ended)
-        {
-            Host.Tap(new Vector2(640, 360));
-            return;
-        }
-        if (player.grapple.hooked || cam == null) return;
-        var anchor = NearestAnchorAhead(player, cam);
-        if (anchor == null) return;
-        var s = cam.WorldToScreenPoint(anchor.transform.position);
-        Host.Tap(new Vector2(s.X, s.Y));
+        if (player.ended) Host.Tap(new Vector2(640, 360));
+        else if (aimer.TryAim(player, out var screen)) Host.Tap(screen);
     }
-
-    /// <summary>
-    /// The nearest anchor 8 to 25 units ahead that a touch can reach: the probe starts at the player's depth,
-    /// so an anchor nearer to the camera than the player is out of reach.
-    /// </summary>
-    public static HookAnchor NearestAnchorAhead(Player_Control player, Camera cam)
-    {
-        HookAnchor best = null;
-        float bestDistance = float.MaxValue;
-        var p = player.transform.position;
-        float playerDepth = Depth(cam, p);
-        foreach (var a in Scene_Search.InScene<HookAnchor>(player.gameObject.scene))
-        {
-            var d = a.transform.position - p;
-            float distance = d.Length();
-            if (d.Z < 8f || distance > 25f || distance >= bestDistance) continue;
-            if (Depth(cam, a.transform.position) < playerDepth + 1f) continue;
-            bestDistance = distance;
-            best = a;
-        }
-        return best;
-    }
-
-    static float Depth(Camera cam, Vector3 point) => Vector3.Dot(point - cam.transform.position, cam.transform.forward);
 }

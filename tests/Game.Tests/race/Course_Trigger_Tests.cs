@@ -56,6 +56,31 @@ public class Course_Trigger_Tests
         Assert.Equal(fails ? "out of level boundaries (fail object name: Abyss)" : null, player.failInfo);
     }
 
+    [Fact]
+    public void Reaching_the_anchor_of_a_car_on_a_deadly_lane_is_no_boundary_fail()
+    {
+        using var h = NewFixture(out var b, new Vector3(0f, 7f, -12f));
+        Player_Control player = null;
+        Car car = null;
+        h.LoadLevel(() =>
+        {
+            Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f));
+            Race_Level_Builder.Ground(200f);
+            var lane = Race_Level_Builder.Lane("Police_Lane", 2f, 0f, 200f, 0f);
+            lane.deadlyForPlayer = true;
+            car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate(), 10f);
+        });
+        b.Game.Play_Level();
+        var fail = car.GetComponentInParent<PlayerFail>();
+        Assert.Equal("collided with one of the cars on lane: Police_Lane", fail.info);
+
+        // Resting in the roof anchor's catch sphere, above the car's body.
+        player.playerBody.isKinematic = true;
+        player.playerBody.position = car.anchors[0].transform.position + new Vector3(0f, 0.6f, 0f);
+        h.Host.RunSeconds(0.5f);
+        Assert.False(player.ended, player.failInfo);
+    }
+
     /// <summary>
     /// A player at z 20 with the camera 12 behind; its area faces the camera (turned half round), so the box
     /// reaches from the player back toward the camera. One car drives along x 4 from z 0.

@@ -15,29 +15,31 @@ public static partial class EconomyScreens
     const float Needle_Period = 1.6f;
 
     /// <summary>
-    /// The reward gauge panel of the win screen: earned coins, the dial with its swinging needle, the offer button
-    /// that stops it (with a skip after a second), and the continue control shown after the advert.
+    /// The reward gauge panel of the win screen, below the screen's title and stars: earned coins, the dial with its
+    /// swinging needle, the offer button that stops it (with a skip after a second), and the continue control shown
+    /// after the advert. The offer button shows the live amount; the panel's fixed offer text is kept out of sight,
+    /// where a second, different number under the button would only confuse.
     /// </summary>
     public static Level_Completed_Screen_Gauge BuildGauge(Transform parent)
     {
         var gauge = UiKit.Layer(parent, "Level_Completed_Screen_Gauge").AddComponent<Level_Completed_Screen_Gauge>();
         var t = gauge.transform;
-        UiKit.Label(t, "Earned_Caption", "EARNED", UiPalette.Body, UiPlace.At(0.5f, 0.6f, 500f, 70f, 0f, 80f)).color = UiPalette.TextMuted;
-        var earned = UiKit.Coin_Counter(t, UiPlace.At(0.5f, 0.6f, 340f, 100f));
+        UiKit.Label(t, "Earned_Caption", "EARNED", UiPalette.Body, UiPlace.Centre(500f, 60f, 0f, 200f)).color = UiPalette.TextMuted;
+        var earned = UiKit.Coin_Counter(t, UiPlace.Centre(340f, 100f, 0f, 100f));
         gauge.Earned_Coins = earned;
-        gauge.Finish_Multiply_Text = UiKit.Title(t, "Finish_Multiply_Text", "", UiPalette.Title, UiPlace.At(0.5f, 0.6f, 400f, 150f, 330f, 0f));
+        gauge.Finish_Multiply_Text = UiKit.Title(t, "Finish_Multiply_Text", "", UiPalette.Title, UiPlace.Centre(400f, 150f, 330f, 100f));
         gauge.Finish_Multiply_Text.color = UiPalette.Coin;
         gauge.RV_Gauge_Claimer = Dial(t);
         gauge.Offer_Buttons = UiKit.Layer(t, "Offer_Buttons");
-        var offer = UiKit.Button(gauge.Offer_Buttons.transform, "Offer_Button", UiPlace.At(0.5f, 0.5f, 640f, 190f, 0f, -520f), UiPalette.Advert, "video", "CLAIM", gauge.RV_Gauge_Claimer.Offer_Clicked, clickSound: false);
+        var offer = UiKit.Button(gauge.Offer_Buttons.transform, "Offer_Button", UiPlace.Centre(640f, 190f, 0f, -480f), UiPalette.Advert, "video", "CLAIM", gauge.RV_Gauge_Claimer.Offer_Clicked, clickSound: false);
         ScreenBuilders.Advert_Badge(offer.transform);
         gauge.RV_Gauge_Claimer.Instant_Offer_Amount = offer.GetComponentInChildren<Text>(true);
-        gauge.Offer_Coins = UiKit.Label(gauge.Offer_Buttons.transform, "Offer_Coins", "0", UiPalette.Small, UiPlace.At(0.5f, 0.5f, 600f, 60f, 0f, -650f));
-        gauge.Offer_Coins.color = UiPalette.TextMuted;
-        var skip = Skip_Button(gauge.Offer_Buttons.transform, UiPlace.At(0.5f, 0.5f, 420f, 110f, 0f, -760f), gauge.Next_Clicked);
+        gauge.Offer_Coins = UiKit.Label(gauge.Offer_Buttons.transform, "Offer_Coins", "0", UiPalette.Small, UiPlace.Centre(600f, 60f, 0f, -480f));
+        gauge.Offer_Coins.gameObject.SetActive(false);
+        var skip = Skip_Button(gauge.Offer_Buttons.transform, UiPlace.Centre(420f, 110f, 0f, -660f), gauge.Next_Clicked);
         gauge.RV_Skip_Button = Delayed(skip);
         gauge.After_Offer_Buttons = UiKit.Layer(t, "After_Offer_Buttons");
-        UiKit.Button(gauge.After_Offer_Buttons.transform, "Continue_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -560f), UiPalette.Success, "arrow", "CONTINUE", gauge.Next_Clicked);
+        UiKit.Button(gauge.After_Offer_Buttons.transform, "Continue_Button", UiPlace.Centre(560f, 180f, 0f, -480f), UiPalette.Success, "arrow", "CONTINUE", gauge.Next_Clicked);
         gauge.After_Offer_Buttons.SetActive(false);
         return gauge;
     }
@@ -45,7 +47,7 @@ public static partial class EconomyScreens
     /// <summary>The dial: three symmetric zones on an upper half disc and the needle, pivoted at the disc's centre.</summary>
     static RV_Gauge_Claimer Dial(Transform parent)
     {
-        var dial = UiKit.Node(parent, "RV_Gauge_Claimer", UiPlace.At(0.5f, 0.5f, 700f, 700f, 0f, -250f));
+        var dial = UiKit.Node(parent, "RV_Gauge_Claimer", UiPlace.Centre(700f, 700f, 0f, -320f));
         var claimer = dial.AddComponent<RV_Gauge_Claimer>();
         foreach (var (half_width, color, label) in Dial_Zones) Zone(dial.transform, half_width, color, label);
         var hub = UiKit.Panel(dial.transform, "Hub", UiPlace.Centre(90f, 90f), UiPalette.Panel, 45f, shadow: false);

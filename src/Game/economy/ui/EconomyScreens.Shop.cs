@@ -15,7 +15,7 @@ public static partial class EconomyScreens
         screen.Prize_Shop_Button = UiKit.Button(sheet, "Prize_Shop_Button", UiPlace.At(1f, 1f, 420f, 110f, -170f, -30f),
             UiPalette.Advert, "gift", "PRIZES", screen.Prize_Shop_Clicked, clickSound: false).gameObject;
         ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
-        screen.Shop_Menu_Content = Scroll_List(sheet, "Scroll", UiPlace.At(0.5f, 0f, 1080f, 520f, 0f, 50f), out screen.Scroll_Rect);
+        screen.Shop_Menu_Content = Scroll_List(sheet, "Scroll", UiPlace.At(0.5f, 0f, 1080f, 520f, 0f, 50f), out screen.Scroll_Rect, spanWidth: true);
         screen.Item_Button_Template = Shop_Item_Button_Template();
         return screen;
     }
@@ -28,7 +28,7 @@ public static partial class EconomyScreens
         Card_Button(go, Item_Card, button.Click_Button);
         var t = go.transform;
         button.Item_Icon = Item_Badge(t, 220f, 40f);
-        var state = UiPlace.At(0.5f, 0f, 250f, 96f, 0f, 40f);
+        var state = UiPlace.At(0.5f, 0f, 270f, 96f, 0f, 40f);
         button.In_Use_View = Badge(t, "In_Use_View", state, UiPalette.Success, "check", "IN USE");
         button.Owned_View = Badge(t, "Owned_View", state, Owned_Color, "", "WEAR");
         button.Buyable_View = Badge(t, "Buyable_View", state, UiPalette.Pill, "coin", "0", out button.Item_Price);

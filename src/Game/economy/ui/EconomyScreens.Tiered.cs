@@ -5,6 +5,8 @@ namespace Hookline.Game;
 public static partial class EconomyScreens
 {
     static readonly Vector2 Prize_Card = new(220f, 220f);
+    /// <summary>The tier tabs' row: a lowered tab's foot tucks just under the sheet's top edge (the sheet is 1000 tall).</summary>
+    const float Tier_Row_Bottom = 1050f;
     static readonly Color[] Tier_Tints = { new(0.16f, 0.2f, 0.34f, 0.96f), new(0.26f, 0.16f, 0.36f, 0.96f), new(0.36f, 0.24f, 0.1f, 0.96f) };
 
     /// <summary>
@@ -28,9 +30,10 @@ public static partial class EconomyScreens
         for (int i = 0; i < tiers; i++)
         {
             screen.Backgrounds[i] = UiKit.Panel(sheet, "Background_" + (i + 1), UiPlace.Centre(1080f, 1000f), Tier_Tints[i % Tier_Tints.Length], 56f, shadow: false).gameObject;
+            RectTransform.Of(screen.Backgrounds[i]).Stretch();
             var group = UiKit.Layer(sheet, "Tier_" + (i + 1));
             screen.Shop_Menu_Groups[i] = group;
-            screen.Shop_Menu_Contents[i] = Scroll_List(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i]);
+            screen.Shop_Menu_Contents[i] = Scroll_List(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i], spanWidth: true);
         }
         UiKit.Title(sheet, "Title", "PRIZE SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 560f, 110f, 40f, -10f)).alignment = TextAnchor.MiddleLeft;
         ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
@@ -42,7 +45,7 @@ public static partial class EconomyScreens
 
     static Tier_Buttons_v02 Tier_Tabs(Transform screen, int tiers)
     {
-        var row = UiKit.Node(screen, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, 1110f));
+        var row = UiKit.Node(screen, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, Tier_Row_Bottom));
         var tabs = row.AddComponent<Tier_Buttons_v02>();
         tabs.Buttons = new RectTransform[tiers];
         for (int i = 0; i < tiers; i++)
@@ -85,10 +88,10 @@ public static partial class EconomyScreens
         var advert = UiKit.Button(t, "Unlock_With_RV", UiPlace.At(0.5f, 1f, 460f, 170f, 250f, -100f), UiPalette.Advert, "video", "FREE", screen.Unlock_With_RV_Clicked);
         ScreenBuilders.Advert_Badge(advert.transform);
         controls.Coins_Only_Text = coins.GetComponentInChildren<Text>(true);
-        controls.Coins_Only_Text_2 = UiKit.Label(t, "Price_Caption", "0", UiPalette.Small, UiPlace.At(0.5f, 1f, 460f, 50f, -250f, -280f));
+        controls.Coins_Only_Text_2 = UiKit.Label(t, "Price_Caption", "0", UiPalette.Small, UiPlace.At(0.5f, 1f, 460f, 45f, -250f, -275f));
         controls.Coins_Only_Text_2.color = UiPalette.TextMuted;
         controls.Unlock_Controls = new[] { coins, advert };
-        var earn = UiKit.Button(t, "Earn_Coins_With_RV", UiPlace.At(0.5f, 0f, 560f, 130f, 0f, 10f), UiPalette.Success, "video", "+0", screen.Earn_Coins_With_RV_Clicked, clickSound: false);
+        var earn = UiKit.Button(t, "Earn_Coins_With_RV", UiPlace.At(0.5f, 0f, 560f, 120f), UiPalette.Success, "video", "+0", screen.Earn_Coins_With_RV_Clicked, clickSound: false);
         controls.Earn_Coins_Text = earn.GetComponentInChildren<Text>(true);
         var more = UiKit.Layer(group.transform, "Play_More_Group");
         UiKit.Label(more.transform, "Caption", "PLAY MORE TO WIN MORE!", UiPalette.Body, UiPlace.Centre(1000f, 120f));
@@ -104,6 +107,7 @@ public static partial class EconomyScreens
         var button = go.AddComponent<Shop_Item_Button_v02>();
         Card_Button(go, Prize_Card, button.Click_Button);
         var t = go.transform;
+        button.Shine = Prize_Shine(t);
         button.Item_Icon = Item_Badge(t, 170f, 25f);
         var locked = UiKit.Layer(t, "Locked_View");
         button.Locked_View = locked;
@@ -114,9 +118,15 @@ public static partial class EconomyScreens
         button.In_Use_View = UiKit.Layer(t, "In_Use_View");
         var check = UiKit.Panel(button.In_Use_View.transform, "Check", UiPlace.At(1f, 1f, 70f, 70f, -6f, -6f), UiPalette.Success, 35f, shadow: false);
         UiKit.Icon(check.transform, "check", UiPlace.Centre(50f, 50f), UiPalette.Text);
-        button.Shine = UiKit.Panel(t, "Shine", UiPlace.Centre(Prize_Card.X, Prize_Card.Y), Color.white.WithAlpha(0.5f), UiPalette.Corner, shadow: false);
-        button.Shine.gameObject.SetActive(false);
         Economy_Views.Hide(button.Locked_View, button.Owned_View, button.In_Use_View);
         return go;
+    }
+
+    /// <summary>The won item's flash: under the item's badge, so the flash lights the card around the item instead of hiding it.</summary>
+    static Image Prize_Shine(Transform card)
+    {
+        var shine = UiKit.Panel(card, "Shine", UiPlace.Centre(Prize_Card.X, Prize_Card.Y), Color.white.WithAlpha(0.5f), UiPalette.Corner, shadow: false);
+        shine.gameObject.SetActive(false);
+        return shine;
     }
 }

@@ -8,13 +8,21 @@ public static partial class ScreenBuilders
     static readonly string[] Words = { "Wow", "Awesome", "Nice", "Cool" };
     const float Place_Step = 100f;
 
+    /// <summary>
+    /// The top row: the round button on the left (40 to 170), the race bar with its trophy, and the coin counter
+    /// on the right (770 to 1040 of the 1080 wide portrait canvas). The bar sits between the two, so neither
+    /// covers the other on the narrowest screen.
+    /// </summary>
+    static readonly UiPlace Top_Bar = UiPlace.At(0.5f, 1f, 470f, 56f, -95f, -77f);
+    static readonly UiPlace Top_Coins = UiPlace.At(1f, 1f, 270f, 90f, -40f, -60f);
+
     /// <summary>The in-level screen; <paramref name="travelButton"/> is left for the content to bind to the bonus level screen.</summary>
     public static Game_Screen BuildGameScreen(Transform parent, out Button travelButton)
     {
         var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
-        game.Coins_Indicator = UiKit.Coin_Counter(t, UiPlace.At(1f, 1f, 300f, 100f, -40f, -50f));
-        game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", UiPlace.At(0.5f, 1f, 700f, 56f, 0f, -72f), withMarkers: true);
+        game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", Top_Bar, withMarkers: true);
+        game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
         game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 420f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
         game.playerPosition = Position_Display(t);

@@ -9,7 +9,7 @@ public static partial class ScreenBuilders
     {
         var screen = Screen_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
         Blocking_Backdrop(screen.transform);
-        var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title, UiPlace.At(0.5f, 0.78f, 1000f, 180f));
+        var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.78f, 1000f, 180f));
         title.color = UiPalette.Coin;
         Stars(screen.transform);
         var plain = UiKit.Layer(screen.transform, "Normal_Screen");

@@ -27,15 +27,26 @@ public static partial class ScreenBuilders
         return existing != null ? existing : UiKit.Layer(gameScreen.transform, "Tutorial_Layer").transform;
     }
 
+    /// <summary>Where the hand icon's fingertip is, as a pivot (fractions of its square, y up).</summary>
+    static readonly Vector2 Fingertip = new(0.45f, 0.94f);
+
     /// <summary>
-    /// An overlay for an instruction: a pulsing hand at <paramref name="handPlace"/> and a caption above it,
-    /// hidden until the instruction shows it.
+    /// An overlay for an instruction: a pulsing hand at <paramref name="handPlace"/> and, unless
+    /// <paramref name="caption"/> is empty, a caption above it, hidden until the instruction shows it. With
+    /// <paramref name="pointAtCar"/> the hand's fingertip follows the hook anchor of the nearest car ahead.
     /// </summary>
-    public static GameObject Tutorial_Overlay(Game_Screen gameScreen, string name, string caption, UiPlace handPlace)
+    public static GameObject Tutorial_Overlay(Game_Screen gameScreen, string name, string caption, UiPlace handPlace, bool pointAtCar = false)
     {
         var overlay = UiKit.Layer(Tutorial_Layer(gameScreen), name);
         overlay.SetActive(false);
-        Pointing_Hand(overlay.transform, handPlace).gameObject.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        var hand = Pointing_Hand(overlay.transform, handPlace).gameObject;
+        hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        if (pointAtCar)
+        {
+            RectTransform.Of(hand).pivot = Fingertip;
+            hand.AddComponent<Anchor_Pointer>();
+        }
+        if (caption.Length == 0) return overlay;
         var label = UiKit.Title(overlay.transform, "Caption", caption, UiPalette.Body, UiPlace.At(0.5f, 0.8f, 1000f, 120f));
         label.color = UiPalette.Coin;
         return overlay;
