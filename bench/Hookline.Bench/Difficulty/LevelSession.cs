@@ -67,7 +67,6 @@ sealed class LevelSession : IDisposable
             var cam = Camera.main;
             if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
             else host.Step();
-            if (Environment.GetEnvironmentVariable("DBG") != null && Time.frameCount % 30 == 0) Console.WriteLine($"t {Time.time:0.0} z {player.transform.position.Z:0} v {player.playerBody.velocity.Z:0} h {player.grapple.hooked} | {string.Join(" ", Tamsel.Level_Control.opponents.Select(r => $"{r.transform.position.Z:0}/{r.transform.position.X:0}/{r.state}/{r.rBody.velocity.Z:0}/{r.grapple.currentDistance:0}"))}");
         }
         return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), Tamsel.Level_Control.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null);
     }
