@@ -279,11 +279,14 @@ public static class IconPainter
         b.Circle(0.5f, 0.18f, 0.1f, b.Shade(0.6f));
     }
 
+    /// <summary>A cap seen from the side: the crown, its seam and a visor reaching forward on the right.</summary>
     static void Cap(Box b)
     {
-        Raylib.DrawCircleSector(b.P(0.44f, 0.62f), b.L(0.34f), 180f, 360f, 24, b.color);
-        b.Rect(0.1f, 0.58f, 0.84f, 0.12f, 0.6f, b.Shade(0.75f));
-        b.Circle(0.44f, 0.26f, 0.05f, b.Light(0.6f));
+        Raylib.DrawCircleSector(b.P(0.4f, 0.66f), b.L(0.32f), 180f, 360f, 24, b.color);
+        b.Line(0.4f, 0.36f, 0.4f, 0.64f, 0.04f, b.Shade(0.75f));
+        b.Rect(0.46f, 0.6f, 0.48f, 0.12f, 1f, b.Shade(0.75f));
+        b.Rect(0.06f, 0.62f, 0.5f, 0.08f, 0.6f, b.Shade(0.75f));
+        b.Circle(0.4f, 0.34f, 0.05f, b.Light(0.6f));
     }
 
     static void Crown(Box b)
@@ -309,9 +312,31 @@ public static class IconPainter
         b.Circle(0.73f, 0.64f, 0.09f, b.Shade(0.5f));
     }
 
+    const int SurfboardSegments = 24;
+    const float SurfboardTilt = 0.7f;
+
+    /// <summary>A board tilted across the square, pointed at the nose, with its stringer and a tail fin.</summary>
     static void Surfboard(Box b)
     {
-        Raylib.DrawEllipse((int)b.P(0.5f, 0.5f).X, (int)b.P(0.5f, 0.5f).Y, b.L(0.2f), b.L(0.44f), b.color);
-        b.Line(0.5f, 0.16f, 0.5f, 0.84f, 0.05f, b.Light(0.6f));
+        var board = new BoardAxis(b, SurfboardTilt);
+        for (int i = 0; i < SurfboardSegments; i++)
+        {
+            float t0 = i * MathF.Tau / SurfboardSegments, t1 = (i + 1) * MathF.Tau / SurfboardSegments;
+            Raylib.DrawTriangle(board.At(0f, 0f), board.Rim(t0), board.Rim(t1), b.color);
+        }
+        Raylib.DrawLineEx(board.At(-0.36f, 0f), board.At(0.4f, 0f), b.L(0.04f), b.Light(0.6f));
+        Raylib.DrawTriangle(board.At(-0.28f, 0f), board.At(-0.4f, 0.1f), board.At(-0.36f, 0f), b.Shade(0.6f));
+    }
+
+    /// <summary>Coordinates along and across a board tilted by an angle (radians) about the square's centre.</summary>
+    readonly struct BoardAxis(Box b, float tilt)
+    {
+        readonly float dx = MathF.Sin(tilt), dy = -MathF.Cos(tilt);
+
+        public Vector2 At(float along, float across) => b.P(0.5f + along * dx - across * dy, 0.5f + along * dy + across * dx);
+
+        /// <summary>The rim at angle <paramref name="t"/>: an ellipse narrowing towards the nose.</summary>
+        public Vector2 Rim(float t) =>
+            At(0.46f * MathF.Cos(t), 0.17f * MathF.Sin(t) * (1f - 0.45f * MathF.Max(0f, MathF.Cos(t))));
     }
 }

@@ -2,7 +2,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The win screen: the reward gauge when the level earned at least 5 coins, otherwise the plain panel.
-/// Either way the player leaves through <see cref="Next_Clicked"/>.
+/// Either way the player leaves through <see cref="Next_Clicked"/>. Showing it ends the finish's slow motion,
+/// so the gauge's needle, its delayed skip and its offer run at normal speed.
 /// </summary>
 public class Level_Completed_Screen : Behaviour
 {
@@ -19,6 +20,7 @@ public class Level_Completed_Screen : Behaviour
     public void Show(Action next_callback)
     {
         Next_Callback = next_callback;
+        if (Tamsel.Time_Control != null) Tamsel.Time_Control.Restore_Normal_Speed();
         gameObject.SetActive(true);
         if (!init)
         {

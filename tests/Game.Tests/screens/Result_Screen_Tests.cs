@@ -1,4 +1,5 @@
 using Hookline.Engine.Core;
+using Hookline.Engine.Timing;
 
 namespace Hookline.Game.Tests.screens;
 
@@ -19,6 +20,23 @@ public class Result_Screen_Tests
         Assert.Equal(gauge, screen.gauge.gameObject.activeSelf);
         Assert.Equal(!gauge, screen.normalScreen.activeSelf);
         Assert.True(screen.init && screen.gaugeCohort);
+    }
+
+    [Fact]
+    public void The_completed_screen_ends_the_finish_slow_motion_so_its_skip_shows_after_a_real_second()
+    {
+        using var f = new Screens_Fixture(configure: ui =>
+            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
+        f.SlowMo.SetMotion(true, null, false);
+        f.Host.RunSeconds(0.2f);
+        Assert.Equal(f.SlowMo.slowTimeScale, Time.timeScale, 3);
+        f.Game.Current_Level_Coins = 10;
+        var screen = f.UI.Level_Completed_Screen;
+        screen.Show(() => { });
+        Assert.Equal(1f, Time.timeScale);
+        var skip = screen.gauge.RV_Skip_Button.gameObject;
+        f.Host.RunSeconds(1.1f);
+        Assert.True(skip.activeSelf);
     }
 
     [Fact]

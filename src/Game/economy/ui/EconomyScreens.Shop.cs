@@ -15,7 +15,7 @@ public static partial class EconomyScreens
         screen.Prize_Shop_Button = UiKit.Button(sheet, "Prize_Shop_Button", UiPlace.At(1f, 1f, 420f, 110f, -170f, -30f),
             UiPalette.Advert, "gift", "PRIZES", screen.Prize_Shop_Clicked, clickSound: false).gameObject;
         ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
-        screen.Shop_Menu_Content = Scroll_List(sheet, "Scroll", UiPlace.At(0.5f, 0f, 1080f, 520f, 0f, 50f), out screen.Scroll_Rect);
+        screen.Shop_Menu_Content = Scroll_List(sheet, "Scroll", UiPlace.At(0.5f, 0f, 1080f, 520f, 0f, 50f), out screen.Scroll_Rect, spanWidth: true);
         screen.Item_Button_Template = Shop_Item_Button_Template();
         return screen;
     }

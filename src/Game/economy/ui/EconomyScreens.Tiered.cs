@@ -30,9 +30,10 @@ public static partial class EconomyScreens
         for (int i = 0; i < tiers; i++)
         {
             screen.Backgrounds[i] = UiKit.Panel(sheet, "Background_" + (i + 1), UiPlace.Centre(1080f, 1000f), Tier_Tints[i % Tier_Tints.Length], 56f, shadow: false).gameObject;
+            RectTransform.Of(screen.Backgrounds[i]).Stretch();
             var group = UiKit.Layer(sheet, "Tier_" + (i + 1));
             screen.Shop_Menu_Groups[i] = group;
-            screen.Shop_Menu_Contents[i] = Scroll_List(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i]);
+            screen.Shop_Menu_Contents[i] = Scroll_List(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i], spanWidth: true);
         }
         UiKit.Title(sheet, "Title", "PRIZE SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 560f, 110f, 40f, -10f)).alignment = TextAnchor.MiddleLeft;
         ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);

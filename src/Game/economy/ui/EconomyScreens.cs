@@ -58,10 +58,14 @@ public static partial class EconomyScreens
         return card;
     }
 
-    /// <summary>A horizontal scroll view with a left-to-right content row; returns the content.</summary>
-    static Transform Scroll_List(Transform parent, string name, UiPlace place, out ScrollRect scroll)
+    /// <summary>
+    /// A horizontal scroll view with a left-to-right content row; returns the content. With <paramref name="spanWidth"/>
+    /// the view takes its parent's whole width (the place gives its height and height offset).
+    /// </summary>
+    static Transform Scroll_List(Transform parent, string name, UiPlace place, out ScrollRect scroll, bool spanWidth = false)
     {
         var view = UiKit.Node(parent, name, place);
+        if (spanWidth) Span_Width(view, place);
         scroll = view.AddComponent<ScrollRect>();
         var content = new GameObject("Content", view.transform);
         var rect = RectTransform.Of(content).Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -73,11 +77,21 @@ public static partial class EconomyScreens
         return content.transform;
     }
 
-    /// <summary>The bottom sheet the shops sit on, leaving the rider visible above it; it keeps taps off the game.</summary>
+    /// <summary>
+    /// The bottom sheet the shops sit on, as wide as the screen (a landscape window lists more items), leaving the
+    /// rider visible above it; it keeps taps off the game.
+    /// </summary>
     static Transform Sheet(Transform screen, float height)
     {
-        var sheet = UiKit.Panel(screen, "Sheet", UiPlace.At(0.5f, 0f, 1080f, height), UiPalette.Panel, 56f);
+        var place = UiPlace.At(0.5f, 0f, 1080f, height);
+        var sheet = UiKit.Panel(screen, "Sheet", place, UiPalette.Panel, 56f);
+        Span_Width(sheet.gameObject, place);
         sheet.raycastTarget = true;
         return sheet.transform;
     }
+
+    /// <summary>Stretches an element over its parent's width, keeping the height and height offset of <paramref name="place"/>.</summary>
+    static void Span_Width(GameObject go, UiPlace place) =>
+        RectTransform.Of(go).Place(new Vector2(0f, place.anchor.Y), new Vector2(1f, place.anchor.Y), place.anchor,
+            new Vector2(0f, place.size.Y), new Vector2(0f, place.offset.Y));
 }
