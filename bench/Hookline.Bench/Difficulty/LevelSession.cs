@@ -18,12 +18,14 @@ enum Outcome { Won, RivalWon, Crashed, OutOfTime }
 readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int RivalsOut, string? FailInfo);
 
 /// <summary>
-/// The whole game headless at the window's size and frame rate, with one seed: loads a level through the
+/// The whole game headless at the window's default size (portrait) and frame rate, with one seed: loads a level through the
 /// home section as a bonus level would, and races it with a <see cref="HumanLikePlayer"/>'s clicks.
 /// </summary>
 sealed class LevelSession : IDisposable
 {
     const float FrameTime = 1f / 60f;
+    const int Width = 540;
+    const int Height = 960;
     const int LinkFrames = 600;
 
     readonly HeadlessHost host;
@@ -34,7 +36,7 @@ sealed class LevelSession : IDisposable
         Log.ToConsole = false;
         Prefs.Close();
         ForgetClassWideState();
-        host = new HeadlessHost(seed, FrameTime, 1280, 720);
+        host = new HeadlessHost(seed, FrameTime, Width, Height);
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
         if (!host.RunUntil(() => Tamsel.Level_Control != null, LinkFrames)) throw new InvalidOperationException("the first level never linked");
@@ -67,7 +69,6 @@ sealed class LevelSession : IDisposable
             var cam = Camera.main;
             if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
             else host.Step();
-            if (Environment.GetEnvironmentVariable("DBG") != null && Time.frameCount % 30 == 0) Console.WriteLine($"t {Time.time:0.0} z {player.transform.position.Z:0} v {player.playerBody.velocity.Z:0} h {player.grapple.hooked} | {string.Join(" ", Tamsel.Level_Control.opponents.Select(r => $"{r.transform.position.Z:0}/{r.transform.position.X:0}/{r.state}/{r.rBody.velocity.Z:0}/{r.grapple.currentDistance:0}"))}");
         }
         return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), Tamsel.Level_Control.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null);
     }
