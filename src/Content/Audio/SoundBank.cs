@@ -22,10 +22,14 @@ public static class SoundBank
 
     public static readonly string[] MusicNames = { "Music_Day", "Music_Sunset", "Music_Night", "Music_Sea" };
 
-    public static IEnumerable<SynthSound> All()
+    /// <summary>The effects, then the music; each sound depends on its name alone, so they are made on all cores.</summary>
+    public static IReadOnlyList<SynthSound> All()
     {
-        foreach (var name in EffectNames) yield return new SynthSound(name, Normalize(Effect(name), EffectLoudness), name == "Heli");
-        foreach (var name in MusicNames) yield return new SynthSound(name, Normalize(Music(name), MusicLoudness), true);
+        var sounds = new SynthSound[EffectNames.Length + MusicNames.Length];
+        Parallel.For(0, sounds.Length, i => sounds[i] = i < EffectNames.Length
+            ? new SynthSound(EffectNames[i], Normalize(Effect(EffectNames[i]), EffectLoudness), EffectNames[i] == "Heli")
+            : new SynthSound(MusicNames[i - EffectNames.Length], Normalize(Music(MusicNames[i - EffectNames.Length]), MusicLoudness), true));
+        return sounds;
     }
 
     static float[] Effect(string name)

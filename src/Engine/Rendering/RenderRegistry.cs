@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hookline.Engine.Hosting;
 
 namespace Hookline.Engine.Rendering;
@@ -28,9 +29,16 @@ public sealed class RenderRegistry : IFrameUpdate
         if (item is MeshRenderer) meshSetVersion++;
     }
 
-    internal void Remove<T>(List<T> list, T item)
+    /// <summary>Removes by reference: a destroyed component equals every other destroyed one, and comparing by Equals is slow in long lists.</summary>
+    internal void Remove<T>(List<T> list, T item) where T : class
     {
-        list.Remove(item);
+        var items = CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (!ReferenceEquals(items[i], item)) continue;
+            list.RemoveAt(i);
+            break;
+        }
         if (item is MeshRenderer) meshSetVersion++;
     }
 
