@@ -12,6 +12,8 @@ namespace Hookline.Desktop.Rendering;
 public sealed class GeometrySource
 {
     readonly Dictionary<Mesh, (int version, Geometry geometry)> generated = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Mesh> used = new(ReferenceEqualityComparer.Instance);
+    readonly List<Mesh> unused = new();
 
     public Geometry For(MeshRenderer renderer) => For(renderer, PrimitiveGeometry.FullDetail);
 
@@ -26,13 +28,19 @@ public sealed class GeometrySource
         return geometry;
     }
 
-    /// <summary>Forgets converted meshes no renderer uses any more.</summary>
+    /// <summary>Forgets converted meshes no renderer uses any more (without allocating once the sets have grown).</summary>
     public void Trim(IReadOnlyList<MeshRenderer> live)
     {
         if (generated.Count == 0) return;
-        var used = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
-        foreach (var r in live) if (r.mesh != null) used.Add(r.mesh);
-        foreach (var m in generated.Keys.Where(m => !used.Contains(m)).ToList()) generated.Remove(m);
+        used.Clear();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var mesh = live[i].mesh;
+            if (mesh != null) used.Add(mesh);
+        }
+        unused.Clear();
+        foreach (var m in generated.Keys) if (!used.Contains(m)) unused.Add(m);
+        foreach (var m in unused) generated.Remove(m);
     }
 
     public static Geometry Convert(Mesh mesh)

@@ -81,6 +81,32 @@ public class GeometryTests
     }
 
     [Fact]
+    public void Converted_meshes_are_kept_while_a_renderer_uses_them_and_forgotten_after()
+    {
+        Log.ToConsole = false;
+        new Hookline.Engine.Hosting.HeadlessHost().LoadEmptyMain();
+        MeshRenderer Renderer(string name)
+        {
+            var r = new GameObject(name).AddComponent<MeshRenderer>();
+            r.mesh = new Mesh { vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, triangles = new[] { 0, 1, 2 } };
+            return r;
+        }
+        var kept = Renderer("kept");
+        var dropped = Renderer("dropped");
+        var source = new GeometrySource();
+        var keptGeometry = source.For(kept);
+        var droppedGeometry = source.For(dropped);
+
+        var droppedMesh = dropped.mesh;
+        dropped.mesh = null;
+        source.Trim(new[] { kept, dropped });
+        dropped.mesh = droppedMesh;
+
+        Assert.Same(keptGeometry, source.For(kept));
+        Assert.NotSame(droppedGeometry, source.For(dropped));
+    }
+
+    [Fact]
     public void World_to_gl_mirrors_only_x_so_plus_x_stays_on_screen_right() =>
         Assert.Equal(new Vector3(-1, 2, 3), GlSpace.FromWorld(new Vector3(1, 2, 3)));
 }
