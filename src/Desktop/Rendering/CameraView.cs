@@ -47,10 +47,13 @@ public readonly struct CameraView
         return MathF.Abs(Vector3.Dot(d, up)) <= z * tanHalfY + radius * secY;
     }
 
-    /// <summary>About how many pixels the radius of a world-space sphere in view covers on screen.</summary>
-    public float PixelRadius(Vector3 centre, float radius)
+    /// <summary>
+    /// About how many pixels <paramref name="size"/> world units cover on screen at the near side of a
+    /// sphere in view (all of them when that side is at or behind the near plane).
+    /// </summary>
+    public float PixelRadius(Vector3 centre, float radius, float size)
     {
         float z = Vector3.Dot(centre - position, forward) - radius;
-        return z <= near ? float.MaxValue : radius * pixelsPerUnit / z;
+        return z <= near ? float.MaxValue : size * pixelsPerUnit / z;
     }
 }

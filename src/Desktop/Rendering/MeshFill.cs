@@ -90,7 +90,11 @@ public sealed class MeshFill : IDisposable
             var position = t.position;
             float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!view.Sees(position, radius)) { counts.culledRenderers++; continue; }
-            if (r.mesh == null) g = geometry.For(r, PrimitiveGeometry.DetailFor(view.PixelRadius(position, radius)));
+            if (r.mesh == null)
+            {
+                float round = PrimitiveGeometry.RoundRadius(r.primitive, scale);
+                g = geometry.For(r, PrimitiveGeometry.DetailFor(view.PixelRadius(position, radius, round)));
+            }
             bool isOpaque = StaticScenery.Opaque(r);
             if (isOpaque ? opaqueFull : transparentFull) waiting.Add((r, g));
             else if (!Write(r, g, mayCreate: false))

@@ -17,8 +17,11 @@ public static class PrimitiveGeometry
     public const int FullDetail = 0;
     public const int CoarsestDetail = 2;
 
-    /// <summary>Projected radii in pixels from which each detail level is used.</summary>
-    static readonly float[] MinPixelRadius = { 12f, 4f, 0f };
+    /// <summary>
+    /// Projected radii in pixels from which each detail level is used: n segments cut a circle of radius
+    /// r by r (1 - cos(pi / n)), under a pixel for 10 segments up to 20 pixels and for 6 up to 7.
+    /// </summary>
+    static readonly float[] MinPixelRadius = { 20f, 7f, 0f };
 
     static readonly Geometry[][] shapes = Enum.GetValues<PrimitiveMesh>()
         .Select(shape => Details.Select(d => Create(shape, d.segments, d.rings)).ToArray()).ToArray();
@@ -27,12 +30,27 @@ public static class PrimitiveGeometry
 
     public static Geometry Get(PrimitiveMesh shape, int detail) => shapes[(int)shape][Math.Clamp(detail, FullDetail, CoarsestDetail)];
 
-    /// <summary>The detail level for a shape whose bounding sphere covers <paramref name="pixelRadius"/> pixels on screen.</summary>
+    /// <summary>The detail level for a shape whose round outline (<see cref="RoundRadius"/>) covers <paramref name="pixelRadius"/> pixels on screen.</summary>
     public static int DetailFor(float pixelRadius)
     {
         int detail = FullDetail;
         while (detail < CoarsestDetail && pixelRadius < MinPixelRadius[detail]) detail++;
         return detail;
+    }
+
+    /// <summary>
+    /// The radius of a scaled shape's round outline: a sphere's largest, the circle around y of a cylinder,
+    /// capsule or cone; 0 for shapes without curves.
+    /// </summary>
+    public static float RoundRadius(PrimitiveMesh shape, Vector3 scale)
+    {
+        var s = Vector3.Abs(scale);
+        return shape switch
+        {
+            PrimitiveMesh.Sphere => 0.5f * MathF.Max(s.X, MathF.Max(s.Y, s.Z)),
+            PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder or PrimitiveMesh.Cone => 0.5f * MathF.Max(s.X, s.Z),
+            _ => 0f,
+        };
     }
 
     static Geometry Create(PrimitiveMesh shape, int segments, int rings) => shape switch

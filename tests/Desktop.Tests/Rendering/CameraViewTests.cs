@@ -19,19 +19,20 @@ public class CameraViewTests
     }
 
     [Theory]
-    [InlineData(11f, 1f, 83.14f)]
-    [InlineData(21f, 1f, 41.57f)]
-    [InlineData(10.5f, 0.5f, 41.57f)]
-    public void A_sphere_covers_half_the_window_height_over_its_radius_in_units_of_the_view_at_its_near_side(float z, float radius, float pixels)
+    [InlineData(11f, 1f, 1f, 83.14f)]
+    [InlineData(21f, 1f, 1f, 41.57f)]
+    [InlineData(10.5f, 0.5f, 0.5f, 41.57f)]
+    [InlineData(11f, 1f, 0.25f, 20.78f)]
+    public void A_size_covers_half_the_window_height_over_its_length_in_units_of_the_view_at_the_sphere_near_side(float z, float radius, float size, float pixels)
     {
-        Assert.Equal(pixels, View().PixelRadius(new Vector3(3f, -2f, z), radius), 1);
+        Assert.Equal(pixels, View().PixelRadius(new Vector3(3f, -2f, z), radius, size), 1);
     }
 
     [Fact]
     public void A_sphere_around_or_behind_the_near_plane_counts_as_filling_the_screen()
     {
         var view = View();
-        Assert.Equal(float.MaxValue, view.PixelRadius(new Vector3(0f, 0f, 0.5f), 1f));
-        Assert.Equal(float.MaxValue, view.PixelRadius(new Vector3(0f, 0f, -10f), 1f));
+        Assert.Equal(float.MaxValue, view.PixelRadius(new Vector3(0f, 0f, 0.5f), 1f, 1f));
+        Assert.Equal(float.MaxValue, view.PixelRadius(new Vector3(0f, 0f, -10f), 1f, 1f));
     }
 }

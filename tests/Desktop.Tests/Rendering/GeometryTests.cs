@@ -52,10 +52,10 @@ public class GeometryTests
 
     [Theory]
     [InlineData(500f, 0)]
-    [InlineData(12f, 0)]
-    [InlineData(11.9f, 1)]
-    [InlineData(4f, 1)]
-    [InlineData(3.9f, 2)]
+    [InlineData(20f, 0)]
+    [InlineData(19.9f, 1)]
+    [InlineData(7f, 1)]
+    [InlineData(6.9f, 2)]
     [InlineData(0f, 2)]
     public void Round_shapes_get_coarser_as_they_cover_fewer_pixels(float pixelRadius, int detail)
     {
@@ -79,6 +79,15 @@ public class GeometryTests
         Assert.Null(g.colors);
         Assert.All(g.normals, n => Assert.Equal(1f, n.Length(), 4));
     }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Sphere, 1f, 3f, 2f, 1.5f)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.7f, 0.1f, 0.6f, 0.35f)]
+    [InlineData(PrimitiveMesh.Capsule, 0.2f, 5f, 0.4f, 0.2f)]
+    [InlineData(PrimitiveMesh.Cone, -2f, 1f, 1f, 1f)]
+    [InlineData(PrimitiveMesh.Cube, 2f, 2f, 2f, 0f)]
+    public void The_round_radius_is_the_curved_outline_of_the_scaled_shape(PrimitiveMesh shape, float x, float y, float z, float radius) =>
+        Assert.Equal(radius, PrimitiveGeometry.RoundRadius(shape, new Vector3(x, y, z)), 4);
 
     [Fact]
     public void Converted_meshes_are_kept_while_a_renderer_uses_them_and_forgotten_after()
