@@ -36,7 +36,11 @@ public abstract class EngineObject
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o.destroyed;
 
-    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && destroyed;
+    /// <summary>
+    /// Identity, unlike <c>==</c>: two different destroyed objects are not equal, so collections
+    /// (List.Remove, Contains) never mistake one dead entry for another.
+    /// </summary>
+    public override bool Equals(object? obj) => obj is EngineObject o ? ReferenceEquals(this, o) : obj is null && destroyed;
 
     public override int GetHashCode() => id;
 

@@ -19,6 +19,21 @@ public class DestroyTests
     }
 
     [Fact]
+    public void Two_destroyed_objects_compare_equal_but_collections_keep_them_apart()
+    {
+        var host = TestHost.Create();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var list = new List<GameObject> { a, b };
+        EngineObject.Destroy(a);
+        EngineObject.Destroy(b);
+        host.Step();
+        Assert.True(a == b);
+        list.Remove(b);
+        Assert.Same(a, Assert.Single(list));
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_its_children_and_both_equal_null()
     {
         var host = TestHost.Create();
