@@ -18,28 +18,14 @@ namespace Hookline.Engine.Core;
 /// Only overridden callbacks cost anything: the engine lists a behaviour for Update only when its type overrides it.
 /// Timed sequences (coroutines) belong to the behaviour and stop when its object is deactivated or destroyed.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract class Behaviour : ToggleableComponent
 {
-    bool enabledFlag = true;
     internal bool started;
     internal BehaviourCallbacks callbacks;
     /// <summary>Counts stops of all its sequences, so that one running at the time of a stop ends too.</summary>
     internal int coroutineStops;
 
-    public bool enabled
-    {
-        get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            gameObject.RefreshComponent(this);
-        }
-    }
-
-    public bool isActiveAndEnabled => IsAlive && enabledFlag && gameObject.activeInHierarchy && awoken;
-
-    internal override bool IsActiveAndEnabledInternal => enabledFlag && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => IsAlive && enabled && gameObject.activeInHierarchy && awoken;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -7,12 +7,12 @@ namespace Hookline.Engine.Physics;
 /// A collision shape on an object. It belongs to the nearest <see cref="Rigidbody"/> at or above it in the
 /// hierarchy (the body's compound shape); with no body above it, it is static. Re-parenting the object
 /// under another body moves the shape to that body and keeps its world pose. Its layer is its object's
-/// layer. A trigger reports OnTriggerEnter/OnTriggerExit instead of colliding.
+/// layer. A trigger reports OnTriggerEnter/OnTriggerExit instead of colliding. A disabled collider leaves
+/// the world; no OnTriggerExit is sent for what it was inside.
 /// </summary>
-public abstract class Collider : Component, ISlotted
+public abstract class Collider : ToggleableComponent, ISlotted
 {
     bool trigger;
-    bool enabledFlag = true;
     Vector3 centerValue;
 
     [NonSerialized] internal ColliderShape? shape;
@@ -28,18 +28,6 @@ public abstract class Collider : Component, ISlotted
             if (trigger == value) return;
             trigger = value;
             if (shape != null) PhysicsWorld.Current.TriggerFlagChanged(this);
-        }
-    }
-
-    /// <summary>A disabled collider leaves the world; no OnTriggerExit is sent for what it was inside.</summary>
-    public bool enabled
-    {
-        get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            gameObject.RefreshComponent(this);
         }
     }
 
@@ -98,8 +86,6 @@ public abstract class Collider : Component, ISlotted
     int ISlotted.Slot { get => trackSlot; set => trackSlot = value; }
 
     internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
-
-    internal override bool IsActiveAndEnabledInternal => enabledFlag && gameObject.activeInHierarchy;
 
     internal override void EngineEnable() => PhysicsWorld.Current.AddCollider(this);
 

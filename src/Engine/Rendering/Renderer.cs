@@ -3,23 +3,9 @@ using Hookline.Engine.Core;
 namespace Hookline.Engine.Rendering;
 
 /// <summary>Base of drawable components: enabled flag and material list.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : ToggleableComponent
 {
-    bool enabledFlag = true;
     public List<Material> materials = new();
-
-    public bool enabled
-    {
-        get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            if (!awoken || !gameObject.activeInHierarchy) return;
-            if (value && !enabledInEngine) { enabledInEngine = true; Register(); }
-            else if (!value && enabledInEngine) { enabledInEngine = false; Unregister(); }
-        }
-    }
 
     /// <summary>The first material; setting it replaces the whole list with one entry.</summary>
     public Material? material
@@ -42,7 +28,6 @@ public abstract class Renderer : Component
 
     public bool isVisible => enabledInEngine;
 
-    internal override bool IsActiveAndEnabledInternal => enabledFlag && gameObject.activeInHierarchy;
     internal override void EngineEnable() => Register();
     internal override void EngineDisable() => Unregister();
 
