@@ -40,16 +40,24 @@ public static class SoundBank
             case "DefaultHit": return Hit();
             case "Hook": return Hook();
             case "Heli": return Heli();
-            case "Pop": { var b = Buffer(0.12f); Tone(b, 0, 0.12f, Wave.Sine, 700, 180, 1f); return b; }
+            case "Pop": return Glide(0.12f, 700, 180, 0.005f, 0.05f);
             case "Success": return Arpeggio(new[] { 3, 7, 10, 15 }, 0.11f, Wave.Triangle, 0.5f);
             case "Airplane": return Airplane();
             case "Fail": return Arpeggio(new[] { -2, -6, -9 }, 0.22f, Wave.Square, 0.35f);
             case "New_Item": return Sparkle();
-            case "Menu_Click": { var b = Buffer(0.05f); Tone(b, 0, 0.05f, Wave.Sine, 1500, 1100, 1f, 0.001f, 0.03f); return b; }
+            case "Menu_Click": return Glide(0.05f, 1500, 1100, 0.001f, 0.03f);
             case "Buy_Item": return Register();
-            case "Fiu": { var b = Buffer(0.4f); Tone(b, 0, 0.4f, Wave.Sine, 700, 1800, 1f, 0.02f, 0.12f); return b; }
+            case "Fiu": return Glide(0.4f, 700, 1800, 0.02f, 0.12f);
             default: return Jackpot();
         }
+    }
+
+    /// <summary>One sine tone gliding between two pitches (pops, clicks, whistles).</summary>
+    static float[] Glide(float seconds, float fromHz, float toHz, float attack, float release)
+    {
+        var b = Buffer(seconds);
+        Tone(b, 0, seconds, Wave.Sine, fromHz, toHz, 1f, attack, release);
+        return b;
     }
 
     static float[] Coin()

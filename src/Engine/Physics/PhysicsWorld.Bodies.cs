@@ -158,11 +158,11 @@ public sealed partial class PhysicsWorld
     static void FollowParent(Rigidbody rb, Transform t)
     {
         if (rb.movedByCode) return;
-        var p = t.position.ToJ();
-        var q = t.rotation.ToJ();
-        if (p.Equals(rb.body!.Position) && q.Equals(rb.body.Orientation)) return;
-        rb.moveTarget = t.position;
-        rb.rotationTarget = t.rotation;
+        var position = t.position;
+        var rotation = t.rotation;
+        if (position.ToJ().Equals(rb.body!.Position) && rotation.ToJ().Equals(rb.body.Orientation)) return;
+        rb.moveTarget = position;
+        rb.rotationTarget = rotation;
         rb.hasMoveTarget = true;
         rb.hasRotationTarget = true;
     }
