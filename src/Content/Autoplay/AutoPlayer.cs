@@ -13,8 +13,8 @@ public sealed class AutoPlayer
     const float ButtonInterval = 0.6f;
     const float FinishTapInterval = 0.25f;
 
-    static readonly string[] PressOrder = { "Close", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
-    static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize" };
+    static readonly string[] PressOrder = { "Close", "Resume", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
+    static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize", "Restart", "Home", "Quit" };
 
     readonly int levelLimit;
     readonly AnchorAimer aimer = new();

@@ -15,37 +15,53 @@ using Raylib_cs;
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
-/// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame.
-/// The mouse is the pointer, arrows/WASD and a gamepad stick tilt the accelerometer, the gamepad rumbles
-/// for haptics. Esc or losing focus pauses (no game frames run, sound holds; the game's time scale is
-/// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
-/// while it shows. With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the
-/// frame is written and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
+/// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame, at the
+/// display's rate (vsync, at least 60 frames per second) unless <c>--fps</c> sets one; the game's own
+/// frame-rate request is for phones. Every mouse press and release and every key tap reaches the game in
+/// order, even inside one frame (see <see cref="RaylibInput"/>); keys and the gamepad's buttons become the
+/// game's control buttons, arrows/WASD and the left stick tilt the accelerometer, the gamepad rumbles for
+/// haptics. The window's focus goes to the game (which pauses when it is lost). F11 toggles full screen,
+/// F12 saves a screenshot and M mutes, each saying so on screen for a moment. The advert card covers the
+/// game while it shows and takes the input. With <c>--screenshot</c> frames run at a fixed frame time
+/// until the chosen time, the frame is written and the run ends; <c>--bench-render</c> measures.
+/// Closing commits the saved data.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
+    const int MinimumDisplayRate = 60;
+
     readonly LaunchOptions options;
     readonly string dataDirectory;
     readonly GameSession session;
     readonly SceneRenderer renderer;
     readonly FontSet fonts;
-    readonly PauseMenu pauseMenu;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
-    readonly PointerTracker pointer = new();
+    readonly Toast toast;
+    readonly RaylibInput devices = new();
+    readonly InputFrame input = new();
+    readonly DesktopInput controls = new();
     readonly TiltInput tilt = new();
     readonly RaylibAudioBackend? audio;
-    readonly Action<PointerEvent> queuePointer;
-    bool paused, wasFocused, screenshotKey, muted;
+    readonly Action<PointerEvent> queuePointer, cardPointer;
+    readonly Action<ControlButton> queueButton, cardButton;
+    readonly Action<WindowCommand> runCommand;
+    readonly int frameRate;
+    bool wasFocused, screenshotKey, muted;
     int appliedFps = -1;
 
     WindowHost(LaunchOptions options, string dataDirectory, IGameDefinition game)
     {
         this.options = options;
         this.dataDirectory = dataDirectory;
+        frameRate = DisplayRate(options);
         UpdateScreenSize();
         session = new GameSession(new Runtime(options.seed), options, dataDirectory, game);
         queuePointer = e => session.Runtime.QueuePointer(e);
+        queueButton = b => session.Runtime.QueueButton(b);
+        cardPointer = CardPointer;
+        cardButton = CardButton;
+        runCommand = Run;
         Services.Accelerometer = tilt.accelerometer;
         session.Haptics.Rumble = Rumble;
         audio = RaylibAudioBackend.TryOpen();
@@ -54,16 +70,16 @@ public sealed class WindowHost : IDisposable
         session.Begin();
         renderer = new SceneRenderer();
         fonts = new FontSet();
-        pauseMenu = new PauseMenu(fonts);
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
+        toast = new Toast(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
     public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Hookline");
         if (!Raylib.IsWindowReady())
         {
@@ -82,26 +98,28 @@ public sealed class WindowHost : IDisposable
         }
         finally
         {
+            RaylibInput.Close();
             Raylib.CloseWindow();
         }
     }
 
+    /// <summary>The window's frame rate: <c>--fps</c>, else the display's refresh rate, at least 60.</summary>
+    static int DisplayRate(LaunchOptions options) =>
+        options.fps ?? Math.Max(MinimumDisplayRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
     int RunInteractive()
     {
+        ApplyFrameCap(frameRate);
         while (!Raylib.WindowShouldClose() && !session.finished)
         {
-            ApplyFrameCap(session.frameRate);
-            HandleKeys();
             UpdateScreenSize();
-            if (paused) HandlePauseClicks();
-            else
-            {
-                ReadPointer();
-                ReadTilt();
-                session.RunFrame(Raylib.GetFrameTime());
-            }
-            DrawFrame(paused);
-            if (screenshotKey) { ScreenshotWriter.Write(ScreenshotWriter.NextPath(dataDirectory)); screenshotKey = false; }
+            FollowFocus();
+            ReadInput();
+            ReadTilt();
+            session.RunFrame(Raylib.GetFrameTime());
+            DrawFrame();
+            if (screenshotKey) SaveScreenshot();
+            toast.Draw(Screen.width, Screen.height, Raylib.GetFrameTime());
             Raylib.EndDrawing();
         }
         return Program.ExitOk;
@@ -114,11 +132,11 @@ public sealed class WindowHost : IDisposable
         do
         {
             UpdateScreenSize();
-            session.RunFrame(1f / session.frameRate);
+            session.RunFrame(1f / frameRate);
             if (Raylib.WindowShouldClose()) return Program.ExitOk;
         }
         while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
-        DrawFrame(false);
+        DrawFrame();
         bool ok = ScreenshotWriter.Write(path);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
@@ -135,7 +153,7 @@ public sealed class WindowHost : IDisposable
             UpdateScreenSize();
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
-            DrawFrame(false, recorder);
+            DrawFrame(recorder);
             Raylib.EndDrawing();
             recorder.FrameDone(renderer.stats.drawCalls);
             if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
@@ -151,30 +169,46 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
-    void DrawFrame(bool withPauseMenu, FrameTimeRecorder? recorder = null)
+    void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
         renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
-        if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
         recorder?.Lap(FramePart.Ui);
     }
 
-    /// <summary>The mouse as the game's pointer, unless the advert card is up (its close button takes the click).</summary>
-    void ReadPointer()
+    /// <summary>The devices' frame to the game, or to the advert card while it covers the game.</summary>
+    void ReadInput()
+    {
+        devices.Read(input);
+        bool card = session.Ads.Card.IsShowing;
+        if (card) controls.CancelPointer(queuePointer);
+        controls.Dispatch(input, Screen.height, card ? cardPointer : queuePointer, card ? cardButton : queueButton, runCommand);
+    }
+
+    void CardPointer(PointerEvent e)
     {
         var card = session.Ads.Card;
-        if (card.IsShowing)
-        {
-            pointer.Cancel(queuePointer);
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left) && advertView.ClickCloses(card, Raylib.GetMousePosition(), Screen.width, Screen.height))
-                session.Ads.CloseCard();
-            return;
-        }
-        pointer.Update(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), Screen.height, queuePointer);
+        if (e.phase == PointerPhase.Down && advertView.ClickCloses(card, ScreenSpace.PointerToWindow(e.position, Screen.height), Screen.width, Screen.height))
+            session.Ads.CloseCard();
+    }
+
+    /// <summary>Confirm or back closes the card once it may be closed.</summary>
+    void CardButton(ControlButton button)
+    {
+        if (button is ControlButton.Submit or ControlButton.Cancel && session.Ads.Card.CanClose) session.Ads.CloseCard();
+    }
+
+    /// <summary>The game hears when the window loses or regains the focus; a held press ends with the focus.</summary>
+    void FollowFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == wasFocused) return;
+        wasFocused = focused;
+        if (!focused) controls.CancelPointer(queuePointer);
+        session.Runtime.SetFocused(focused);
     }
 
     void ReadTilt()
@@ -199,33 +233,25 @@ public sealed class WindowHost : IDisposable
         if (audio != null) RaylibAudioBackend.SetMuted(muted);
     }
 
-    void HandleKeys()
+    void Run(WindowCommand command)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotKey = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) SetMuted(!muted);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
-        bool focused = Raylib.IsWindowFocused();
-        if (wasFocused && !focused) SetPaused(true);
-        wasFocused = focused;
-    }
-
-    void HandlePauseClicks()
-    {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
-        switch (pauseMenu.Click(Raylib.GetMousePosition(), Screen.width, Screen.height))
+        switch (command)
         {
-            case PauseMenu.Choice.Resume: SetPaused(false); break;
-            case PauseMenu.Choice.Quit: Application.Quit(); break;
+            case WindowCommand.FullScreen: Raylib.ToggleBorderlessWindowed(); break;
+            case WindowCommand.Screenshot: screenshotKey = true; break;
+            case WindowCommand.Mute:
+                SetMuted(!muted);
+                toast.Show(muted ? "Sound off (M)" : "Sound on (M)");
+                break;
         }
     }
 
-    void SetPaused(bool value)
+    /// <summary>Writes the frame drawn so far (without the toast of the previous key) and says where it went.</summary>
+    void SaveScreenshot()
     {
-        if (value == paused) return;
-        paused = value;
-        if (paused) pointer.Cancel(queuePointer);
-        audio?.SetDevicePaused(paused);
+        screenshotKey = false;
+        string path = ScreenshotWriter.NextPath(dataDirectory);
+        toast.Show(ScreenshotWriter.Write(path) ? "Screenshot saved: " + Path.GetFileName(path) : "Screenshot could not be saved");
     }
 
     void ApplyFrameCap(int fps)

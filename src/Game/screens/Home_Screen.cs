@@ -5,7 +5,8 @@ namespace Hookline.Game;
 /// <summary>
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
 /// the race when it ends (it calls <see cref="Play"/>); input stays off until then. Each show also asks
-/// the seasonal button and pop-up to appear (their own rules keep them to once per installation).
+/// the seasonal button and pop-up to appear (their own rules keep them to once per installation), unless
+/// a restart asked for play to begin at once (<see cref="Play_When_Shown"/>).
 /// </summary>
 public class Home_Screen : Behaviour
 {
@@ -16,6 +17,8 @@ public class Home_Screen : Behaviour
     public Spooky_Button spookyButton;
     public Spooky_Popup spookyPopup;
 
+    bool playWhenShown;
+
     public void Show(Action play_callback)
     {
         Play_Callback = play_callback;
@@ -23,8 +26,17 @@ public class Home_Screen : Behaviour
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
+        if (playWhenShown)
+        {
+            playWhenShown = false;
+            Play_Button_Clicked();
+            return;
+        }
         Request_Seasonal_Elements();
     }
+
+    /// <summary>The next show presses play by itself (a restart).</summary>
+    public void Play_When_Shown() => playWhenShown = true;
 
     public void Hide() => gameObject.SetActive(false);
 

@@ -12,6 +12,34 @@ public static partial class ScreenBuilders
         "Nothing is ever sent anywhere.",
     };
 
+    /// <summary>The pause menu and, in its place when QUIT is pressed, the quit question.</summary>
+    public static Pause_Popup BuildPausePopup(Transform parent)
+    {
+        var popup = Screen_Object<Pause_Popup>(parent, "Pause_Popup");
+        Blocking_Backdrop(popup.transform);
+        var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
+        popup.Menu_Panel = menu.gameObject;
+        var resume = Menu_Row(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
+        resume.isDefault = resume.isCancel = true;
+        popup.Restart_Button = Menu_Row(menu, "Restart_Button", 1, UiPalette.Primary, "retry", "RESTART LEVEL", popup.Restart_Clicked);
+        Menu_Row(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.Settings_Clicked);
+        popup.Home_Button = Menu_Row(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.Home_Clicked);
+        Menu_Row(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.Quit_Clicked);
+
+        var quit = Window(popup.transform, "QUIT THE GAME?", 820f, 560f, UiPalette.Text);
+        popup.Quit_Panel = quit.gameObject;
+        UiKit.Label(quit, "Caption", "Your progress is saved.", UiPalette.Small, UiPlace.Centre(740f, 80f, 0f, 20f)).color = UiPalette.TextMuted;
+        UiKit.Button(quit, "Quit_Yes_Button", UiPlace.At(0.5f, 0f, 320f, 150f, -180f, 60f), UiPalette.Danger, "", "YES", popup.Quit_Confirmed);
+        var no = UiKit.Button(quit, "Quit_No_Button", UiPlace.At(0.5f, 0f, 320f, 150f, 180f, 60f), UiPalette.Success, "", "NO", popup.Show_Menu);
+        no.isDefault = no.isCancel = true;
+        popup.Quit_Panel.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>One full-width button of a menu window, <paramref name="row"/> rows below the title.</summary>
+    static Button Menu_Row(Transform window, string name, int row, Color color, string icon, string label, Action onClick) =>
+        UiKit.Button(window, name, UiPlace.At(0.5f, 1f, 700f, 140f, 0f, -200f - row * 175f), color, icon, label, onClick);
+
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
         var popup = Screen_Object<Settings_Popup>(parent, "Settings_Popup");
