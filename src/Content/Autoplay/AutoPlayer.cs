@@ -7,7 +7,7 @@ namespace Hookline.Content.Autoplay;
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
 /// rope is free, and taps through the finish pull. It reports every completed or failed level.
 /// </summary>
-public sealed class AutoPlayer
+public sealed class AutoPlayer : Bot
 {
     const float DecisionInterval = 0.12f;
     const float ButtonInterval = 0.6f;
@@ -16,24 +16,15 @@ public sealed class AutoPlayer
     static readonly string[] PressOrder = { "Close", "Resume", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
     static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize", "Restart", "Home", "Quit" };
 
-    readonly int levelLimit;
     readonly AnchorAimer aimer = new();
-    Game_Control hooked;
-    Level_Control currentLevel;
-    float levelStart, nextDecision, nextButton;
+    float nextDecision, nextButton;
     bool pointerDown;
     Vector2 pressed;
 
-    public AutoPlayer(int levelLimit) => this.levelLimit = levelLimit;
-
-    public event Action<LevelReport> LevelFinished;
-
-    public int finishedLevels { get; private set; }
-    public int attempts { get; private set; }
-    public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
+    public AutoPlayer(int levelLimit) : base(levelLimit) { }
 
     /// <summary>Called before every game frame; queues at most one pointer event.</summary>
-    public void Frame(Runtime runtime)
+    public override void Frame(Runtime runtime)
     {
         if (pointerDown) { Release(runtime); return; }
         WatchLevels();
@@ -55,35 +46,7 @@ public sealed class AutoPlayer
         return input != null && input.Input_Enabled && ui != null && !ui.Home_Screen.gameObject.activeInHierarchy;
     }
 
-    void WatchLevels()
-    {
-        var game = Tamsel.Game_Control;
-        if (game != null && !ReferenceEquals(game, hooked))
-        {
-            hooked = game;
-            game.Add_Level_Complete_Listener(OnCompleted);
-            game.Add_Level_Fail_Listener(OnFailed);
-        }
-        var level = Tamsel.Level_Control;
-        if (level != null && !ReferenceEquals(level, currentLevel))
-        {
-            currentLevel = level;
-            levelStart = Time.time;
-            aimer.Reset();
-        }
-    }
-
-    void OnCompleted() => Report(true);
-    void OnFailed() => Report(false);
-
-    void Report(bool completed)
-    {
-        attempts++;
-        if (completed) finishedLevels++;
-        var game = Tamsel.Game_Control;
-        LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
-            Time.time - levelStart, game.Current_Level_Coins));
-    }
+    protected override void LevelLinked() => aimer.Reset();
 
     bool TryPressButton(Runtime runtime, float now)
     {

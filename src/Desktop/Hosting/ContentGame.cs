@@ -15,12 +15,13 @@ public sealed class ContentGame : IGameDefinition
         return GameEntry.MainScene;
     }
 
-    AutoPlayer? player;
+    Bot? player;
 
-    /// <summary>Plays the main levels once, or <c>--levels N</c> of them.</summary>
+    /// <summary>Plays the main levels once, or <c>--levels N</c> of them, with the player <c>--bot</c> names.</summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
-        player = new AutoPlayer(options.levels ?? LevelCatalog.Main.Count);
+        int levels = options.levels ?? LevelCatalog.Main.Count;
+        player = options.bot == BotKind.OneButton ? new OneButtonPlayer(levels) : new AutoPlayer(levels);
         return new ContentAutoplay(player, Console.Out);
     }
 

@@ -90,8 +90,11 @@ public sealed class UiNavigation
         return false;
     }
 
-    /// <summary>A pointer was pressed: the focus stays where it is but is no longer drawn.</summary>
+    /// <summary>A pointer was pressed (or the game took a key for itself): the focus stays where it is but is not drawn.</summary>
     public void HideFocus() => focusVisible = false;
+
+    /// <summary>A key opened a screen: its focus is drawn from the next frame on, starting at its default.</summary>
+    public void ShowFocus() => focusVisible = true;
 
     /// <summary>Follows the screens while the focus is shown: a button that left is dropped, a new default taken.</summary>
     internal void EndOfFrame()

@@ -87,6 +87,7 @@ public class Key_Control : Behaviour, IButtonRouter
         if (pause == null) return;
         if (pause.isOpen) pause.Resume();
         else pause.Show_Popup();
+        Navigation.ShowFocus();
     }
 
     static void Restart()

@@ -64,6 +64,13 @@ public class OptionParserTests
     [InlineData("--ads=skip", AdsOutcome.Skip)]
     public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).ads);
 
+    [Theory]
+    [InlineData("--autoplay", BotKind.Default)]
+    [InlineData("--autoplay --bot default", BotKind.Default)]
+    [InlineData("--autoplay --bot one-button", BotKind.OneButton)]
+    [InlineData("--bot=one-button --headless --autoplay", BotKind.OneButton)]
+    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).bot);
+
     [Fact]
     public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").help);
 
@@ -93,6 +100,8 @@ public class OptionParserTests
     [InlineData("--headless --fullscreen", "--fullscreen needs a window")]
     [InlineData("--seed 1 --seed 2", "option --seed given more than once")]
     [InlineData("--data-dir --headless", "option --data-dir needs a value")]
+    [InlineData("--autoplay --bot clever", "option --bot needs default or one-button, got 'clever'")]
+    [InlineData("--bot one-button", "option --bot needs --autoplay")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
@@ -104,7 +113,14 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--bench-render" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--bench-render" })
             Assert.Contains(name, OptionParser.Usage);
+    }
+
+    [Fact]
+    public void Usage_lists_the_keys()
+    {
+        foreach (var key in new[] { "Space", "Esc", "arrows", "R ", "F11", "F12", "M ", "gamepad" })
+            Assert.Contains(key, OptionParser.Usage[OptionParser.Usage.IndexOf("Keys:", StringComparison.Ordinal)..]);
     }
 }

@@ -10,8 +10,13 @@ public class HookAnchor : Behaviour
     /// <summary>Radius of the editor marker; no effect in play.</summary>
     public const float gismoRadius = 0.2f;
 
-    /// <summary>Every anchor that is enabled and active now, in the order they became so.</summary>
-    public static readonly List<HookAnchor> active = new();
+    /// <summary>Every anchor of the running engine that is enabled and active now, in the order they became so.</summary>
+    public static List<HookAnchor> active => Runtime.Current.GetOrAddSystem(static () => new Active_Anchors()).anchors;
+
+    sealed class Active_Anchors
+    {
+        public readonly List<HookAnchor> anchors = new();
+    }
 
     public Vehicle connectedVehicle;
     public Action hookCallback;

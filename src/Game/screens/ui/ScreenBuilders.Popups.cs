@@ -89,7 +89,8 @@ public static partial class ScreenBuilders
         var popup = Screen_Object<Spooky_Popup>(parent, "Spooky_Popup");
         Blocking_Backdrop(popup.transform);
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
-        Close_Button(window, popup.Hide, clickSound: true);
+        // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
+        Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
         UiKit.Icon(window, "travel", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
         UiKit.Label(window, "Caption", "A new bonus world is open!", UiPalette.Small * 1.15f, UiPlace.Centre(800f, 80f, 0f, -120f));
         UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);

@@ -1,0 +1,58 @@
+namespace Hookline.Content.Autoplay;
+
+/// <summary>
+/// What every built-in player shares: it is called before each game frame to queue its input, hears every
+/// finished attempt at a level and reports it, and is done once it has finished its number of levels.
+/// </summary>
+public abstract class Bot
+{
+    readonly int levelLimit;
+    Game_Control hooked;
+    Level_Control currentLevel;
+    float levelStart;
+
+    protected Bot(int levelLimit) => this.levelLimit = levelLimit;
+
+    public event Action<LevelReport> LevelFinished;
+
+    public int finishedLevels { get; private set; }
+    public int attempts { get; private set; }
+    public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
+
+    /// <summary>Called before every game frame.</summary>
+    public abstract void Frame(Runtime runtime);
+
+    /// <summary>A new level scene was linked (the first frame the bot sees it).</summary>
+    protected virtual void LevelLinked() { }
+
+    /// <summary>Starts hearing the game's results and notices a newly linked level; call at the top of every frame.</summary>
+    protected void WatchLevels()
+    {
+        var game = Tamsel.Game_Control;
+        if (game != null && !ReferenceEquals(game, hooked))
+        {
+            hooked = game;
+            game.Add_Level_Complete_Listener(OnCompleted);
+            game.Add_Level_Fail_Listener(OnFailed);
+        }
+        var level = Tamsel.Level_Control;
+        if (level != null && !ReferenceEquals(level, currentLevel))
+        {
+            currentLevel = level;
+            levelStart = Time.time;
+            LevelLinked();
+        }
+    }
+
+    void OnCompleted() => Report(true);
+    void OnFailed() => Report(false);
+
+    void Report(bool completed)
+    {
+        attempts++;
+        if (completed) finishedLevels++;
+        var game = Tamsel.Game_Control;
+        LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
+            Time.time - levelStart, game.Current_Level_Coins));
+    }
+}
