@@ -21,6 +21,7 @@ public class Pause_Popup : Behaviour
     public void Show_Popup()
     {
         if (isOpen) return;
+        Log.Info("Paused");
         Time.paused = true;
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Pause_All();
         gameObject.SetActive(true);
@@ -35,6 +36,7 @@ public class Pause_Popup : Behaviour
         if (!isOpen) return;
         if (Settings_Popup != null && Settings_Popup.gameObject.activeSelf) Settings_Popup.Hide_Popup();
         gameObject.SetActive(false);
+        Log.Info("Resumed");
         Time.paused = false;
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Resume_All();
     }
