@@ -251,7 +251,8 @@ public sealed class WindowHost : IDisposable
     {
         screenshotKey = false;
         string path = ScreenshotWriter.NextPath(dataDirectory);
-        toast.Show(ScreenshotWriter.Write(path) ? "Screenshot saved: " + Path.GetFileName(path) : "Screenshot could not be saved");
+        if (ScreenshotWriter.Write(path)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
+        else toast.Show("Screenshot could not be saved", "see hookline.log");
     }
 
     void ApplyFrameCap(int fps)

@@ -7,8 +7,9 @@ namespace Hookline.Engine.UI;
 /// Keyboard and gamepad focus over the buttons a pointer could press right now: interactable, shown,
 /// and the top-most touch target at their centre (so a pop-up's backdrop hides the screen below it).
 /// A button in a scroll list counts while its list can be reached; focusing it scrolls it into view.
-/// Focus starts on the top-most button marked <see cref="Button.isDefault"/>; with none, the first
-/// confirm only shows the focus (on the largest button) rather than press something unasked. A move
+/// Focus starts on the top-most button marked <see cref="Button.isDefault"/>, else on the largest one;
+/// while the focus is not shown, the first confirm on a screen without a default only shows it rather
+/// than press something unasked. A move
 /// goes to the nearest button in its direction; confirm presses the focused button as a click at its
 /// centre would; back presses the top-most button marked <see cref="Button.isCancel"/>. The focus is
 /// shown from the first key until a pointer is pressed.
@@ -109,6 +110,7 @@ public sealed class UiNavigation
         if (focusedButton != null && chosenByPlayer) return;
         var start = Default();
         if (start != null) Focus(start, byPlayer: false);
+        else if (focusedButton == null && focusVisible) Focus(Largest(), byPlayer: false);
     }
 
     void Focus(Button? button, bool byPlayer)

@@ -103,6 +103,18 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_screen_opened_while_the_focus_shows_focuses_its_largest_button_without_a_default()
+    {
+        var home = new Home();
+        home.Press(ControlButton.Up);
+        var popup = UiFixture.ImageBox(home.canvas, "Popup", 0, 0, 1080, 1920);
+        home.Button("Small", 100, 100, 100, 100, popup);
+        var large = home.Button("Large", 300, 700, 500, 200, popup);
+        home.f.host.Step();
+        Assert.Same(large, home.nav.focused);
+    }
+
+    [Fact]
     public void A_default_that_appears_later_takes_the_focus_unless_the_player_moved_it()
     {
         var home = new Home();

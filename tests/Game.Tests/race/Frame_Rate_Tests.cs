@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Hookline.Game.Tests.Race;
+
+public class Frame_Rate_Tests
+{
+    /// <summary>Hooks the car ahead at the start and plays <paramref name="seconds"/> of game time at <paramref name="fps"/>.</summary>
+    static Vector3 Pull(float fps, float seconds)
+    {
+        using var h = new Race_Host(seed: 9, frameTime: 1f / fps);
+        var b = new Race_Level_Builder();
+        b.BuildMain(h, new Vector3(0f, 7f, -12f));
+        Player_Control player = null;
+        Car car = null;
+        h.LoadLevel(() =>
+        {
+            Race_Level_Builder.Ground(300f);
+            Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f));
+            var lane = Race_Level_Builder.Lane("lane", 6f, 0f, 300f, 8f);
+            car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate("Car", 0f), 16f);
+        });
+        b.Game.Play_Level();
+        h.Host.Step();
+        b.TouchAt(car.anchors[0].transform.position);
+        Assert.True(player.grapple.hooked);
+        h.Host.RunSeconds(seconds);
+        return player.transform.position;
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void A_rope_pulls_the_rider_the_same_way_at_any_frame_rate(float fps)
+    {
+        var atSixty = Pull(60f, 2f);
+        var other = Pull(fps, 2f);
+        Assert.True(atSixty.Z > 15f, $"the rope pulled the rider to {atSixty}");
+        Assert.True(Vector3.Distance(atSixty, other) < 0.3f, $"{atSixty} at 60 fps, {other} at {fps}");
+    }
+}
