@@ -112,4 +112,57 @@ public class Game_Screen_Tests
         screen.Start_Button_Clicked();
         Assert.False(screen.Tap_To_Start_Button.activeSelf);
     }
+
+    /// <summary>Whether a tap on the middle of the button would reach it.</summary>
+    static bool Clickable(Scale_Animation holder) =>
+        Screens_Fixture.Hit_At(holder.GetComponentInChildren<Button>().gameObject) == holder.GetComponentInChildren<Button>().gameObject;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_race_starts_shop_and_travel_are_hidden_and_unclickable_until_the_next_level_also_after_a_revive(bool race)
+    {
+        using var f = new Screens_Fixture();
+        f.Link_Level(race);
+        var screen = f.UI.Game_Screen;
+        screen.Show();
+        f.UI.Home_Screen.Show(() => { });
+        f.Host.Step(20);
+        Assert.True(Clickable(screen.shopButton) && Clickable(screen.travelButton));
+
+        f.UI.Home_Screen.Play_Button_Clicked();
+        Assert.False(screen.shopButtonVisible || screen.travelButtonVisible);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton), "clickable while the hide plays");
+        f.Host.Step(20);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton));
+
+        screen.Show();
+        f.Host.Step(20);
+        Assert.False(screen.shopButtonVisible || screen.travelButtonVisible);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton), "back after a revive");
+
+        f.Link_Level(race);
+        screen.Show();
+        f.Host.Step(20);
+        Assert.True(Clickable(screen.shopButton) && Clickable(screen.travelButton));
+    }
+
+    [Fact]
+    public void The_open_shop_takes_the_travel_button_away_and_gives_it_back_when_it_closes()
+    {
+        using var f = new Screens_Fixture();
+        f.Link_Level();
+        Action closed = null;
+        f.UI.showFunction = c => closed = c;
+        f.UI.Home_Screen.Show(() => { });
+        var screen = f.UI.Game_Screen;
+        screen.Show();
+        screen.ShopButtonPressed();
+        f.Host.Step(20);
+        Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton));
+
+        closed();
+        f.Host.Step(20);
+        Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
+    }
 }
