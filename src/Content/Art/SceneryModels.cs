@@ -7,6 +7,12 @@ namespace Hookline.Content.Art;
 public static class SceneryModels
 {
     public const float LaneWidth = 4f;
+    /// <summary>
+    /// Riders slide on flat ground at y = 0 whatever is drawn there; pavement and kerb rise only a little above it,
+    /// so a rider on the pavement still stands on his board (a deck sits about 0.1 up) instead of sinking into it.
+    /// </summary>
+    const float PavementTop = 0.04f;
+    const float KerbTop = 0.06f;
 
     /// <summary>A road of <paramref name="lanes"/> lanes centred on x = <paramref name="centerX"/>, from z0 to z1.</summary>
     public static GameObject Road(Transform parent, float centerX, int lanes, float z0, float z1)
@@ -25,8 +31,8 @@ public static class SceneryModels
         foreach (var side in new[] { -1f, 1f })
         {
             float edge = centerX + side * width / 2;
-            Prims.Box(road.transform, "Kerb", new Vector3(edge + side * 0.25f, 0.1f, midZ), new Vector3(0.5f, 0.3f, length), Palette.Kerb);
-            Prims.Box(road.transform, "Pavement", new Vector3(edge + side * 3.5f, 0.05f, midZ), new Vector3(6f, 0.2f, length), Palette.Pavement);
+            Prims.Box(road.transform, "Kerb", new Vector3(edge + side * 0.25f, KerbTop / 2, midZ), new Vector3(0.5f, KerbTop, length), Palette.Kerb);
+            Prims.Box(road.transform, "Pavement", new Vector3(edge + side * 3.5f, PavementTop / 2, midZ), new Vector3(6f, PavementTop, length), Palette.Pavement);
         }
         MarkStatic(road);
         return road;
