@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// retry, and the shop and travel buttons. The shop button hides at the player's first hook attempt and
 /// the travel button at the first attached hook; both come back when the screen is shown again, but never
 /// once the level's race has started (<see cref="Race_Started"/>): a menu must not cover a race that goes on,
-/// so they stay away for the rest of that level, a revive included. The open shop takes the travel button away.
+/// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
 /// </summary>
 public class Game_Screen : Behaviour
 {
@@ -197,6 +197,7 @@ public class Game_Screen : Behaviour
         ShopButtonHide();
         TravelButtonHide();
         Tamsel.UI_Control.Home_Screen.SetTapToStart(false);
+        Tamsel.UI_Control.Home_Screen.SetMenuButtons(false);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.EnterShop();
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetShopCamera();
     }
@@ -204,6 +205,7 @@ public class Game_Screen : Behaviour
     internal void ShopClosed()
     {
         Tamsel.UI_Control.Home_Screen.SetTapToStart(true);
+        Tamsel.UI_Control.Home_Screen.SetMenuButtons(true);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.ExitShop();
         ShopButtonShow();
         TravelButtonShow();

@@ -24,7 +24,7 @@ public class Home_Screen : Behaviour
     {
         Play_Callback = play_callback;
         SetTapToStart(true);
-        if (menuButtons != null) menuButtons.SetActive(true);
+        SetMenuButtons(true);
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
@@ -36,6 +36,12 @@ public class Home_Screen : Behaviour
     public void SetTapToStart(bool active)
     {
         if (tapToStart != null) tapToStart.SetActive(active);
+    }
+
+    /// <summary>Shows or hides the buttons that open menus, as the open shop does while it covers them.</summary>
+    public void SetMenuButtons(bool active)
+    {
+        if (menuButtons != null) menuButtons.SetActive(active);
     }
 
     /// <summary>Bound to the play control: a race level only starts its countdown.</summary>
@@ -60,7 +66,7 @@ public class Home_Screen : Behaviour
 
     void Race_Starts()
     {
-        if (menuButtons != null) menuButtons.SetActive(false);
+        SetMenuButtons(false);
         var ui = Tamsel.UI_Control;
         if (ui != null && ui.Game_Screen != null) ui.Game_Screen.Race_Started();
     }

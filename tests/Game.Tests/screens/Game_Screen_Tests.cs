@@ -148,7 +148,7 @@ public class Game_Screen_Tests
     }
 
     [Fact]
-    public void The_open_shop_takes_the_travel_button_away_and_gives_it_back_when_it_closes()
+    public void The_open_shop_takes_the_other_menu_buttons_away_and_gives_them_back_when_it_closes()
     {
         using var f = new Screens_Fixture();
         f.Link_Level();
@@ -160,9 +160,11 @@ public class Game_Screen_Tests
         screen.ShopButtonPressed();
         f.Host.Step(20);
         Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton));
+        Assert.False(f.UI.Home_Screen.menuButtons.activeSelf);
 
         closed();
         f.Host.Step(20);
         Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
+        Assert.True(f.UI.Home_Screen.menuButtons.activeSelf);
     }
 }
