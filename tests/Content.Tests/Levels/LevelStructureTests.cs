@@ -65,20 +65,13 @@ public class LevelStructureTests
         }
     }
 
-    public static TheoryData<string> MainLevels()
-    {
-        var data = new TheoryData<string>();
-        foreach (var def in LevelTable.Main) data.Add(def.Name);
-        return data;
-    }
-
     /// <summary>
     /// The flat scenery a rider may slide over (road, markings, kerbs, pavements, side streets) lies below the deck
     /// of a board resting on the ground the riders slide on, so a rider pulled onto the pavement keeps his board
     /// in sight instead of standing in the pavement's top.
     /// </summary>
     [Theory]
-    [MemberData(nameof(MainLevels))]
+    [MemberData(nameof(LevelPlayTests.MainLevels), MemberType = typeof(LevelPlayTests))]
     public void The_ground_drawn_where_riders_go_stays_under_a_resting_riders_board(string levelName)
     {
         using var game = new LevelPlayer();

@@ -65,7 +65,7 @@ public class Game_Screen_Tests
     }
 
     [Fact]
-    public void The_shop_opens_with_its_close_callback_and_closing_it_brings_the_button_and_prompt_back()
+    public void The_shop_opens_with_its_close_callback_and_closing_it_brings_the_buttons_and_prompt_back()
     {
         using var f = new Screens_Fixture();
         f.Link_Level();
@@ -77,13 +77,19 @@ public class Game_Screen_Tests
         f.Host.Step(20);
 
         f.Tap(screen.shopButtonImage.gameObject);
+        f.Host.Step(20);
         Assert.NotNull(closed);
         Assert.False(screen.shopButtonVisible);
         Assert.False(f.UI.Home_Screen.tapToStart.activeSelf);
+        Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton), "the travel button stays over the open shop");
+        Assert.False(f.UI.Home_Screen.menuButtons.activeSelf, "the settings button stays over the open shop");
 
         closed();
+        f.Host.Step(20);
         Assert.True(screen.shopButtonVisible);
         Assert.True(f.UI.Home_Screen.tapToStart.activeSelf);
+        Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
+        Assert.True(f.UI.Home_Screen.menuButtons.activeSelf);
     }
 
     [Fact]
@@ -145,26 +151,5 @@ public class Game_Screen_Tests
         screen.Show();
         f.Host.Step(20);
         Assert.True(Clickable(screen.shopButton) && Clickable(screen.travelButton));
-    }
-
-    [Fact]
-    public void The_open_shop_takes_the_other_menu_buttons_away_and_gives_them_back_when_it_closes()
-    {
-        using var f = new Screens_Fixture();
-        f.Link_Level();
-        Action closed = null;
-        f.UI.showFunction = c => closed = c;
-        f.UI.Home_Screen.Show(() => { });
-        var screen = f.UI.Game_Screen;
-        screen.Show();
-        screen.ShopButtonPressed();
-        f.Host.Step(20);
-        Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton));
-        Assert.False(f.UI.Home_Screen.menuButtons.activeSelf);
-
-        closed();
-        f.Host.Step(20);
-        Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
-        Assert.True(f.UI.Home_Screen.menuButtons.activeSelf);
     }
 }
