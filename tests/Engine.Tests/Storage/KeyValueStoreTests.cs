@@ -54,6 +54,20 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_file_keeps_its_form_keys_in_ordinal_order_indented_with_integers_and_escaped_strings()
+    {
+        var store = Open();
+        store.SetString("Shop_Screen_v02_Data", "{\"Unlock_Counts\":[0,0,0]}");
+        store.SetInt("Coins", -4);
+        store.SetInt("Current_Level_Index", 11);
+        store.SetString("player hooked once", "Ä");
+        store.Save();
+        Assert.Equal(
+            "{\n  \"Coins\": -4,\n  \"Current_Level_Index\": 11,\n  \"Shop_Screen_v02_Data\": \"{\\\"Unlock_Counts\\\":[0,0,0]}\",\n  \"player hooked once\": \"Ä\"\n}",
+            MainFileText());
+    }
+
+    [Fact]
     public void A_key_holds_one_kind_of_value_and_absent_keys_give_the_default()
     {
         var store = Open();
