@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hookline.Content;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -83,17 +84,10 @@ public static class PrefsFuzz
         finally
         {
             Log.Written -= Count;
-            ForgetClassWideState();
+            GameEntry.ForgetClassWideState();
         }
     }
 
-    /// <summary>Class-wide game state outlives a run; the next start must not inherit it.</summary>
-    static void ForgetClassWideState()
-    {
-        LightSwitcher.instance = null;
-        Player_Control.hookListeners.Clear();
-        Vehicle.move = true;
-    }
 
     /// <summary>The store's own rule, stated independently: a JSON object, a leading byte order mark allowed.</summary>
     static bool ParsesAsObject(byte[] bytes)

@@ -28,6 +28,7 @@ public class DataDirectoryTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void The_fallback_folder_is_a_fresh_one_only_this_user_may_enter_never_a_shared_one_made_by_someone_else()
     {
         string shared = Path.Combine(Path.GetTempPath(), $"hookline-{Environment.UserName}");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookline.Content;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -22,9 +23,7 @@ public class GameSessionTests : IDisposable
     /// <summary>Class-wide game state outlives a run of the authored game; the next test starts without it.</summary>
     public void Dispose()
     {
-        LightSwitcher.instance = null;
-        Player_Control.hookListeners.Clear();
-        Vehicle.move = true;
+        GameEntry.ForgetClassWideState();
         Prefs.Close();
         Directory.Delete(dataDir, true);
     }
