@@ -9,8 +9,9 @@ namespace Hookline.Desktop.Hosting;
 /// <summary>
 /// One run of the game on a runtime, shared by the window and the headless host. Creating it installs
 /// the local services (advert card with the chosen outcome, analytics file, haptics) and opens the saved
-/// preferences (read-only when the data folder cannot be written); <see cref="Begin"/> loads the main scene (hosts install their devices in between);
-/// each frame feeds the autoplay first; <see cref="Dispose"/> commits the store.
+/// preferences (read-only when the data folder cannot be written); <see cref="Begin"/> loads the main
+/// scene (hosts install their devices in between); each frame feeds the autoplay first;
+/// <see cref="Dispose"/> commits the store.
 /// </summary>
 public sealed class GameSession : IDisposable
 {

@@ -19,8 +19,9 @@ namespace Hookline.Desktop.Hosting;
 /// The mouse is the pointer, arrows/WASD and a gamepad stick tilt the accelerometer, the gamepad rumbles
 /// for haptics. Esc or losing focus pauses (no game frames run, sound holds; the game's time scale is
 /// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
-/// while it shows; a notice about saved progress (<see cref="NoticeBanner"/>) shows over everything. With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the
-/// frame is written and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
+/// while it shows; a notice about saved progress (<see cref="NoticeBanner"/>) shows over everything.
+/// With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the frame is written
+/// and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {

@@ -18,6 +18,7 @@ public sealed class KeyValueStore : IDisposable
     const string NotSavedNotice = "Progress could not be saved: {0}. Your last saved progress is kept, and the game goes on.";
     const string UnreadableNotice = "Your saved progress could not be read; progress in this run will not be kept.";
     const string ReadOnlyNotice = "The data folder is read-only: your saved progress is loaded, but new progress will not be kept.";
+    const string NoCopyNotice = "Your saved progress could not be copied before it is replaced, so new progress will not be kept.";
 
     /// <summary>The errno values (ENOSPC, EROFS) that a runtime IOException carries as its HResult on Linux.</summary>
     const int NoSpaceLeft = 28, ReadOnlyFileSystem = 30;
@@ -129,7 +130,7 @@ public sealed class KeyValueStore : IDisposable
             return;
         }
         if (file.CopyLoaded(tag) is { } copy) Log.Warning($"Preferences file copied to {Path.GetFileName(copy)} before it is overwritten.");
-        else BecomeReadOnly("Preferences will not be saved in this run, so that the file they came from stays whole.", ReadOnlyNotice);
+        else BecomeReadOnly("Preferences will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
     }
 
     /// <summary>The engine's end-of-frame commit: only when the store changed since the last attempt,
