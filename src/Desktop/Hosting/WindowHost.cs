@@ -166,9 +166,10 @@ public sealed class WindowHost : IDisposable
         recorder?.Lap(FramePart.Ui);
     }
 
-    /// <summary>The mouse as the game's pointer, unless the advert card is up (its close button takes the click).</summary>
+    /// <summary>The mouse as the game's pointer, unless a click closes the notice or the advert card is up (its close button takes the click).</summary>
     void ReadPointer()
     {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && noticeBanner.Close(Raylib.GetMousePosition(), Screen.width, Screen.height, Time.unscaledTime)) return;
         var card = session.Ads.Card;
         if (card.IsShowing)
         {

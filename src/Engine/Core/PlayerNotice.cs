@@ -1,3 +1,5 @@
+using Hookline.Engine.Timing;
+
 namespace Hookline.Engine.Core;
 
 /// <summary>
@@ -13,9 +15,13 @@ public static class PlayerNotice
     /// <summary>Counts the messages posted, so that a host sees a new one even when its text repeats.</summary>
     public static int Serial { get; private set; }
 
+    /// <summary>The engine's unscaled time when the latest message was posted.</summary>
+    public static float PostedAt { get; private set; }
+
     public static void Post(string text)
     {
         Text = text;
+        PostedAt = Time.unscaledTime;
         Serial++;
     }
 }
