@@ -35,9 +35,6 @@ public sealed class LogFile : IDisposable
     public long MaxBytes { get; }
     public string PreviousPath => Path + ".1";
 
-    /// <summary>False once the file could not be written; nothing more goes to it.</summary>
-    public bool IsOpen => writer is not null;
-
     /// <summary>Appends one line; returns the reason when this write closed the file, else null.</summary>
     public string? Write(LogLevel level, string message)
     {

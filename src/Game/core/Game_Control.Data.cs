@@ -13,6 +13,8 @@ public partial class Game_Control
     const string Bonus_Key = "BonusLevelData";
 
     const string Ignored_Copy_Tag = "ignored";
+    /// <summary>More main levels than anyone plays; a larger stored counter is a hand edit or a fault.</summary>
+    public const int Max_Level_Index = 1_000_000;
     const int Quoted_Text_Length = 40;
 
     static readonly string[] Game_Data_Keys = { Coins_Key, Level_Index_Key, Shop_Key, Version_Key, Tiered_Shop_Key, Bonus_Key };
@@ -85,12 +87,17 @@ public partial class Game_Control
         return "\"" + (text.Length > Quoted_Text_Length ? text[..Quoted_Text_Length] + "..." : text) + "\"";
     }
 
-    /// <summary>A negative stored counter (hand-edited, or written by a faulty build) starts from the first level.</summary>
+    /// <summary>
+    /// A stored counter out of range (hand-edited, or written by a faulty build) is brought into it with a log line,
+    /// the file copied aside: below 0 play starts from the first level, above <see cref="Max_Level_Index"/> from that index.
+    /// </summary>
     static int Valid_Level_Index(int stored)
     {
-        if (stored >= 0) return stored;
-        Log.Warning($"Stored {Level_Index_Key} {stored} is below 0; starting from the first level.");
-        return 0;
+        int valid = Math.Clamp(stored, 0, Max_Level_Index);
+        if (valid == stored) return stored;
+        Log.Warning($"Stored {Level_Index_Key} {stored} is out of range (0 to {Max_Level_Index}); continuing from {valid}.");
+        Prefs.SetAsideLoadedFile(Ignored_Copy_Tag);
+        return valid;
     }
 
     /// <summary>

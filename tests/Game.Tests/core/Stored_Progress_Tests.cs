@@ -108,19 +108,32 @@ public sealed class Stored_Progress_Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1, "A", 0)]
-    [InlineData(int.MinValue, "A", 0)]
-    [InlineData(int.MaxValue, "B", int.MaxValue)]
-    public void An_out_of_range_stored_level_index_starts_a_valid_level_and_the_counter_never_wraps(int stored, string firstScene, int afterFinish)
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, Game_Control.Max_Level_Index)]
+    public void An_out_of_range_stored_level_index_starts_a_valid_level_with_a_log_line(int stored, int continued)
     {
         Store_File($"{{\"Save_Data_Version\": 1, \"Current_Level_Index\": {stored}}}");
         var f = Start("A", "B", "C");
-        Assert.Equal(firstScene, f.Loaded_Level_Name);
-        if (stored < 0) Assert.Contains($"Stored Current_Level_Index {stored} is below 0; starting from the first level.", log.Lines);
+        Assert.Equal(continued, f.Game.Current_Level_Index);
+        Assert.Equal(f.Game.Levels[f.Game.Get_Real_Level_Index(continued)], f.Loaded_Level_Name);
+        Assert.Contains($"Stored Current_Level_Index {stored} is out of range (0 to {Game_Control.Max_Level_Index}); continuing from {continued}.", log.Lines);
+        Assert.Single(Set_Aside_Copies());
 
         f.Complete_Level();
         f.Sections.Level_Complete_Section.Next_Clicked();
-        Assert.Equal(afterFinish + (stored < 0 ? 1 : 0), Level_Index_On_Disk());
+        Assert.Equal(continued + 1, Level_Index_On_Disk());
         f.Run_Until_Level_Linked();
+    }
+
+    [Fact]
+    public void The_level_counter_stops_at_its_largest_value_instead_of_wrapping_round()
+    {
+        var f = Start("A", "B", "C");
+        f.Game.Current_Level_Index = int.MaxValue;
+        f.Game.Finish_Current_Level();
+        Assert.Equal(int.MaxValue, f.Game.Current_Level_Index);
+        Assert.Equal(int.MaxValue, Level_Index_On_Disk());
+        Assert.Contains(log.Lines, l => l.EndsWith("the level counter is at its largest value and stays there."));
     }
 }
