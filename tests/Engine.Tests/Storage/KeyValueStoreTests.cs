@@ -35,6 +35,15 @@ public class KeyValueStoreTests : IDisposable
 
     string MainFileText() => File.ReadAllText(dir.File("prefs.json"));
 
+    /// <summary>A file holding one saved value; returns its text.</summary>
+    string SaveOne(string key, int value)
+    {
+        var store = Open();
+        store.SetInt(key, value);
+        store.Save();
+        return MainFileText();
+    }
+
     [Fact]
     public void Values_survive_a_round_trip_through_the_file()
     {
@@ -138,10 +147,7 @@ public class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_full_disk_keeps_the_last_good_file_removes_the_partial_one_and_says_so_once()
     {
-        var good = Open();
-        good.SetInt("Coins", 5);
-        good.Save();
-        string before = MainFileText();
+        string before = SaveOne("Coins", 5);
         int notices = PlayerNotice.Serial;
 
         var full = new KeyValueStore(dir.Path, () => Clock, readOnly: false, createTemp: path => new FillingDisk(path, room: 8));
@@ -175,10 +181,7 @@ public class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_read_only_store_plays_the_saved_values_never_writes_and_warns_once()
     {
-        var store = Open();
-        store.SetInt("Current_Level_Index", 7);
-        store.Save();
-        string before = MainFileText();
+        string before = SaveOne("Current_Level_Index", 7);
         int notices = PlayerNotice.Serial;
 
         var readOnly = new KeyValueStore(dir.Path, () => Clock, readOnly: true);
