@@ -26,8 +26,8 @@ public sealed class AutoPlayer : Bot
     /// <summary>Called before every game frame; queues at most one pointer event.</summary>
     public override void Frame(Runtime runtime)
     {
-        if (pointerDown) { Release(runtime); return; }
         WatchLevels();
+        if (pointerDown) { Release(runtime); return; }
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;

@@ -2,19 +2,23 @@ namespace Hookline.Content.Autoplay;
 
 /// <summary>
 /// What every built-in player shares: it is called before each game frame to queue its input, hears every
-/// finished attempt at a level and reports it, and is done once it has finished its number of levels.
+/// finished attempt at a level and reports it, and is done once it has finished its number of levels. A
+/// completed level counts as finished once the game has moved on from it, which it does only after storing
+/// the level's progress.
 /// </summary>
 public abstract class Bot
 {
     readonly int levelLimit;
     Game_Control hooked;
-    Level_Control currentLevel;
+    Level_Control currentLevel, unsavedLevel;
     float levelStart;
+    bool awaitingSave;
 
     protected Bot(int levelLimit) => this.levelLimit = levelLimit;
 
     public event Action<LevelReport> LevelFinished;
 
+    /// <summary>Completed levels whose progress the game has stored.</summary>
     public int finishedLevels { get; private set; }
     public int attempts { get; private set; }
     public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
@@ -36,6 +40,12 @@ public abstract class Bot
             game.Add_Level_Fail_Listener(OnFailed);
         }
         var level = Tamsel.Level_Control;
+        if (awaitingSave && !ReferenceEquals(level, unsavedLevel))
+        {
+            awaitingSave = false;
+            unsavedLevel = null;
+            finishedLevels++;
+        }
         if (level != null && !ReferenceEquals(level, currentLevel))
         {
             currentLevel = level;
@@ -50,7 +60,7 @@ public abstract class Bot
     void Report(bool completed)
     {
         attempts++;
-        if (completed) finishedLevels++;
+        if (completed) (unsavedLevel, awaitingSave) = (currentLevel, true);
         var game = Tamsel.Game_Control;
         LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
             Time.time - levelStart, game.Current_Level_Coins));

@@ -22,9 +22,10 @@ namespace Hookline.Desktop.Hosting;
 /// game's control buttons, arrows/WASD and the left stick tilt the accelerometer, the gamepad rumbles for
 /// haptics. The window's focus goes to the game (which pauses when it is lost). F11 toggles full screen,
 /// F12 saves a screenshot and M mutes, each saying so on screen for a moment. The advert card covers the
-/// game while it shows and takes the input. With <c>--screenshot</c> frames run at a fixed frame time
-/// until the chosen time, the frame is written and the run ends; <c>--bench-render</c> measures.
-/// Closing commits the saved data.
+/// game while it shows and takes the input; a notice about saved progress (<see cref="NoticeBanner"/>)
+/// shows over everything, and a click on it closes it and goes no further. With <c>--screenshot</c> frames
+/// run at a fixed frame time until the chosen time, the frame is written and the run ends;
+/// <c>--bench-render</c> measures. Closing commits the saved data.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -37,6 +38,7 @@ public sealed class WindowHost : IDisposable
     readonly FontSet fonts;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
+    readonly NoticeBanner noticeBanner;
     readonly Toast toast;
     readonly RaylibInput devices = new();
     readonly InputFrame input = new();
@@ -47,17 +49,17 @@ public sealed class WindowHost : IDisposable
     readonly Action<ControlButton> queueButton, cardButton;
     readonly Action<WindowCommand> runCommand;
     readonly int frameRate;
-    bool wasFocused, screenshotKey, muted;
+    bool wasFocused, screenshotKey, muted, noticePress;
     int appliedFps = -1;
 
-    WindowHost(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         this.options = options;
-        this.dataDirectory = dataDirectory;
+        dataDirectory = folder.Path;
         frameRate = DisplayRate(options);
         UpdateScreenSize();
-        session = new GameSession(new Runtime(options.seed), options, dataDirectory, game);
-        queuePointer = e => session.Runtime.QueuePointer(e);
+        session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
+        queuePointer = GamePointer;
         queueButton = b => session.Runtime.QueueButton(b);
         cardPointer = CardPointer;
         cardButton = CardButton;
@@ -72,11 +74,12 @@ public sealed class WindowHost : IDisposable
         fonts = new FontSet();
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
+        noticeBanner = new NoticeBanner(fonts);
         toast = new Toast(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
-    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -91,7 +94,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(180, 320);
             if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
-            using var host = new WindowHost(options, dataDirectory, game);
+            using var host = new WindowHost(options, folder, game);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
             return host.RunInteractive();
@@ -176,6 +179,7 @@ public sealed class WindowHost : IDisposable
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
+        noticeBanner.Draw(Screen.width, Screen.height, Time.unscaledTime);
         recorder?.Lap(FramePart.Ui);
     }
 
@@ -188,8 +192,19 @@ public sealed class WindowHost : IDisposable
         controls.Dispatch(input, Screen.height, card ? cardPointer : queuePointer, card ? cardButton : queueButton, runCommand);
     }
 
+    /// <summary>The game's pointer events, less a press that closes the notice (with its drags and release).</summary>
+    void GamePointer(PointerEvent e)
+    {
+        if (e.phase == PointerPhase.Down)
+            noticePress = noticeBanner.Close(ScreenSpace.PointerToWindow(e.position, Screen.height), Screen.width, Screen.height, Time.unscaledTime);
+        bool ofNoticePress = noticePress && e.phase is PointerPhase.Down or PointerPhase.Drag or PointerPhase.Up;
+        if (e.phase == PointerPhase.Up) noticePress = false;
+        if (!ofNoticePress) session.Runtime.QueuePointer(e);
+    }
+
     void CardPointer(PointerEvent e)
     {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && noticeBanner.Close(Raylib.GetMousePosition(), Screen.width, Screen.height, Time.unscaledTime)) return;
         var card = session.Ads.Card;
         if (e.phase == PointerPhase.Down && advertView.ClickCloses(card, ScreenSpace.PointerToWindow(e.position, Screen.height), Screen.width, Screen.height))
             session.Ads.CloseCard();

@@ -6,7 +6,9 @@ namespace Hookline.Game;
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
 /// the race when it ends (it calls <see cref="Play"/>); input stays off until then. Each show also asks
 /// the seasonal button and pop-up to appear (their own rules keep them to once per installation), unless
-/// a restart asked for play to begin at once (<see cref="Play_When_Shown"/>).
+/// a restart asked for play to begin at once (<see cref="Play_When_Shown"/>). The start of play, or of the
+/// countdown, takes every menu button away (this screen's <see cref="menuButtons"/>, the game screen's shop
+/// and travel), so no menu opens over a race that goes on.
 /// </summary>
 public class Home_Screen : Behaviour
 {
@@ -16,6 +18,8 @@ public class Home_Screen : Behaviour
     public Text levelLabel;
     public Spooky_Button spookyButton;
     public Spooky_Popup spookyPopup;
+    /// <summary>The buttons that open menus (settings, the seasonal gift); shown while the level waits for its start.</summary>
+    public GameObject menuButtons;
 
     bool playWhenShown;
 
@@ -23,6 +27,7 @@ public class Home_Screen : Behaviour
     {
         Play_Callback = play_callback;
         SetTapToStart(true);
+        SetMenuButtons(true);
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
@@ -45,9 +50,16 @@ public class Home_Screen : Behaviour
         if (tapToStart != null) tapToStart.SetActive(active);
     }
 
+    /// <summary>Shows or hides the buttons that open menus, as the open shop does while it covers them.</summary>
+    public void SetMenuButtons(bool active)
+    {
+        if (menuButtons != null) menuButtons.SetActive(active);
+    }
+
     /// <summary>Bound to the play control: a race level only starts its countdown.</summary>
     public void Play_Button_Clicked()
     {
+        Race_Starts();
         if (Is_Race_Level())
         {
             if (countdown != null) countdown.SetActive(true);
@@ -58,7 +70,18 @@ public class Home_Screen : Behaviour
     }
 
     /// <summary>Called by the race countdown when it ends.</summary>
-    public void Play() => Play_Callback?.Invoke();
+    public void Play()
+    {
+        Race_Starts();
+        Play_Callback?.Invoke();
+    }
+
+    void Race_Starts()
+    {
+        SetMenuButtons(false);
+        var ui = Tamsel.UI_Control;
+        if (ui != null && ui.Game_Screen != null) ui.Game_Screen.Race_Started();
+    }
 
     static bool Is_Race_Level() => Tamsel.Level_Control != null && Tamsel.Level_Control.raceLevel;
 

@@ -15,8 +15,7 @@ public static partial class ScreenBuilders
     /// <summary>The pause menu and, in its place when QUIT is pressed, the quit question.</summary>
     public static Pause_Popup BuildPausePopup(Transform parent)
     {
-        var popup = Screen_Object<Pause_Popup>(parent, "Pause_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Pause_Popup>(parent, "Pause_Popup");
         var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
         popup.Menu_Panel = menu.gameObject;
         var resume = Menu_Row(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
@@ -42,8 +41,7 @@ public static partial class ScreenBuilders
 
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
-        var popup = Screen_Object<Settings_Popup>(parent, "Settings_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
         var window = Window(popup.transform, "SETTINGS", 820f, 980f, UiPalette.Text);
         Close_Button(window, popup.Hide_Popup, clickSound: false);
         popup.SFX_Icon = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
@@ -65,8 +63,7 @@ public static partial class ScreenBuilders
 
     public static Privacy_Popup BuildPrivacyPopup(Transform parent)
     {
-        var popup = Screen_Object<Privacy_Popup>(parent, "Privacy_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Privacy_Popup>(parent, "Privacy_Popup");
         var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text);
         Close_Button(window, popup.Hide_Popup, clickSound: true);
         for (int i = 0; i < Privacy_Lines.Length; i++)
@@ -86,8 +83,7 @@ public static partial class ScreenBuilders
     /// <summary>The seasonal offer of one bonus destination; the content sets <see cref="Spooky_Popup.Spooky_Town"/>.</summary>
     public static Spooky_Popup BuildSpookyPopup(Transform parent)
     {
-        var popup = Screen_Object<Spooky_Popup>(parent, "Spooky_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Spooky_Popup>(parent, "Spooky_Popup");
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
         Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
