@@ -9,18 +9,7 @@ public class Frame_Rate_Tests
     {
         using var h = new Race_Host(seed: 9, frameTime: 1f / fps);
         var b = new Race_Level_Builder();
-        b.BuildMain(h, new Vector3(0f, 7f, -12f));
-        Player_Control player = null;
-        Car car = null;
-        h.LoadLevel(() =>
-        {
-            Race_Level_Builder.Ground(300f);
-            Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f));
-            var lane = Race_Level_Builder.Lane("lane", 6f, 0f, 300f, 8f);
-            car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate("Car", 0f), 16f);
-        });
-        b.Game.Play_Level();
-        h.Host.Step();
+        var car = b.One_Car_Level(h, out var player, carZ: 16f, laneSpeed: 8f);
         b.TouchAt(car.anchors[0].transform.position);
         Assert.True(player.grapple.hooked);
         h.Host.RunSeconds(seconds);
