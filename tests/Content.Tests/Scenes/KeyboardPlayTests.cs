@@ -17,9 +17,7 @@ public class KeyboardPlayTests : IDisposable
     {
         Log.ToConsole = false;
         Prefs.Close();
-        Player_Control.hookListeners.Clear();
-        LightSwitcher.instance = null;
-        Vehicle.move = true;
+        GameEntry.ForgetClassWideState();
         host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: 540, height: 960);
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
@@ -27,11 +25,7 @@ public class KeyboardPlayTests : IDisposable
         host.RunSeconds(1.5f);
     }
 
-    public void Dispose()
-    {
-        Player_Control.hookListeners.Clear();
-        Time.paused = false;
-    }
+    public void Dispose() => GameEntry.ForgetClassWideState();
 
     static UI_Control Ui => Tamsel.UI_Control;
     static Pause_Popup Pause => Ui.pausePopup;
