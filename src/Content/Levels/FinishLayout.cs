@@ -75,14 +75,13 @@ public sealed class FinishLayout
         figure.transform.localRotation = Quat.Euler(0, facing, 0);
     }
 
-    /// <summary>The helicopter that passes over the finish; its anchor hangs low enough to reach from the road.</summary>
+    /// <summary>The helicopter that comes over the rider past the finish line; the rider hangs from its anchor as it flies off.</summary>
     void EscapeVehicle(FinishLine finish)
     {
         var root = new GameObject("Escape_Vehicle", finish.transform);
-        root.transform.position = new Vector3(2.5f, grid.GroundY + EscapeHeight, grid.Def.Length + 10f);
+        root.transform.position = new Vector3(0f, grid.GroundY + EscapeHeight, grid.Def.Length + 10f);
         var body = new GameObject(EscapeAnimation.Body, root.transform);
         var anchor = VehicleModels.BuildHelicopter(body.transform, Color.Hex("#FFB400"));
-        anchor.localPosition = new Vector3(0, -2.2f, 0.4f);
         var rider = RiderFactory.BuildFigure(anchor).gameObject;
         rider.name = "Rider_Substitute";
         rider.transform.localPosition = new Vector3(0, -1.9f, 0);
@@ -97,8 +96,10 @@ public sealed class FinishLayout
         hype.playerSubstitute.Add(rider);
         hype.animator = animator;
         hype.moveSpeed = EscapeAnimation.Speed;
-        // Taps start once the anchor is well ahead, so each of the few pulls outruns the passing helicopter.
-        hype.minPullDistance = 8f;
+        // Taps start as the helicopter passes over the rider, close to the arch and the crowd.
+        hype.minPullDistance = 3f;
         hype.tapCount = 4;
+        // Game seconds, in the finish's slow motion: the rider is seen aboard for a moment before the result.
+        hype.levelEndDelay = 0.12f;
     }
 }
