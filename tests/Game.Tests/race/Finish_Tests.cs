@@ -25,7 +25,7 @@ public class Finish_Tests
             f = Race_Level_Builder.Finish(30f);
             if (withVehicle) EscapeVehicle(f.hypeSequence);
         });
-        b.Game.Play_Level();
+        b.Play_And_Start();
         (player, finish) = (p, f);
         return h;
     }
