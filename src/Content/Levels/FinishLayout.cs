@@ -14,6 +14,7 @@ public sealed class FinishLayout
 {
     const float EscapeHeight = 7.5f;
     const int SpectatorsPerSide = 7;
+    const float PontoonHeight = 0.4f;
 
     static readonly Color Chequer = Color.Hex("#15171C");
 
@@ -57,14 +58,19 @@ public sealed class FinishLayout
         }
     }
 
+    /// <summary>Spectators close to the arch on both sides: on the pavements, or at sea on a pontoon beside each post.</summary>
     void Crowd(Transform t)
     {
-        float x = grid.HalfRoad + (grid.Def.Sea ? CourseGrid.PavementWidth + 2f : 2.5f);
+        float x = grid.HalfRoad + 2.5f;
+        float standY = grid.Def.Sea ? PontoonHeight : 0f;
+        if (grid.Def.Sea)
+            foreach (var side in new[] { -1f, 1f })
+                Prims.Box(t, "Pontoon", new Vector3(side * (x + 0.8f), PontoonHeight / 2f, 0), new Vector3(4f, PontoonHeight, 22f), Palette.Trunk);
         for (int i = 0; i < SpectatorsPerSide; i++)
         {
             float z = -9f + i * 3f;
-            Spectator(t, new Vector3(-x - (i % 2) * 1.6f, 0, z), 90f, i);
-            Spectator(t, new Vector3(x + (i % 2) * 1.6f, 0, z + 1.5f), -90f, i + 3);
+            Spectator(t, new Vector3(-x - (i % 2) * 1.6f, standY, z), 90f, i);
+            Spectator(t, new Vector3(x + (i % 2) * 1.6f, standY, z + 1.5f), -90f, i + 3);
         }
     }
 
