@@ -6,7 +6,8 @@ namespace Hookline.Content.Autoplay;
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
-/// rope is free, and taps through the finish pull. It reports every completed or failed level.
+/// rope is free, and taps through the finish pull. It reports every completed or failed level. A completed level counts
+/// as finished once the game has moved on from it, which it does only after storing the level's progress.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -22,9 +23,9 @@ public sealed class AutoPlayer
     /// <summary>The bonus trip still to start (null: none, or started).</summary>
     string pendingTrip;
     Game_Control hooked;
-    Level_Control currentLevel;
+    Level_Control currentLevel, unsavedLevel;
     float levelStart, nextDecision, nextButton;
-    bool pointerDown;
+    bool pointerDown, awaitingSave;
     Vector2 pressed;
 
     /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
@@ -38,6 +39,7 @@ public sealed class AutoPlayer
 
     public event Action<LevelReport> LevelFinished;
 
+    /// <summary>Completed levels whose progress the game has stored.</summary>
     public int finishedLevels { get; private set; }
     public int attempts { get; private set; }
     public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
@@ -45,9 +47,9 @@ public sealed class AutoPlayer
     /// <summary>Called before every game frame; queues at most one pointer event.</summary>
     public void Frame(Runtime runtime)
     {
+        WatchLevels();
         if (pointerDown) { Release(runtime); return; }
         if (pendingTrip != null) { StartTrip(); return; }
-        WatchLevels();
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;
@@ -87,6 +89,12 @@ public sealed class AutoPlayer
             game.Add_Level_Fail_Listener(OnFailed);
         }
         var level = Tamsel.Level_Control;
+        if (awaitingSave && !ReferenceEquals(level, unsavedLevel))
+        {
+            awaitingSave = false;
+            unsavedLevel = null;
+            finishedLevels++;
+        }
         if (level != null && !ReferenceEquals(level, currentLevel))
         {
             currentLevel = level;
@@ -101,7 +109,7 @@ public sealed class AutoPlayer
     void Report(bool completed)
     {
         attempts++;
-        if (completed) finishedLevels++;
+        if (completed) (unsavedLevel, awaitingSave) = (currentLevel, true);
         var game = Tamsel.Game_Control;
         LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
             Time.time - levelStart, game.Current_Level_Coins));

@@ -155,7 +155,14 @@ public partial class Game_Control
     public void Finish_Current_Level()
     {
         var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
-        if (queue == null || queue.Count == 0) Current_Level_Index++;
+        if (queue == null || queue.Count == 0) Advance_Level_Index();
         Save_Game_Data();
+    }
+
+    /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
+    void Advance_Level_Index()
+    {
+        if (Current_Level_Index == int.MaxValue) Log.Warning($"{Log.Describe(this)}: the level counter is at its largest value and stays there.");
+        else Current_Level_Index++;
     }
 }
