@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hookline.Content.Scenes;
 using Hookline.Engine.Core;
 using Hookline.Game;
 
@@ -10,15 +9,8 @@ public class ReviveTests
 {
     const float FallZ = 80f;
 
-    public static TheoryData<string> AllScenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var level in LevelCatalog.All) data.Add(level.Name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(AllScenes))]
+    [MemberData(nameof(LevelStructureTests.AllLevels), MemberType = typeof(LevelStructureTests))]
     public void Nothing_moves_the_rider_before_the_race_starts(string scene)
     {
         using var game = new LevelPlayer();
