@@ -57,7 +57,6 @@ public partial class Player_Control
         float camZ = cam != null ? cam.transform.position.Z : root.position.Z;
         // Over the player's line, from behind: the vehicle comes to pick the player up, whichever lane it crossed in.
         root.position = new Vector3(transform.position.X, root.position.Y, camZ);
-        pullSteps = 0;
         root.gameObject.SetActive(true);
         Tamsel.Game_Control.Add_Late_Update_Listener(moveEscapeVehicle);
         StartCoroutine(WaitForEscapeVehicle());
@@ -110,6 +109,7 @@ public partial class Player_Control
     void AttachFinishRope(Transform anchor)
     {
         grapple.Hook(anchor);
+        // Positive even on the anchor itself: a positive distance is what marks the pull as running.
         startDistance = MathF.Max(Vector3.Distance(transform.position, anchor.position), 1e-3f);
         stepRatio = 1f / PullStepCount;
         pullSteps = 0;

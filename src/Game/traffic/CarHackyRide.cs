@@ -2,8 +2,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// A trigger on a car that grabs the racing player and pulls it along with the car for a few seconds, then kicks
-/// it off; a player waiting at the start or done with the level is left alone. The pull is an acceleration toward the trigger and toward the lane's velocity, bounded by
-/// <see cref="maxForce"/>.
+/// it off; a player waiting at the start or done with the level is left alone (and let go of). The pull is an
+/// acceleration toward the trigger and toward the lane's velocity, bounded by <see cref="maxForce"/>.
 /// </summary>
 public class CarHackyRide : Behaviour
 {
