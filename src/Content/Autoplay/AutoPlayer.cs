@@ -21,13 +21,15 @@ public sealed class AutoPlayer : Bot
     bool pointerDown;
     Vector2 pressed;
 
-    public AutoPlayer(int levelLimit) : base(levelLimit) { }
+    /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
+    public AutoPlayer(int levelLimit, string trip = null) : base(levelLimit, trip) { }
 
     /// <summary>Called before every game frame; queues at most one pointer event.</summary>
     public override void Frame(Runtime runtime)
     {
         WatchLevels();
         if (pointerDown) { Release(runtime); return; }
+        if (StartPendingTrip()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;

@@ -1,10 +1,12 @@
+using Hookline.Content.Levels;
+
 namespace Hookline.Content.Autoplay;
 
 /// <summary>
 /// What every built-in player shares: it is called before each game frame to queue its input, hears every
 /// finished attempt at a level and reports it, and is done once it has finished its number of levels. A
 /// completed level counts as finished once the game has moved on from it, which it does only after storing
-/// the level's progress.
+/// the level's progress. It can play a bonus trip first.
 /// </summary>
 public abstract class Bot
 {
@@ -13,8 +15,17 @@ public abstract class Bot
     Level_Control currentLevel, unsavedLevel;
     float levelStart;
     bool awaitingSave;
+    /// <summary>The bonus trip still to start (null: none, or started).</summary>
+    string pendingTrip;
 
-    protected Bot(int levelLimit) => this.levelLimit = levelLimit;
+    /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
+    protected Bot(int levelLimit, string trip)
+    {
+        this.levelLimit = levelLimit;
+        if (trip == null) return;
+        if (BonusDestinations.Scenes.ContainsKey(trip)) pendingTrip = trip;
+        else Log.Warning($"no bonus trip named {trip}; trips: {string.Join(", ", BonusDestinations.Scenes.Keys)}");
+    }
 
     public event Action<LevelReport> LevelFinished;
 
@@ -52,6 +63,22 @@ public abstract class Bot
             levelStart = Time.time;
             LevelLinked();
         }
+    }
+
+    /// <summary>
+    /// Once the first level is up, starts the pending trip as the travel screen would (without opening it for good);
+    /// true while a trip is still pending, when the bot does nothing else this frame.
+    /// </summary>
+    protected bool StartPendingTrip()
+    {
+        if (pendingTrip == null) return false;
+        if (Tamsel.Level_Control == null || Tamsel.Section_Control == null) return true;
+        var home = Tamsel.Section_Control.Home_Section;
+        var scenes = BonusDestinations.Scenes[pendingTrip];
+        if (scenes.Count == 0) home.Start_Bonus_Level_List(pendingTrip);
+        else home.Start_Bonus_Level_List(scenes.ToList());
+        pendingTrip = null;
+        return true;
     }
 
     void OnCompleted() => Report(true);

@@ -11,11 +11,12 @@ public sealed class OneButtonPlayer : Bot
 
     float nextPress;
 
-    public OneButtonPlayer(int levelLimit) : base(levelLimit) { }
+    public OneButtonPlayer(int levelLimit, string trip = null) : base(levelLimit, trip) { }
 
     public override void Frame(Runtime runtime)
     {
         WatchLevels();
+        if (StartPendingTrip()) return;
         float now = Time.unscaledTime;
         if (now < nextPress) return;
         nextPress = now + Interval;

@@ -23,6 +23,7 @@ public static class OptionParser
           --bot default|one-button the built-in player: aims with the pointer (default), or presses only
                                    the one button (Space) at a steady rhythm
           --levels N               stop after N finished levels
+          --trip NAME              with --autoplay: play the bonus trip NAME first (e.g. Island_Hopping)
           --seed S                 random seed (default 1)
           --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
           --fps N                  frames per second (default: the display's rate, at least 60, in a
@@ -72,6 +73,7 @@ public static class OptionParser
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
                 case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
                 case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
@@ -94,6 +96,7 @@ public static class OptionParser
     {
         if (o.help || o.checkScreenshotPath != null) return ParseResult.Success(o);
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
+        if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
         if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
         if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
         if (o.headless && o.screenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");

@@ -17,11 +17,14 @@ public sealed class ContentGame : IGameDefinition
 
     Bot? player;
 
-    /// <summary>Plays the main levels once, or <c>--levels N</c> of them, with the player <c>--bot</c> names.</summary>
+    /// <summary>
+    /// Plays the main levels once, or <c>--levels N</c> of them, with the player <c>--bot</c> names;
+    /// <c>--trip NAME</c> plays that bonus trip first.
+    /// </summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
         int levels = options.levels ?? LevelCatalog.Main.Count;
-        player = options.bot == BotKind.OneButton ? new OneButtonPlayer(levels) : new AutoPlayer(levels);
+        player = options.bot == BotKind.OneButton ? new OneButtonPlayer(levels, options.trip) : new AutoPlayer(levels, options.trip);
         return new ContentAutoplay(player, Console.Out);
     }
 

@@ -26,7 +26,7 @@ public class Hook_Aim_Tests
                 made.Add(Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate("Car", 0f), 50f));
             }
         });
-        b.Game.Play_Level();
+        b.Play_And_Start();
         h.Host.Step();
         (player, cars) = (p, made);
         return h;

@@ -58,7 +58,7 @@ sealed class Race_Level_Builder
             var lane = Lane("lane", 6f, 0f, length, laneSpeed);
             car = PlaceCar(lane, CarTemplate("Car", 0f), carZ);
         });
-        Game.Play_Level();
+        Play_And_Start();
         host.Host.Step();
         player = p;
         return car;
@@ -74,6 +74,13 @@ sealed class Race_Level_Builder
         ui.Game_Screen.gameObject.SetActive(true);
         Tamsel.UI_Control = ui;
         return ui.Game_Screen;
+    }
+
+    /// <summary>The level is ready and the race starts, as the home and game sections do (the player is held until then).</summary>
+    public void Play_And_Start()
+    {
+        Game.Play_Level();
+        Tamsel.Level_Control.RacersStart();
     }
 
     static Analytics_Control Analytics_Control_Of() => GameObject.Find("Analytics_Control").GetComponent<Analytics_Control>();
