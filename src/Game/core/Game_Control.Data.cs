@@ -30,6 +30,11 @@ public partial class Game_Control
             return;
         }
         Coins = Prefs.GetInt(Coins_Key, 0);
+        if (Coins < 0)
+        {
+            Log.Warning(Log.Describe(this) + " reads the stored negative coin balance " + Coins + " as 0");
+            Coins = 0;
+        }
         if (Current_Level_Index == 0)
         {
             Current_Level_Index = Prefs.GetInt(Level_Index_Key, 0);
@@ -40,11 +45,14 @@ public partial class Game_Control
         Log.Info("Game Data Loaded!");
     }
 
-    /// <summary>Writes the six game data keys in their fixed order. The store commits at its own moments.</summary>
+    /// <summary>
+    /// Writes the six game data keys in their fixed order. The store commits at its own moments. A won level not yet
+    /// finished is stored as finished.
+    /// </summary>
     public void Save_Game_Data()
     {
         Prefs.SetInt(Coins_Key, Coins);
-        Prefs.SetInt(Level_Index_Key, Current_Level_Index);
+        Prefs.SetInt(Level_Index_Key, Stored_Level_Index);
         Prefs.SetString(Shop_Key, Tamsel.Shop_Control.Get_Save_Data());
         Prefs.SetInt(Version_Key, Save_Data_Version);
         Prefs.SetString(Tiered_Shop_Key, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());

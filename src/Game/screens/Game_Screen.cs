@@ -119,7 +119,7 @@ public class Game_Screen : Behaviour
         if (go != null) go.SetActive(active);
     }
 
-    /// <summary>The in-level retry: the attempt's coins are taken back and the level reloads.</summary>
+    /// <summary>The in-level retry: the attempt's coins are taken back and the level being played reloads.</summary>
     public void Retry()
     {
         Tamsel.Game_Control.Lose_Current_Level_Coins();
@@ -127,7 +127,7 @@ public class Game_Screen : Behaviour
         Set_Active(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
-        home.Start_Section();
+        home.Restart_Level();
     }
 
     static void Teardown_Rivals()

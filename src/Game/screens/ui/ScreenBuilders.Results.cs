@@ -53,10 +53,12 @@ public static partial class ScreenBuilders
         return screen;
     }
 
-    internal static void Advert_Badge(Transform button)
+    /// <summary>The "AD" mark on the corner of a button that plays a rewarded advert.</summary>
+    internal static GameObject Advert_Badge(Transform button)
     {
         var badge = UiKit.Panel(button, "Ad_Badge", UiPlace.At(1f, 1f, 110f, 64f, 20f, 24f), UiPalette.Coin, 32f);
         var label = UiKit.Label(badge.transform, "Label", "AD", UiPalette.Small, UiPlace.Centre(110f, 64f));
         label.color = UiPalette.Black;
+        return badge.gameObject;
     }
 }

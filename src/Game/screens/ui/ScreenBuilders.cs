@@ -30,6 +30,7 @@ public static partial class ScreenBuilders
         ui.settingsPopup = settings;
         Settings_Button(ui.Home_Screen, settings);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
+        ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
         return new Main_Ui(ui, screens, shops, popups, settings, travel);
