@@ -183,4 +183,12 @@ public class Reward_Gauge_Tests
         Assert.Equal(20, f.Game.Coins);
         Assert.False(f.Ads.Rewarded_Pending);
     }
+
+    [Fact]
+    public void A_watched_payout_is_stored_at_once()
+    {
+        var (f, gauge) = Gauge(7);
+        Take_Offer(f, gauge, 40f);
+        Assert.Equal(60, Hookline.Engine.Storage.Prefs.GetInt("Coins"));
+    }
 }

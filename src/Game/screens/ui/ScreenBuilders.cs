@@ -47,10 +47,13 @@ public static partial class ScreenBuilders
     /// <summary>A dark backdrop that also keeps taps away from the game behind a result screen or pop-up.</summary>
     internal static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
 
-    /// <summary>A centred window with a title; the window is returned for its contents.</summary>
-    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
+    /// <summary>
+    /// A centred window with a title; the window is returned for its contents. An <paramref name="opaque"/> window
+    /// hides what lies behind it, for a pop-up opened over another pop-up.
+    /// </summary>
+    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor, bool opaque = false)
     {
-        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), UiPalette.Panel, 56f);
+        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), opaque ? UiPalette.Panel.WithAlpha(1f) : UiPalette.Panel, 56f);
         window.raycastTarget = true;
         var label = UiKit.Title(window.transform, "Title", title, UiPalette.Heading, UiPlace.At(0.5f, 1f, width - 80f, 140f, 0f, -40f));
         label.color = titleColor;
