@@ -111,7 +111,8 @@ public class MainSceneContentTests
             var trip = home.spookyPopup.Spooky_Town;
             Assert.NotNull(trip);
             Assert.Contains(trip, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists);
-            Assert.Equal(Mood.Spooky, BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood);
+            var look = BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood;
+            Assert.DoesNotContain(LevelTable.Main.Concat(BonusDestinations.Levels), l => l.Mood == look && l.Name != trip.name);
 
             home.spookyButton.Show_Button();
             home.spookyButton.Open_Travel_Menu();

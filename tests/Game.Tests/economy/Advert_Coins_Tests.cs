@@ -74,7 +74,8 @@ public class Advert_Coins_Tests
         f.Game.Coins = int.MaxValue - 5;
 
         f.Game.Earn_Coins(10);
-        f.Game.Grant_Coins(10);
+        f.Offer.Show_Offer(10);
+        f.Offer.Give_Coins();
 
         Assert.Equal(int.MaxValue, f.Game.Coins);
     }

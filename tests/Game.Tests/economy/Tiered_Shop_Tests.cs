@@ -180,7 +180,26 @@ public class Tiered_Shop_Tests
         screen.Tier_Buttons.Buttons[tier].GetComponent<Hookline.Engine.UI.Button>().onClick.Invoke();
 
     [Fact]
-    public void Each_tier_tab_shows_its_own_list_background_and_price()
+    public void Each_tier_tab_selects_its_tier_with_its_background_raised_tab_and_price()
+    {
+        var f = Shop(0, ("A", Buyable, Skin));
+        var screen = Open(f);
+
+        Press_Tab(screen, 1);
+        f.Host.Step();
+        Assert.Equal((1, 1500), (screen.Current_Tier, screen.Current_Coins_Only_Cost));
+        Assert.Equal(new[] { false, true, false }, screen.Backgrounds.Select(b => b.activeSelf));
+        Assert.Equal(new[] { -70f, -60f, -70f }, screen.Tier_Buttons.Buttons.Select(b => b.transform.localPosition.Y));
+        Assert.Equal(new[] { "A" }, Listed(screen, 1));
+
+        Press_Tab(screen, 2);
+        f.Host.Step();
+        Assert.Equal((2, 0), (screen.Current_Tier, screen.Current_Coins_Only_Cost));
+        Assert.True(screen.Shop_Menu_Groups[2].activeSelf);
+    }
+
+    [Fact]
+    public void Each_tier_lists_its_own_items_and_wins_only_among_them()
     {
         var f = new Economy_Fixture();
         f.Layout = f.Layout with { Tier_Items = new[] { new[] { "Cheap" }, new[] { "Rare" }, new[] { "Epic", "Worn" } } };
@@ -197,10 +216,7 @@ public class Tiered_Shop_Tests
 
         Press_Tab(screen, 1);
         f.Host.Step();
-        Assert.Equal((1, 1500), (screen.Current_Tier, screen.Current_Coins_Only_Cost));
         Assert.Equal(new[] { "Rare" }, Listed(screen, 1));
-        Assert.Equal(new[] { false, true, false }, screen.Backgrounds.Select(b => b.activeSelf));
-        Assert.Equal(-60f, screen.Tier_Buttons.Buttons[1].transform.localPosition.Y);
 
         Press_Tab(screen, 2);
         f.Host.Step();

@@ -82,11 +82,12 @@ public class Popup_Tests
         using var f = new Screens_Fixture();
         f.Ui.Settings_Popup.ShowQuenbySettings();
         var privacy = f.Ui.Settings_Popup.Privacy_Popup;
-        Assert.Equal("check", privacy.Analytics_Icon.icon);
+        var icon = privacy.Analytics_Switch.transform.Find("Icon").GetComponent<Hookline.Engine.UI.Image>();
+        Assert.Equal("check", icon.icon);
 
         privacy.Analytics_Switch_Clicked();
 
-        Assert.NotEqual("check", privacy.Analytics_Icon.icon);
+        Assert.NotEqual("check", icon.icon);
         Assert.Equal(1f, privacy.transform.Find("Window").GetComponent<Hookline.Engine.UI.Image>().color.a);
     }
 

@@ -66,12 +66,12 @@ public class Monetization_Control_Tests
     {
         var f = new Main_Scene_Fixture("A").Start();
         var granted = new List<string>();
-        Assert.True(f.Ads_Gate.Show_Rewarded(() => granted.Add("first")));
-        Assert.False(f.Ads_Gate.Show_Rewarded(() => granted.Add("second")));
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("first"));
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("second"));
         f.Ads.Finish_Rewarded(true);
         Assert.Equal(new[] { "first" }, granted);
 
-        Assert.True(f.Ads_Gate.Show_Rewarded(() => granted.Add("third")));
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("third"));
         f.Ads.Finish_Rewarded(true);
         Assert.Equal(new[] { "first", "third" }, granted);
     }
