@@ -1,3 +1,4 @@
+using Hookline.Engine.Services;
 using Hookline.Engine.UI;
 
 namespace Hookline.Content.Autoplay;
@@ -5,7 +6,8 @@ namespace Hookline.Content.Autoplay;
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
-/// rope is free, and taps through the finish pull. It reports every completed or failed level.
+/// rope is free, and taps through the finish pull. Like a person it touches nothing while an advert covers the screen.
+/// It reports every completed or failed level.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -37,6 +39,7 @@ public sealed class AutoPlayer
     {
         if (pointerDown) { Release(runtime); return; }
         WatchLevels();
+        if (AdvertShowing()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;
@@ -54,6 +57,8 @@ public sealed class AutoPlayer
         var input = Tamsel.Input_Control;
         return input != null && input.Input_Enabled && ui != null && !ui.Home_Screen.gameObject.activeInHierarchy;
     }
+
+    static bool AdvertShowing() => Services.Ads is LocalAdsService local && local.Card.IsShowing;
 
     void WatchLevels()
     {

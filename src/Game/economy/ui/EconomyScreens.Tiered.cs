@@ -49,6 +49,7 @@ public static partial class EconomyScreens
     {
         var row = UiKit.Node(parent, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, Tier_Row_Bottom));
         var tabs = row.AddComponent<Tier_Buttons_v02>();
+        tabs.Inactive_Alpha = 0.5f;
         tabs.Buttons = new RectTransform[tiers];
         for (int i = 0; i < tiers; i++)
         {
@@ -58,6 +59,7 @@ public static partial class EconomyScreens
                 () => screen.Tier_Button_Clicked(index), clickSound: false);
             ((Image)tab.targetGraphic!).cornerRadius = 30f;
             tab.GetComponentInChildren<Text>(true).fontSize = UiPalette.Small;
+            tab.gameObject.AddComponent<CanvasGroup>();
             tabs.Buttons[i] = RectTransform.Of(tab.gameObject);
         }
         return tabs;
