@@ -3,15 +3,9 @@ using Hookline.Engine.Storage;
 namespace Hookline.Game.Tests.Core;
 
 /// <summary>A won level, its coins and what its screens paid are stored at once, so no way of leaving the game loses them.</summary>
-public sealed class Win_Kept_Tests : IDisposable
+public sealed class Win_Kept_Tests : Temp_Data_Directory_Tests
 {
-    readonly string dataDirectory = Directory.CreateTempSubdirectory("hookline-win-").FullName;
-
-    public void Dispose()
-    {
-        Prefs.Close();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public Win_Kept_Tests() : base("hookline-win-") { }
 
     Main_Scene_Fixture Run(params string[] levels)
     {
