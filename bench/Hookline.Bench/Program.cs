@@ -24,6 +24,13 @@ public static class Program
         ["difficulty"] = Difficulty.DifficultySweep.Run,
     };
 
+    /// <summary>Checks that answer with an exit code (non-zero when they find a fault); CI runs them.</summary>
+    static readonly Dictionary<string, Func<string[], int>> Checks = new()
+    {
+        ["kill-trials"] = Reliability.KillTrials.Run,
+        ["prefs-fuzz"] = Reliability.PrefsFuzz.Run,
+    };
+
     public static int Main(string[] args)
     {
         if (args.Length == 0)
@@ -41,7 +48,8 @@ public static class Program
             runWith(args[1..]);
             return 0;
         }
-        Console.Error.WriteLine($"Unknown mode '{args[0]}'. Modes: {string.Join(", ", Modes.Keys.Concat(ModesWithArguments.Keys))}");
+        if (Checks.TryGetValue(args[0], out var check)) return check(args[1..]);
+        Console.Error.WriteLine($"Unknown mode '{args[0]}'. Modes: {string.Join(", ", Modes.Keys.Concat(ModesWithArguments.Keys).Concat(Checks.Keys))}");
         return 2;
     }
 }

@@ -10,6 +10,12 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 1;
     public const int ExitBadOptions = 2;
+    /// <summary>Another copy of the game is using the data folder.</summary>
+    public const int ExitFolderInUse = 1;
+    /// <summary>The host itself failed; the exception is in the log and on stderr.</summary>
+    public const int ExitCrash = 3;
+
+    public const string LogFileName = "hookline.log";
 
     public static int Main(string[] args)
     {
@@ -27,26 +33,53 @@ public static class Program
             return ExitOk;
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
-        if (!options.headless && !DisplayProbe.HasDisplay())
+        if (!options.headless && DisplayProbe.Problem() is { } problem)
         {
-            Console.Error.WriteLine("hookline: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless to run without a window.");
+            Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");
             return ExitNoDisplay;
         }
 
-        string dataDirectory = DataDirectory.Prepare(options.dataDir);
-        Log.OpenFile(Path.Combine(dataDirectory, "hookline.log"));
+        var folder = DataDirectory.Prepare(options.dataDir);
+        DataFolderLock? folderLock = null;
+        if (!folder.ReadOnly && !DataFolderLock.TryTake(folder.Path, out folderLock))
+        {
+            Console.Error.WriteLine($"hookline: another copy of Hookline is using the data folder '{folder.Path}'; close it first, or give this one its own --data-dir.");
+            return ExitFolderInUse;
+        }
+        using (folderLock)
+        {
+            if (!folder.ReadOnly) Log.OpenFile(Path.Combine(folder.Path, LogFileName));
+            try { return RunLogged(() => Run(options, folder)); }
+            finally { Log.CloseFile(); }
+        }
+    }
+
+    static int Run(LaunchOptions options, DataFolder folder)
+    {
+        var game = new ContentGame();
+        return options.headless ? HeadlessRunner.Run(options, folder, game) : WindowHost.Run(options, folder, game);
+    }
+
+    /// <summary>Runs <paramref name="host"/>; an exception that escapes it (or any other thread) goes to the log as well as stderr.</summary>
+    internal static int RunLogged(Func<int> host)
+    {
+        AppDomain.CurrentDomain.UnhandledException += LogUnhandled;
         try
         {
-            var game = new ContentGame();
-            return options.headless
-                ? HeadlessRunner.Run(options, dataDirectory, game)
-                : WindowHost.Run(options, dataDirectory, game);
+            return host();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"hookline crashed: {e}");
+            return ExitCrash;
         }
         finally
         {
-            Log.CloseFile();
+            AppDomain.CurrentDomain.UnhandledException -= LogUnhandled;
         }
     }
+
+    static void LogUnhandled(object sender, UnhandledExceptionEventArgs e) => Log.Error($"hookline crashed: {e.ExceptionObject}");
 
     static int CheckScreenshot(string path)
     {

@@ -35,7 +35,7 @@ sealed class LevelSession : IDisposable
     {
         Log.ToConsole = false;
         Prefs.Close();
-        ForgetClassWideState();
+        GameEntry.ForgetClassWideState();
         host = new HeadlessHost(seed, FrameTime, Width, Height);
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
@@ -44,15 +44,8 @@ sealed class LevelSession : IDisposable
         Tamsel.Game_Control.Add_Level_Fail_Listener(() => failed = true);
     }
 
-    public void Dispose() => ForgetClassWideState();
+    public void Dispose() => GameEntry.ForgetClassWideState();
 
-    /// <summary>Class-wide game state outlives an engine run; a fresh game starts without it.</summary>
-    static void ForgetClassWideState()
-    {
-        LightSwitcher.instance = null;
-        Player_Control.hookListeners.Clear();
-        Vehicle.move = true;
-    }
 
     /// <summary>Loads <paramref name="levelName"/> and races it for at most <paramref name="seconds"/> of game time.</summary>
     public Attempt Play(string levelName, HumanLikePlayer human, float seconds)

@@ -2,11 +2,21 @@ namespace Hookline.Content.Art;
 
 /// <summary>
 /// Static scenery along a course running up the z axis: road with markings, kerbs and pavements,
-/// buildings, street lamps, trees, water and sand. Everything is marked static so the renderer can batch it.
+/// buildings, street lamps, trees, water and sand. Everything but the lamps and trees is marked static so the
+/// renderer can batch it; lamps and trees stand where the camera passes, so they fade when they would hide the
+/// rider, which merged scenery cannot.
 /// </summary>
 public static class SceneryModels
 {
     public const float LaneWidth = 4f;
+    /// <summary>
+    /// Riders slide on flat ground at y = 0 whatever is drawn there; pavement and kerb rise only a little above it,
+    /// so a rider on the pavement still stands on his board (a deck sits about 0.1 up) instead of sinking into it.
+    /// </summary>
+    const float PavementTop = 0.04f;
+    const float KerbTop = 0.06f;
+    /// <summary>Lamps and trees fade as the camera passes close by, before they loom over the edge of a wide view.</summary>
+    const float PropNearDistance = 10f;
 
     /// <summary>A road of <paramref name="lanes"/> lanes centred on x = <paramref name="centerX"/>, from z0 to z1.</summary>
     public static GameObject Road(Transform parent, float centerX, int lanes, float z0, float z1)
@@ -25,8 +35,8 @@ public static class SceneryModels
         foreach (var side in new[] { -1f, 1f })
         {
             float edge = centerX + side * width / 2;
-            Prims.Box(road.transform, "Kerb", new Vector3(edge + side * 0.25f, 0.1f, midZ), new Vector3(0.5f, 0.3f, length), Palette.Kerb);
-            Prims.Box(road.transform, "Pavement", new Vector3(edge + side * 3.5f, 0.05f, midZ), new Vector3(6f, 0.2f, length), Palette.Pavement);
+            Prims.Box(road.transform, "Kerb", new Vector3(edge + side * 0.25f, KerbTop / 2, midZ), new Vector3(0.5f, KerbTop, length), Palette.Kerb);
+            Prims.Box(road.transform, "Pavement", new Vector3(edge + side * 3.5f, PavementTop / 2, midZ), new Vector3(6f, PavementTop, length), Palette.Pavement);
         }
         MarkStatic(road);
         return road;
@@ -74,7 +84,7 @@ public static class SceneryModels
         Prims.Part(lamp.transform, "Pole", PrimitiveMesh.Cylinder, new Vector3(0, 3f, 0), new Vector3(0.2f, 6f, 0.2f), Palette.Mat(Palette.LampPost));
         Prims.Box(lamp.transform, "Arm", new Vector3(facing * 0.9f, 6f, 0), new Vector3(1.8f, 0.15f, 0.15f), Palette.LampPost);
         var bulb = Prims.Part(lamp.transform, "Bulb", PrimitiveMesh.Sphere, new Vector3(facing * 1.7f, 5.8f, 0), new Vector3(0.5f), Palette.Mat(Palette.LampOff));
-        MarkStatic(lamp);
+        Prims.See_Through(lamp, new Vector3(facing * 0.85f, 3.05f, 0), new Vector3(2.1f, 6.1f, 0.5f), PropNearDistance);
         return bulb.GetComponent<MeshRenderer>()!;
     }
 
@@ -85,7 +95,7 @@ public static class SceneryModels
         tree.transform.localScale = new Vector3(scale);
         Prims.Part(tree.transform, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 1f, 0), new Vector3(0.35f, 2f, 0.35f), Palette.Mat(Palette.Trunk));
         Prims.Part(tree.transform, "Crown", PrimitiveMesh.Sphere, new Vector3(0, 3f, 0), new Vector3(2.6f, 2.4f, 2.6f), Palette.Mat(Palette.Leaves));
-        MarkStatic(tree);
+        Prims.See_Through(tree, new Vector3(0, 2.1f, 0), new Vector3(2.6f, 4.2f, 2.6f), PropNearDistance);
     }
 
     /// <summary>A bare tree: a dark trunk with two crooked branches.</summary>

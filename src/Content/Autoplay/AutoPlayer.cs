@@ -7,7 +7,8 @@ namespace Hookline.Content.Autoplay;
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
 /// rope is free, and taps through the finish pull. Like a person it touches nothing while an advert covers the screen.
-/// It reports every completed or failed level.
+/// It reports every completed or failed level. A completed level counts as finished once the game has moved on from
+/// it, which it does only after storing the level's progress.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -21,15 +22,16 @@ public sealed class AutoPlayer
     readonly int levelLimit;
     readonly AnchorAimer aimer = new();
     Game_Control hooked;
-    Level_Control currentLevel;
+    Level_Control currentLevel, unsavedLevel;
     float levelStart, nextDecision, nextButton;
-    bool pointerDown;
+    bool pointerDown, awaitingSave;
     Vector2 pressed;
 
     public AutoPlayer(int levelLimit) => this.levelLimit = levelLimit;
 
     public event Action<LevelReport> LevelFinished;
 
+    /// <summary>Completed levels whose progress the game has stored.</summary>
     public int finishedLevels { get; private set; }
     public int attempts { get; private set; }
     public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
@@ -37,8 +39,8 @@ public sealed class AutoPlayer
     /// <summary>Called before every game frame; queues at most one pointer event.</summary>
     public void Frame(Runtime runtime)
     {
-        if (pointerDown) { Release(runtime); return; }
         WatchLevels();
+        if (pointerDown) { Release(runtime); return; }
         if (AdvertShowing()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
@@ -70,6 +72,12 @@ public sealed class AutoPlayer
             game.Add_Level_Fail_Listener(OnFailed);
         }
         var level = Tamsel.Level_Control;
+        if (awaitingSave && !ReferenceEquals(level, unsavedLevel))
+        {
+            awaitingSave = false;
+            unsavedLevel = null;
+            finishedLevels++;
+        }
         if (level != null && !ReferenceEquals(level, currentLevel))
         {
             currentLevel = level;
@@ -84,7 +92,7 @@ public sealed class AutoPlayer
     void Report(bool completed)
     {
         attempts++;
-        if (completed) finishedLevels++;
+        if (completed) (unsavedLevel, awaitingSave) = (currentLevel, true);
         var game = Tamsel.Game_Control;
         LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
             Time.time - levelStart, game.Current_Level_Coins));

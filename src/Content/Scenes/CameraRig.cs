@@ -15,6 +15,9 @@ public static class CameraRig
         control.Camera = render.AddComponent<Camera>();
         control.Camera.fieldOfView = 60f;
         control.Camera.farClipPlane = 400f;
+        // The rider stands about 2 units tall on his board, on a body whose centre is half a unit above the ground.
+        control.Camera.subjectOffset = new Vector3(0, 0.5f, 0);
+        control.Camera.subjectExtents = new Vector3(0.4f, 1f, 0.4f);
         control.Home_Camera = Anchor(control.transform, "Home_Camera", new Vector3(0, 9, -14), new Vector3(22, 0, 0), 55f);
         control.Game_Camera = Anchor(control.transform, "Game_Camera", new Vector3(0, 10, -13), new Vector3(28, 0, 0), 60f);
         control.finishCam = Anchor(control.transform, "Finish_Camera", new Vector3(6, 6, 8), new Vector3(15, -140, 0), 50f);

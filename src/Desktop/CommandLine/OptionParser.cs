@@ -5,13 +5,19 @@ namespace Hookline.Desktop.CommandLine;
 
 /// <summary>
 /// Parses <c>hookline [options]</c>. Values follow their option (<c>--seed 7</c>) or an equals sign
-/// (<c>--seed=7</c>); each option may appear once.
+/// (<c>--seed=7</c>); a flag takes no value; each option may appear once. Times and the window size are
+/// bounded so that a typing slip cannot make a run endless or exhaust the memory.
 /// </summary>
 public static class OptionParser
 {
+    public const float MaxScreenshotSeconds = 600f;
+    public const float MaxBenchSeconds = 3600f;
+    public const int MaxWindowSide = 7680;
+    public const long MaxWindowPixels = 7680L * 4320L;
+
     public const string Usage = """
         Usage: hookline [options]
-          --headless               run without a window, fixed frame time, as fast as possible
+          --headless               run without a window, fixed frame time, as fast as possible (needs --autoplay)
           --autoplay               let the built-in player play
           --levels N               stop after N finished levels
           --seed S                 random seed (default 1)
@@ -19,11 +25,11 @@ public static class OptionParser
           --fps N                  frame cap (window) or frame rate of the fixed frame time (headless)
           --ads complete|skip|none advert outcome without the advert card
           --screenshot FILE        write a PNG of the full frame at --at SECONDS of game time, then exit
-          --at SECONDS             game time of the screenshot
-          --window WxH             window size in pixels (default 540x960)
+          --at SECONDS             game time of the screenshot (at most 600)
+          --window WxH             window size in pixels (default 540x960, at most 7680x4320)
           --fullscreen             start in full screen (F11 toggles)
           --mute                   start with sound off (M toggles)
-          --bench-render SECONDS   render for SECONDS and print frame times and draw calls
+          --bench-render SECONDS   render for SECONDS (at most 3600) and print frame times and draw calls
           --check-screenshot FILE  check that a PNG is a real frame (colours, title text) and exit
           --help                   show this text
         """;
@@ -53,20 +59,20 @@ public static class OptionParser
 
             switch (name)
             {
-                case "--headless": o = o with { headless = true }; break;
-                case "--autoplay": o = o with { autoplay = true }; break;
-                case "--fullscreen": o = o with { fullscreen = true }; break;
-                case "--mute": o = o with { mute = true }; break;
-                case "--help" or "-h": o = o with { help = true }; break;
+                case "--headless": o = o with { headless = Flag(name, inline, ref error) }; break;
+                case "--autoplay": o = o with { autoplay = Flag(name, inline, ref error) }; break;
+                case "--fullscreen": o = o with { fullscreen = Flag(name, inline, ref error) }; break;
+                case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
+                case "--help" or "-h": o = o with { help = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true) }; atGiven = true; break;
+                case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false) }; break;
+                case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
                 case "--window":
                     var (w, h) = WindowSize(Value(), ref error);
                     o = o with { windowWidth = w, windowHeight = h };
@@ -88,7 +94,15 @@ public static class OptionParser
         if (o.headless && o.benchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
         if (o.headless && o.fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
         if (o.screenshotPath != null && o.benchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
+        if (o.headless && !o.autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
         return ParseResult.Success(o);
+    }
+
+    /// <summary>A flag is switched on by its name alone: <c>--mute=false</c> is a mistake, not "off".</summary>
+    static bool Flag(string name, string? inline, ref string? error)
+    {
+        if (inline != null) error = $"option {name} takes no value, got '{name}={inline}'";
+        return true;
     }
 
     static int Int(string name, string text, ref string? error)
@@ -106,13 +120,13 @@ public static class OptionParser
         return v;
     }
 
-    static float Seconds(string name, string text, ref string? error, bool allowZero)
+    static float Seconds(string name, string text, ref string? error, bool allowZero, float max)
     {
         if (error != null) return 0f;
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)
-            && float.IsFinite(v) && (v > 0f || (allowZero && v == 0f)))
+            && float.IsFinite(v) && (v > 0f || (allowZero && v == 0f)) && v <= max)
             return v;
-        error = $"option {name} needs {(allowZero ? "a non-negative" : "a positive")} number of seconds, got '{text}'";
+        error = $"option {name} needs {(allowZero ? "a non-negative" : "a positive")} number of seconds up to {max}, got '{text}'";
         return 0f;
     }
 
@@ -143,9 +157,9 @@ public static class OptionParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w is >= 100 and <= 16384 && h is >= 100 and <= 16384)
+            && w is >= 100 and <= MaxWindowSide && h is >= 100 and <= MaxWindowSide && (long)w * h <= MaxWindowPixels)
             return (w, h);
-        error = $"option --window needs WIDTHxHEIGHT between 100 and 16384 pixels, got '{text}'";
+        error = $"option --window needs WIDTHxHEIGHT with sides from 100 to {MaxWindowSide} pixels and no more pixels than 7680x4320, got '{text}'";
         return (0, 0);
     }
 }

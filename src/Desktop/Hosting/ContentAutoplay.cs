@@ -3,7 +3,7 @@ using Hookline.Engine.Hosting;
 
 namespace Hookline.Desktop.Hosting;
 
-/// <summary>The content's built-in player behind the host's autoplay hook; prints a line per level and a summary.</summary>
+/// <summary>The content's built-in player behind the host's autoplay hook; prints a line per level and, once the last level's progress is stored, a summary.</summary>
 public sealed class ContentAutoplay : IAutoplay
 {
     readonly AutoPlayer player;
@@ -21,14 +21,17 @@ public sealed class ContentAutoplay : IAutoplay
 
     public bool finished => player.finished;
 
-    public void Frame(Runtime runtime) => player.Frame(runtime);
+    public void Frame(Runtime runtime)
+    {
+        player.Frame(runtime);
+        if (player.finished && !summarised) Summarise();
+    }
 
     void Print(LevelReport report)
     {
         gameSeconds += report.GameSeconds;
         if (report.Completed) coins += report.Coins;
         output.WriteLine(report);
-        if (player.finished && !summarised) Summarise();
     }
 
     void Summarise()

@@ -1,11 +1,13 @@
 using Hookline.Engine.Core;
+using Hookline.Engine.Storage;
 
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
 /// Chooses and prepares the folder for saved data: the one asked for, else <c>$XDG_DATA_HOME/hookline</c>,
-/// else <c>~/.local/share/hookline</c>. A folder that cannot be created or written falls back to a
-/// temporary folder, so the game keeps running (without keeping its progress).
+/// else <c>~/.local/share/hookline</c>. A folder that cannot be written but holds a readable save is
+/// played read-only. Any other unusable folder falls back to a fresh temporary folder that only this user
+/// can enter (mode 0700), so the game keeps running without keeping its progress.
 /// </summary>
 public static class DataDirectory
 {
@@ -17,20 +19,25 @@ public static class DataDirectory
             ? Path.Combine(xdgDataHome, FolderName)
             : Path.Combine(home, ".local", "share", FolderName);
 
-    /// <summary>Creates the chosen folder and proves it writable; returns the folder in use.</summary>
-    public static string Prepare(string? requested)
+    /// <summary>Creates the chosen folder and proves it writable; returns the folder in use and whether it is read-only.</summary>
+    public static DataFolder Prepare(string? requested)
     {
         string path = requested ?? DefaultPath(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        if (TryUse(path, out string? problem)) return Path.GetFullPath(path);
+        if (TryUse(path, out string? problem)) return new DataFolder(Path.GetFullPath(path), ReadOnly: false);
+        if (HasReadableSave(path)) return new DataFolder(Path.GetFullPath(path), ReadOnly: true);
 
-        string fallback = Path.Combine(Path.GetTempPath(), $"{FolderName}-{Environment.UserName}");
-        Log.Warning($"Data directory '{path}' is not usable ({problem}); using '{fallback}' instead, progress will not be kept there.");
-        if (TryUse(fallback, out problem)) return fallback;
-
-        string last = Directory.CreateTempSubdirectory(FolderName).FullName;
-        Log.Warning($"Data directory '{fallback}' is not usable either ({problem}); using '{last}'.");
-        return last;
+        try
+        {
+            string fallback = Directory.CreateTempSubdirectory(FolderName + "-").FullName;
+            Log.Warning($"Data directory '{path}' is not usable ({problem}); using '{fallback}' instead, progress will not be kept there.");
+            return new DataFolder(fallback, ReadOnly: false);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Data directory '{path}' is not usable ({problem}) and no temporary folder can be made ({e.Message}); progress will not be kept.");
+            return new DataFolder(path, ReadOnly: true);
+        }
     }
 
     static bool TryUse(string path, out string? problem)
@@ -50,4 +57,20 @@ public static class DataDirectory
             return false;
         }
     }
+
+    static bool HasReadableSave(string path)
+    {
+        try
+        {
+            using var save = File.OpenRead(Path.Combine(path, KeyValueStore.FileName));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 }
+
+/// <summary>The data folder in use; a read-only one is read but never written.</summary>
+public readonly record struct DataFolder(string Path, bool ReadOnly);

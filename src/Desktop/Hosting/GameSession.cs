@@ -9,8 +9,9 @@ namespace Hookline.Desktop.Hosting;
 /// <summary>
 /// One run of the game on a runtime, shared by the window and the headless host. Creating it installs
 /// the local services (advert card with the chosen outcome, analytics file, haptics) and opens the saved
-/// preferences; <see cref="Begin"/> loads the main scene (hosts install their devices in between);
-/// each frame feeds the autoplay first; <see cref="Dispose"/> commits the store.
+/// preferences (read-only when the data folder cannot be written); <see cref="Begin"/> loads the main
+/// scene (hosts install their devices in between); each frame feeds the autoplay first;
+/// <see cref="Dispose"/> commits the store.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class GameSession : IDisposable
     IAutoplay? autoplay;
     bool closed;
 
-    public GameSession(Runtime runtime, LaunchOptions options, string dataDirectory, IGameDefinition game)
+    public GameSession(Runtime runtime, LaunchOptions options, string dataDirectory, IGameDefinition game, bool readOnlyData = false)
     {
         Runtime = runtime;
         this.options = options;
@@ -31,7 +32,7 @@ public sealed class GameSession : IDisposable
         Services.Ads = Ads;
         Services.Haptics = Haptics;
         Services.Analytics = new LocalAnalyticsService(dataDirectory);
-        Prefs.Open(dataDirectory);
+        Prefs.Open(dataDirectory, readOnly: readOnlyData);
     }
 
     public Runtime Runtime { get; }

@@ -6,10 +6,10 @@ namespace Hookline.Desktop.Hosting;
 /// <summary>Runs the game without a window: fixed frame time, as fast as the CPU allows, no raylib call.</summary>
 public static class HeadlessRunner
 {
-    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         var host = new HeadlessHost(options.seed);
-        using var session = new GameSession(host.Runtime, options, dataDirectory, game);
+        using var session = new GameSession(host.Runtime, options, folder.Path, game, folder.ReadOnly);
         session.Begin();
         while (!session.finished) session.RunFrame(1f / session.frameRate);
         return 0;

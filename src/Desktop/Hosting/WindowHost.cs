@@ -19,8 +19,9 @@ namespace Hookline.Desktop.Hosting;
 /// The mouse is the pointer, arrows/WASD and a gamepad stick tilt the accelerometer, the gamepad rumbles
 /// for haptics. Esc or losing focus pauses (no game frames run, sound holds; the game's time scale is
 /// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
-/// while it shows. With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the
-/// frame is written and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
+/// while it shows; a notice about saved progress (<see cref="NoticeBanner"/>) shows over everything.
+/// With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the frame is written
+/// and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -32,6 +33,7 @@ public sealed class WindowHost : IDisposable
     readonly PauseMenu pauseMenu;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
+    readonly NoticeBanner noticeBanner;
     readonly PointerTracker pointer = new();
     readonly TiltInput tilt = new();
     readonly RaylibAudioBackend? audio;
@@ -39,12 +41,12 @@ public sealed class WindowHost : IDisposable
     bool paused, wasFocused, screenshotKey, muted;
     int appliedFps = -1;
 
-    WindowHost(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         this.options = options;
-        this.dataDirectory = dataDirectory;
+        dataDirectory = folder.Path;
         UpdateScreenSize();
-        session = new GameSession(new Runtime(options.seed), options, dataDirectory, game);
+        session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
         queuePointer = e => session.Runtime.QueuePointer(e);
         Services.Accelerometer = tilt.accelerometer;
         session.Haptics.Rumble = Rumble;
@@ -57,10 +59,11 @@ public sealed class WindowHost : IDisposable
         pauseMenu = new PauseMenu(fonts);
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
+        noticeBanner = new NoticeBanner(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
-    public static int Run(LaunchOptions options, string dataDirectory, IGameDefinition game)
+    public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -75,7 +78,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(180, 320);
             if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
-            using var host = new WindowHost(options, dataDirectory, game);
+            using var host = new WindowHost(options, folder, game);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
             return host.RunInteractive();
@@ -159,12 +162,14 @@ public sealed class WindowHost : IDisposable
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
         if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
+        noticeBanner.Draw(Screen.width, Screen.height, Time.unscaledTime);
         recorder?.Lap(FramePart.Ui);
     }
 
-    /// <summary>The mouse as the game's pointer, unless the advert card is up (its close button takes the click).</summary>
+    /// <summary>The mouse as the game's pointer, unless a click closes the notice or the advert card is up (its close button takes the click).</summary>
     void ReadPointer()
     {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && noticeBanner.Close(Raylib.GetMousePosition(), Screen.width, Screen.height, Time.unscaledTime)) return;
         var card = session.Ads.Card;
         if (card.IsShowing)
         {

@@ -3,12 +3,14 @@ namespace Hookline.Engine.Core;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// One line per message, to stderr and (once <see cref="OpenFile"/> is called) to a log file.
+/// One line per message, to stderr and (once <see cref="OpenFile"/> is called) to a time-stamped,
+/// size-bounded log file (<see cref="LogFile"/>). Logging never throws: a log file that cannot be
+/// written is dropped with one line on stderr, and a closed stderr is ignored.
 /// Tests and tools can watch <see cref="Written"/>.
 /// </summary>
 public static class Log
 {
-    static StreamWriter? file;
+    static LogFile? file;
 
     /// <summary>Raised for every line, after it is written.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -24,18 +26,22 @@ public static class Log
     public static string Describe(EngineObject? obj) =>
         obj is { } o && o.IsAlive ? $"{o.name} ({o.GetType().Name})" : "null";
 
-    public static void OpenFile(string path)
+    /// <summary>Sends the log to <paramref name="path"/> as well (see <see cref="LogFile"/>).</summary>
+    public static void OpenFile(string path, long maxBytes = LogFile.DefaultMaxBytes)
     {
-        try
+        CloseFile();
+        try { UseFile(new LogFile(path, maxBytes)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            CloseFile();
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            file = null;
             Write(LogLevel.Warning, $"Log file not available: {e.Message}");
         }
+    }
+
+    /// <summary>Sends the log to <paramref name="logFile"/> as well, replacing any open log file.</summary>
+    public static void UseFile(LogFile logFile)
+    {
+        CloseFile();
+        file = logFile;
     }
 
     public static void CloseFile()
@@ -46,8 +52,18 @@ public static class Log
 
     static void Write(LogLevel level, string message)
     {
-        if (ToConsole) Console.Error.WriteLine(message);
-        file?.WriteLine(message);
+        if (ToConsole) ToStandardError(message);
+        string? failure = file?.Write(level, message);
         Written?.Invoke(level, message);
+        if (failure is null || file is null) return;
+        string path = file.Path;
+        file = null;
+        Write(LogLevel.Warning, $"Log file {path} could not be written ({failure}); logging to stderr only.");
+    }
+
+    static void ToStandardError(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { }
     }
 }

@@ -8,45 +8,78 @@ namespace Hookline.Engine.Storage;
 /// Changes commit at the end of any frame in which the store changed (<see cref="CommitIfChanged"/>,
 /// called by the engine), on <see cref="Save"/>, and on <see cref="Flush"/> / <see cref="Dispose"/>
 /// when the host quits. Stored data never crash the game: an unusable directory is logged and the
-/// store goes on in memory.
+/// store goes on in memory; a store opened read-only loads its file and never writes it. A store that
+/// cannot keep what it is given says so once in the log and to the player (<see cref="PlayerNotice"/>).
 /// <para>As in the conventional engine, a key holds one kind of value: reading an integer from a
 /// string key (or the reverse) gives the default.</para>
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
+    const string NotSavedNotice = "Progress could not be saved: {0}. Your last saved progress is kept, and the game goes on.";
+    const string UnreadableNotice = "Your saved progress could not be read; progress in this run will not be kept.";
+    const string ReadOnlyNotice = "The data folder is read-only: your saved progress is loaded, but new progress will not be kept.";
+    const string NoCopyNotice = "Your saved progress could not be copied before it is replaced, so new progress will not be kept.";
+
+    /// <summary>The errno values (ENOSPC, EROFS) that a runtime IOException carries as its HResult on Linux.</summary>
+    const int NoSpaceLeft = 28, ReadOnlyFileSystem = 30;
+
+    /// <summary>The store's file in its data directory.</summary>
+    public const string FileName = PrefsFile.FileName;
+
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     readonly PrefsFile? file;
     int changes, committedChanges, lastAttempt;
-    bool failureLogged;
+    readonly bool meantForDisk;
+    bool failureLogged, loadedFileSetAside;
 
     /// <summary>A store that lives in memory only (the default before the host opens one).</summary>
     public KeyValueStore() { }
 
     /// <summary>
     /// Opens the store of <paramref name="dataDirectory"/>. <paramref name="clock"/> is the host's wall
-    /// clock, used only to name a set-aside corrupt file.
+    /// clock, used only to name set-aside files. A <paramref name="readOnly"/> store reads the folder's
+    /// file and keeps every change in memory.
     /// </summary>
-    public KeyValueStore(string dataDirectory, Func<DateTime>? clock = null)
+    public KeyValueStore(string dataDirectory, Func<DateTime>? clock = null, bool readOnly = false)
+        : this(dataDirectory, clock, readOnly, createTemp: null) { }
+
+    /// <param name="createTemp">Opens the temp file of a commit; tests replace it to make writes fail.</param>
+    internal KeyValueStore(string dataDirectory, Func<DateTime>? clock, bool readOnly, Func<string, FileStream>? createTemp)
     {
+        meantForDisk = true;
         if (!IsUsablePath(dataDirectory))
         {
             Log.Warning($"Preferences directory \"{dataDirectory}\" is not a usable path; keeping preferences in memory.");
             return;
         }
-        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now));
+        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now), createTemp);
         var outcome = opened.Load(values);
-        if (outcome == PrefsLoad.Unreadable) return;
+        if (outcome == PrefsLoad.Unreadable)
+        {
+            PlayerNotice.Post(UnreadableNotice);
+            return;
+        }
         file = opened;
         if (outcome == PrefsLoad.FromBackup) changes++;
+        if (readOnly) BecomeReadOnly($"Data folder \"{dataDirectory}\" is read-only: its saved progress is played, but nothing new will be kept.", ReadOnlyNotice);
     }
 
     /// <summary>The data directory, or null for a memory-only store.</summary>
     public string? DataDirectory => file?.Directory;
 
+    /// <summary>True when the store reads its folder's file but never writes it.</summary>
+    public bool IsReadOnly { get; private set; }
+
     /// <summary>True when changes have not reached the disk yet.</summary>
     public bool HasUncommittedChanges => file is not null && changes != committedChanges;
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>True when <paramref name="key"/> holds an integer.</summary>
+    public bool HoldsInt(string key) => values.TryGetValue(key, out var v) && !v.IsString;
+
+    /// <summary>True when <paramref name="key"/> holds a string.</summary>
+    public bool HoldsString(string key) => values.TryGetValue(key, out var v) && v.IsString;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && !v.IsString ? v.number : defaultValue;
@@ -70,8 +103,35 @@ public sealed class KeyValueStore : IDisposable
         changes++;
     }
 
-    /// <summary>Commits now if anything changed since the last commit.</summary>
-    public void Save() => Commit();
+    /// <summary>
+    /// Commits now if anything changed since the last commit. True when every value is where this store
+    /// keeps it: flushed to disk and renamed into place for a file store, in memory for a store that
+    /// lives in memory only by design. False when the values could not be written, or will not be
+    /// (read-only or unusable folder); the store has said why, once.
+    /// </summary>
+    public bool Save()
+    {
+        Commit();
+        return !meantForDisk || (file is not null && !IsReadOnly && changes == committedChanges);
+    }
+
+    /// <summary>
+    /// Before values read from the file are dropped or replaced, keeps a copy of the file they came from
+    /// beside it as <c>prefs.json.&lt;tag&gt;-&lt;time&gt;</c>, once per run. Call it before the first commit; when no
+    /// copy can be made the store stops writing for this run, so that the original file stays whole.
+    /// </summary>
+    public void SetAsideLoadedFile(string tag)
+    {
+        if (file is null || file.LoadedPath is null || IsReadOnly || loadedFileSetAside) return;
+        loadedFileSetAside = true;
+        if (file.HasCommitted)
+        {
+            Log.Warning($"Preferences file already rewritten; no {tag} copy made.");
+            return;
+        }
+        if (file.CopyLoaded(tag) is { } copy) Log.Warning($"Preferences file copied to {Path.GetFileName(copy)} before it is overwritten.");
+        else BecomeReadOnly("Preferences will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
+    }
 
     /// <summary>The engine's end-of-frame commit: only when the store changed since the last attempt,
     /// so that a failing disk is retried on the next change rather than every frame.</summary>
@@ -105,7 +165,7 @@ public sealed class KeyValueStore : IDisposable
 
     void Commit()
     {
-        if (file is null || changes == committedChanges) return;
+        if (file is null || IsReadOnly || changes == committedChanges) return;
         lastAttempt = changes;
         try
         {
@@ -116,8 +176,26 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failureLogged) Log.Warning($"Preferences could not be saved ({e.Message}); keeping them in memory.");
+            if (failureLogged) return;
             failureLogged = true;
+            Log.Warning($"Preferences could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
+            PlayerNotice.Post(string.Format(NotSavedNotice, Plainly(e)));
         }
+    }
+
+    /// <summary>The reason for a failed write in a player's words (the log keeps the system's message).</summary>
+    static string Plainly(Exception e) => e.HResult switch
+    {
+        NoSpaceLeft => "the disk is full",
+        ReadOnlyFileSystem => "the disk is read-only",
+        _ when e is UnauthorizedAccessException => "the data folder may not be written",
+        _ => "the disk reported an error",
+    };
+
+    void BecomeReadOnly(string logLine, string notice)
+    {
+        IsReadOnly = true;
+        Log.Warning(logLine);
+        PlayerNotice.Post(notice);
     }
 }

@@ -15,12 +15,13 @@ public static class Prefs
 
     /// <summary>
     /// Binds the facade to the store of <paramref name="dataDirectory"/>, committing the previous store
-    /// first. <paramref name="clock"/> is the host's wall clock (only used to name a corrupt file).
+    /// first. <paramref name="clock"/> is the host's wall clock (only used to name set-aside files); a
+    /// <paramref name="readOnly"/> store never writes its folder.
     /// </summary>
-    public static KeyValueStore Open(string dataDirectory, Func<DateTime>? clock = null)
+    public static KeyValueStore Open(string dataDirectory, Func<DateTime>? clock = null, bool readOnly = false)
     {
         Store.Flush();
-        Store = new KeyValueStore(dataDirectory, clock);
+        Store = new KeyValueStore(dataDirectory, clock, readOnly);
         var runtime = Runtime.CurrentOrNull;
         if (runtime is null) Log.Warning("Preferences opened before the engine runs; they commit only on Save and on quit.");
         else runtime.GetOrAddSystem(() => new PrefsCommit());
@@ -35,13 +36,17 @@ public static class Prefs
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);
+    public static bool HoldsInt(string key) => Store.HoldsInt(key);
+    public static bool HoldsString(string key) => Store.HoldsString(key);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Save();
+    /// <summary>Commits now; true when the values are kept (see <see cref="KeyValueStore.Save"/>).</summary>
+    public static bool Save() => Store.Save();
+    public static void SetAsideLoadedFile(string tag) => Store.SetAsideLoadedFile(tag);
 
     /// <summary>The end-of-frame commit of whichever store is current.</summary>
     sealed class PrefsCommit : IEndOfFrame

@@ -8,19 +8,23 @@ namespace Hookline.Engine.Storage;
 /// The store's file on disk: <c>prefs.json</c> in the data directory, a JSON object whose members are
 /// integers or strings. A commit writes <c>prefs.json.tmp</c>, flushes it to the disk, then renames it
 /// over <c>prefs.json</c>, keeping the previous file as <c>prefs.json.bak</c>; a crash at any point leaves
-/// either the old or the new file whole. Reading never throws: a file that does not parse is set aside
-/// as <c>prefs.json.corrupt-&lt;time&gt;</c> and the backup is tried.
+/// either the old or the new file whole, and a failed write (a full disk) removes its temp file and leaves
+/// the old file untouched. Reading never throws: a file that does not parse is set aside as
+/// <c>prefs.json.corrupt-&lt;time&gt;</c> and the backup is tried.
 /// </summary>
 internal sealed class PrefsFile
 {
     public const string FileName = "prefs.json";
 
     readonly Func<DateTime> clock;
+    readonly Func<string, FileStream> createTemp;
 
-    public PrefsFile(string directory, Func<DateTime> clock)
+    /// <param name="createTemp">Opens the temp file for writing; tests replace it to make writes fail.</param>
+    public PrefsFile(string directory, Func<DateTime> clock, Func<string, FileStream>? createTemp = null)
     {
         Directory = directory;
         this.clock = clock;
+        this.createTemp = createTemp ?? (path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
         MainPath = Path.Combine(directory, FileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + ".tmp";
@@ -31,44 +35,73 @@ internal sealed class PrefsFile
     public string BackupPath { get; }
     public string TempPath { get; }
 
+    /// <summary>The file the values were read from, or null when none was.</summary>
+    public string? LoadedPath { get; private set; }
+
+    /// <summary>True once a commit has replaced the file the values were read from.</summary>
+    public bool HasCommitted { get; private set; }
+
     /// <summary>Reads the stored values into <paramref name="values"/>; never throws.</summary>
     public PrefsLoad Load(Dictionary<string, StoredValue> values)
     {
         switch (TryRead(MainPath, values))
         {
             case ReadResult.Read:
+                LoadedPath = MainPath;
                 return PrefsLoad.Loaded;
             case ReadResult.Unreadable:
                 return PrefsLoad.Unreadable;
             case ReadResult.Missing:
                 // No main file but a backup: the last commit stopped between keeping the backup and the rename.
-                if (TryRead(BackupPath, values) != ReadResult.Read) return PrefsLoad.Empty;
+                if (!TryReadBackup(values)) return PrefsLoad.Empty;
                 Log.Warning($"Preferences file missing; restored from {FileName}.bak.");
                 return PrefsLoad.FromBackup;
             default:
-                string setAside = Path.GetFileName(SetAsideCorrupt());
-                if (TryRead(BackupPath, values) == ReadResult.Read)
+                string setAside = SetAside(MainPath, "corrupt", move: true) is { } moved ? "set aside as " + Path.GetFileName(moved) : "left in place";
+                if (TryReadBackup(values))
                 {
-                    Log.Warning($"Preferences file did not parse; set aside as {setAside}, restored from {FileName}.bak.");
+                    Log.Warning($"Preferences file did not parse; {setAside}, restored from {FileName}.bak.");
                     return PrefsLoad.FromBackup;
                 }
-                Log.Warning($"Preferences file did not parse; set aside as {setAside}, no usable backup, starting empty.");
+                Log.Warning($"Preferences file did not parse; {setAside}, no usable backup, starting empty.");
                 return PrefsLoad.Empty;
         }
+    }
+
+    bool TryReadBackup(Dictionary<string, StoredValue> values)
+    {
+        if (TryRead(BackupPath, values) != ReadResult.Read) return false;
+        LoadedPath = BackupPath;
+        return true;
     }
 
     /// <summary>Writes all values atomically. Throws on I/O failure; the old file is then untouched.</summary>
     public void Commit(Dictionary<string, StoredValue> values)
     {
         System.IO.Directory.CreateDirectory(Directory);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(Serialize(values));
-            stream.Flush(flushToDisk: true);
+            using (var stream = createTemp(TempPath))
+            {
+                stream.Write(Serialize(values));
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(TempPath);
+            throw;
         }
         if (File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
         else File.Move(TempPath, MainPath);
+        HasCommitted = true;
     }
+
+    /// <summary>
+    /// Copies the file the values were read from to <c>prefs.json.&lt;tag&gt;-&lt;time&gt;</c>; returns the copy's
+    /// path, or null when there was no such file or the copy failed (logged).
+    /// </summary>
+    public string? CopyLoaded(string tag) => LoadedPath is null ? null : SetAside(LoadedPath, tag, move: false);
 
     enum ReadResult { Read, Missing, Corrupt, Unreadable }
 
@@ -140,18 +173,30 @@ internal sealed class PrefsFile
         return buffer.ToArray();
     }
 
-    /// <summary>Moves the unreadable main file out of the way; returns its new path.</summary>
-    string SetAsideCorrupt()
+    /// <summary>Moves or copies <paramref name="source"/> to a fresh <c>prefs.json.&lt;tag&gt;-&lt;time&gt;</c>; its path, or null on failure.</summary>
+    string? SetAside(string source, string tag, bool move)
     {
         string stamp = clock().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = MainPath + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(target); n++) target = MainPath + ".corrupt-" + stamp + "-" + n;
-        try { File.Move(MainPath, target); }
+        string target = $"{MainPath}.{tag}-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{MainPath}.{tag}-{stamp}-{n}";
+        try
+        {
+            if (move) File.Move(source, target);
+            else File.Copy(source, target);
+            return target;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Unreadable preferences file could not be set aside: {e.Message}");
+            if (!move) DeleteQuietly(target);
+            Log.Warning($"Preferences file {Path.GetFileName(source)} could not be set aside: {e.Message}");
+            return null;
         }
-        return target;
+    }
+
+    static void DeleteQuietly(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
 

@@ -164,7 +164,7 @@ public partial class Game_Control
     /// <summary>Advances the progression counter unless more bonus levels are queued, then saves.</summary>
     public void Finish_Current_Level()
     {
-        if (Finish_Advances()) Current_Level_Index++;
+        if (Finish_Advances()) Advance_Level_Index();
         won_Level_Pending = false;
         Save_Game_Data();
     }
@@ -175,6 +175,14 @@ public partial class Game_Control
         return queue == null || queue.Count == 0;
     }
 
+    /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
+    void Advance_Level_Index()
+    {
+        if (Current_Level_Index == int.MaxValue) Log.Warning($"{Log.Describe(this)}: the level counter is at its largest value and stays there.");
+        else Current_Level_Index++;
+    }
+
     /// <summary>The progression counter as stored: a won level whose reward step is still open counts as finished.</summary>
-    int Stored_Level_Index => won_Level_Pending && Finish_Advances() ? Current_Level_Index + 1 : Current_Level_Index;
+    int Stored_Level_Index =>
+        won_Level_Pending && Finish_Advances() && Current_Level_Index < int.MaxValue ? Current_Level_Index + 1 : Current_Level_Index;
 }

@@ -232,16 +232,24 @@ public class Shop_Screen_v02 : Behaviour
     public string Get_Save_Data() => JsonRecords.ToJson(new Shop_Screen_Data { Unlock_Counts = Unlock_Counts });
 
     /// <summary>
-    /// Takes the stored counts as the screen's own. A stored array shorter than the tiers is padded with zeros, a
-    /// negative count reads as 0 and one above <see cref="Max_Unlock_Count"/> as that, so a damaged record can neither
-    /// break the screen nor turn a price negative.
+    /// Takes the stored counts as the screen's own, one per tier. A stored array shorter than the tiers is padded
+    /// with zeros, entries beyond the tiers are dropped, a negative count reads as 0 and one above
+    /// <see cref="Max_Unlock_Count"/> as that, so a damaged record can neither break the screen nor turn a price
+    /// negative nor grow the saved data; an unreadable record is ignored.
     /// </summary>
     public void Set_Save_Data(string data_str)
     {
         var record = JsonRecords.FromJson<Shop_Screen_Data>(data_str);
-        if (record?.Unlock_Counts == null) return;
-        var counts = new int[Math.Max(record.Unlock_Counts.Length, Math.Max(Unlock_Costs.Length, Default_Tier_Count))];
-        for (int i = 0; i < record.Unlock_Counts.Length; i++) counts[i] = Math.Clamp(record.Unlock_Counts[i], 0, Max_Unlock_Count);
+        if (record?.Unlock_Counts == null)
+        {
+            if (!string.IsNullOrEmpty(data_str)) Log.Warning(Log.Describe(this) + " ignores unreadable tiered shop data");
+            return;
+        }
+        var counts = new int[Math.Max(Unlock_Costs.Length, Default_Tier_Count)];
+        int kept = Math.Min(counts.Length, record.Unlock_Counts.Length);
+        for (int i = 0; i < kept; i++) counts[i] = Math.Clamp(record.Unlock_Counts[i], 0, Max_Unlock_Count);
+        if (kept < record.Unlock_Counts.Length)
+            Log.Warning($"{Log.Describe(this)} keeps {kept} of {record.Unlock_Counts.Length} stored unlock counts, one per tier");
         Unlock_Counts = counts;
     }
 }

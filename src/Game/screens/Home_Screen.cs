@@ -6,7 +6,9 @@ namespace Hookline.Game;
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
 /// the race when it ends (it calls <see cref="Play"/>); input stays off until then. The label names the
 /// level ("LEVEL 3") or the bonus trip being played. Each show also asks the seasonal button and pop-up to
-/// appear (their own rules keep them to once per installation).
+/// appear (their own rules keep them to once per installation). The start of play, or of the countdown, takes
+/// every menu button away (this screen's <see cref="menuButtons"/>, the game screen's shop and travel), so no
+/// menu opens over a race that goes on.
 /// </summary>
 public class Home_Screen : Behaviour
 {
@@ -22,11 +24,14 @@ public class Home_Screen : Behaviour
     public Text levelLabel;
     public Spooky_Button spookyButton;
     public Spooky_Popup spookyPopup;
+    /// <summary>The buttons that open menus (settings, the seasonal gift); shown while the level waits for its start.</summary>
+    public GameObject menuButtons;
 
     public void Show(Action play_callback)
     {
         Play_Callback = play_callback;
         SetTapToStart(true);
+        SetMenuButtons(true);
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
@@ -40,9 +45,16 @@ public class Home_Screen : Behaviour
         if (tapToStart != null) tapToStart.SetActive(active);
     }
 
+    /// <summary>Shows or hides the buttons that open menus, as the open shop does while it covers them.</summary>
+    public void SetMenuButtons(bool active)
+    {
+        if (menuButtons != null) menuButtons.SetActive(active);
+    }
+
     /// <summary>Bound to the play control: a race level only starts its countdown.</summary>
     public void Play_Button_Clicked()
     {
+        Race_Starts();
         if (Is_Race_Level())
         {
             if (countdown != null) countdown.SetActive(true);
@@ -53,7 +65,18 @@ public class Home_Screen : Behaviour
     }
 
     /// <summary>Called by the race countdown when it ends.</summary>
-    public void Play() => Play_Callback?.Invoke();
+    public void Play()
+    {
+        Race_Starts();
+        Play_Callback?.Invoke();
+    }
+
+    void Race_Starts()
+    {
+        SetMenuButtons(false);
+        var ui = Tamsel.UI_Control;
+        if (ui != null && ui.Game_Screen != null) ui.Game_Screen.Race_Started();
+    }
 
     static bool Is_Race_Level() => Tamsel.Level_Control != null && Tamsel.Level_Control.raceLevel;
 

@@ -32,7 +32,7 @@ sealed class LevelPlayer : IDisposable
         Log.ToConsole = false;
         Log.Written += Record;
         Prefs.Close();
-        ForgetClassWideState();
+        GameEntry.ForgetClassWideState();
         Host = new HeadlessHost(seed, FrameTime, 1280, 720);
         GameEntry.Register(Host.Runtime.Scenes);
         Host.LoadMain(GameEntry.MainScene);
@@ -52,16 +52,9 @@ sealed class LevelPlayer : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
-        ForgetClassWideState();
+        GameEntry.ForgetClassWideState();
     }
 
-    /// <summary>Class-wide game state outlives an engine run; a fresh game starts without it.</summary>
-    static void ForgetClassWideState()
-    {
-        LightSwitcher.instance = null;
-        Player_Control.hookListeners.Clear();
-        Vehicle.move = true;
-    }
 
     /// <summary>Loads <paramref name="levelName"/> through the home section and waits until it is linked.</summary>
     public Level_Control Load(string levelName)

@@ -42,6 +42,8 @@ public class OptionParserTests
     [InlineData("--window 720x1280", 720, 1280)]
     [InlineData("--window=1080X1920", 1080, 1920)]
     [InlineData("--window 100x100", 100, 100)]
+    [InlineData("--window 7680x4320", 7680, 4320)]
+    [InlineData("--window 4320x7680", 4320, 7680)]
     public void Window_sizes_are_width_by_height(string line, int w, int h)
     {
         var o = Parse(line);
@@ -63,6 +65,13 @@ public class OptionParserTests
     [InlineData("--ads none", AdsOutcome.None)]
     [InlineData("--ads=skip", AdsOutcome.Skip)]
     public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).ads);
+
+    [Fact]
+    public void The_largest_times_are_accepted()
+    {
+        Assert.Equal(600f, Parse("--screenshot a.png --at 600").screenshotAt);
+        Assert.Equal(3600f, Parse("--bench-render 3600").benchRenderSeconds);
+    }
 
     [Fact]
     public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").help);
@@ -93,6 +102,19 @@ public class OptionParserTests
     [InlineData("--headless --fullscreen", "--fullscreen needs a window")]
     [InlineData("--seed 1 --seed 2", "option --seed given more than once")]
     [InlineData("--data-dir --headless", "option --data-dir needs a value")]
+    [InlineData("--headless=no --autoplay", "option --headless takes no value, got '--headless=no'")]
+    [InlineData("--mute=false", "option --mute takes no value, got '--mute=false'")]
+    [InlineData("--autoplay= --headless", "option --autoplay takes no value")]
+    [InlineData("--fullscreen=1", "option --fullscreen takes no value")]
+    [InlineData("--help=me", "option --help takes no value")]
+    [InlineData("--headless", "--headless needs --autoplay")]
+    [InlineData("--headless --levels 1", "--headless needs --autoplay")]
+    [InlineData("--screenshot a.png --at 1e30", "option --at needs a non-negative number of seconds up to 600")]
+    [InlineData("--screenshot a.png --at 600.5", "option --at needs a non-negative number of seconds up to 600")]
+    [InlineData("--bench-render 1e30", "option --bench-render needs a positive number of seconds up to 3600")]
+    [InlineData("--window 16384x16384", "option --window needs WIDTHxHEIGHT with sides from 100 to 7680")]
+    [InlineData("--window 7681x100", "option --window needs WIDTHxHEIGHT")]
+    [InlineData("--window 7680x7680", "option --window needs WIDTHxHEIGHT")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));

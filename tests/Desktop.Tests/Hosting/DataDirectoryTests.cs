@@ -21,10 +21,41 @@ public class DataDirectoryTests
         string path = Path.Combine(Path.GetTempPath(), $"hookline-test-{Guid.NewGuid():N}", "nested");
         try
         {
-            Assert.Equal(path, DataDirectory.Prepare(path));
+            Assert.Equal(new DataFolder(path, ReadOnly: false), DataDirectory.Prepare(path));
             Assert.True(Directory.Exists(path));
         }
         finally { Directory.Delete(Path.GetDirectoryName(path)!, true); }
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void The_fallback_folder_is_a_fresh_one_only_this_user_may_enter_never_a_shared_one_made_by_someone_else()
+    {
+        string shared = Path.Combine(Path.GetTempPath(), $"hookline-{Environment.UserName}");
+        bool madeShared = !Directory.Exists(shared);
+        Directory.CreateDirectory(shared);
+        string planted = Path.Combine(shared, "prefs.json");
+        bool planting = !File.Exists(planted);
+        if (planting) File.WriteAllText(planted, "{\"Save_Data_Version\": 1, \"Coins\": 99999}");
+        string file = Path.GetTempFileName();
+        try
+        {
+            var used = DataDirectory.Prepare(Path.Combine(file, "below-a-file"));
+            try
+            {
+                Assert.NotEqual(shared, used.Path);
+                Assert.False(used.ReadOnly);
+                Assert.Empty(Directory.GetFileSystemEntries(used.Path));
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(used.Path));
+            }
+            finally { Directory.Delete(used.Path, true); }
+        }
+        finally
+        {
+            File.Delete(file);
+            if (planting) File.Delete(planted);
+            if (madeShared) Directory.Delete(shared);
+        }
     }
 
     [Fact]
@@ -36,7 +67,7 @@ public class DataDirectoryTests
         Log.Written += Watch;
         try
         {
-            string used = DataDirectory.Prepare(Path.Combine(file, "below-a-file"));
+            string used = DataDirectory.Prepare(Path.Combine(file, "below-a-file")).Path;
             Assert.NotEqual(Path.Combine(file, "below-a-file"), used);
             File.WriteAllText(Path.Combine(used, "probe"), "ok");
             Assert.Contains(lines, l => l.Contains("is not usable"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookline.Content;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -19,7 +20,13 @@ public class GameSessionTests : IDisposable
         Directory.CreateDirectory(dataDir);
     }
 
-    public void Dispose() => Directory.Delete(dataDir, true);
+    /// <summary>Class-wide game state outlives a run of the authored game; the next test starts without it.</summary>
+    public void Dispose()
+    {
+        GameEntry.ForgetClassWideState();
+        Prefs.Close();
+        Directory.Delete(dataDir, true);
+    }
 
     sealed class FakeGame : IGameDefinition
     {
@@ -137,6 +144,19 @@ public class GameSessionTests : IDisposable
         {
             Log.Written -= Record;
         }
+    }
+
+    [Fact]
+    public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk()
+    {
+        var host = new HeadlessHost(width: 540, height: 960);
+        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2 };
+        using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
+        session.Begin();
+        for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
+
+        Assert.True(session.finished);
+        Assert.Equal(2, new KeyValueStore(dataDir).GetInt("Current_Level_Index"));
     }
 
     [Fact]

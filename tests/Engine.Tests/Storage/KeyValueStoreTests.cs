@@ -23,6 +23,27 @@ public class KeyValueStoreTests : IDisposable
 
     KeyValueStore Open() => new(dir.Path, () => Clock);
 
+    /// <summary>A temp file on a disk that fills up after <paramref name="room"/> bytes, as a real full disk does mid-write.</summary>
+    sealed class FillingDisk(string path, int room) : FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None)
+    {
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            base.Write(buffer[..Math.Min(room, buffer.Length)]);
+            if (buffer.Length > room) throw new IOException("No space left on device", 28);
+        }
+    }
+
+    string MainFileText() => File.ReadAllText(dir.File("prefs.json"));
+
+    /// <summary>A file holding one saved value; returns its text.</summary>
+    string SaveOne(string key, int value)
+    {
+        var store = Open();
+        store.SetInt(key, value);
+        store.Save();
+        return MainFileText();
+    }
+
     [Fact]
     public void Values_survive_a_round_trip_through_the_file()
     {
@@ -39,6 +60,20 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal("{\"Shop_Items\":[{\"Item_Name\":\"Ä \\\"q\\\"\",\"Item_State\":5}]}", reopened.GetString("Shop_Data"));
         Assert.False(reopened.HasKey("gone"));
         Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void The_file_keeps_its_form_keys_in_ordinal_order_indented_with_integers_and_escaped_strings()
+    {
+        var store = Open();
+        store.SetString("Shop_Screen_v02_Data", "{\"Unlock_Counts\":[0,0,0]}");
+        store.SetInt("Coins", -4);
+        store.SetInt("Current_Level_Index", 11);
+        store.SetString("player hooked once", "Ä");
+        store.Save();
+        Assert.Equal(
+            "{\n  \"Coins\": -4,\n  \"Current_Level_Index\": 11,\n  \"Shop_Screen_v02_Data\": \"{\\\"Unlock_Counts\\\":[0,0,0]}\",\n  \"player hooked once\": \"Ä\"\n}",
+            MainFileText());
     }
 
     [Fact]
@@ -107,6 +142,88 @@ public class KeyValueStoreTests : IDisposable
         store.Save();
         Assert.False(store.HasUncommittedChanges);
         Assert.Equal(6, Open().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_last_good_file_removes_the_partial_one_and_says_so_once()
+    {
+        string before = SaveOne("Coins", 5);
+        int notices = PlayerNotice.Serial;
+
+        var full = new KeyValueStore(dir.Path, () => Clock, readOnly: false, createTemp: path => new FillingDisk(path, room: 8));
+        for (int coins = 6; coins <= 8; coins++)
+        {
+            full.SetInt("Coins", coins);
+            Assert.False(full.Save());
+        }
+
+        Assert.Equal(8, full.GetInt("Coins"));
+        Assert.Equal(before, MainFileText());
+        Assert.Equal(new[] { "prefs.json" }, dir.Names());
+        Assert.Single(warnings);
+        Assert.Contains("No space left on device", warnings[0]);
+        Assert.Equal(notices + 1, PlayerNotice.Serial);
+        Assert.Equal("Progress could not be saved: the disk is full. Your last saved progress is kept, and the game goes on.", PlayerNotice.Text);
+    }
+
+    [Fact]
+    public void Save_answers_true_only_once_the_values_are_in_the_file()
+    {
+        var store = Open();
+        store.SetInt("Current_Level_Index", 4);
+        Assert.True(store.Save());
+        Assert.Equal(4, Open().GetInt("Current_Level_Index"));
+        Assert.True(store.Save());
+        Assert.True(new KeyValueStore().Save());
+        Assert.False(new KeyValueStore(dir.File("plain-file\0"), () => Clock).Save());
+    }
+
+    [Fact]
+    public void A_read_only_store_plays_the_saved_values_never_writes_and_warns_once()
+    {
+        string before = SaveOne("Current_Level_Index", 7);
+        int notices = PlayerNotice.Serial;
+
+        var readOnly = new KeyValueStore(dir.Path, () => Clock, readOnly: true);
+        Assert.True(readOnly.IsReadOnly);
+        Assert.Equal(7, readOnly.GetInt("Current_Level_Index"));
+        readOnly.SetInt("Current_Level_Index", 8);
+        Assert.False(readOnly.Save());
+        readOnly.Dispose();
+
+        Assert.Equal(before, MainFileText());
+        Assert.Single(warnings);
+        Assert.Contains("read-only", warnings[0]);
+        Assert.Equal(notices + 1, PlayerNotice.Serial);
+    }
+
+    [Fact]
+    public void The_loaded_file_is_copied_aside_once_before_the_first_commit_replaces_it()
+    {
+        File.WriteAllText(dir.File("prefs.json"), "{\"Save_Data_Version\": 2, \"Coins\": 900, \"Future\": [1]}");
+        var store = Open();
+        store.SetAsideLoadedFile("ignored");
+        store.SetAsideLoadedFile("ignored");
+        store.SetInt("Save_Data_Version", 1);
+        store.Save();
+
+        Assert.Equal(new[] { "prefs.json", "prefs.json.bak", "prefs.json.ignored-20240506-070809" }, dir.Names());
+        Assert.Equal("{\"Save_Data_Version\": 2, \"Coins\": 900, \"Future\": [1]}", File.ReadAllText(dir.File("prefs.json.ignored-20240506-070809")));
+        Assert.Contains(warnings, w => w.Contains("copied to prefs.json.ignored-20240506-070809"));
+
+        store.SetAsideLoadedFile("again");
+        Assert.DoesNotContain(dir.Names(), n => n.Contains("again"));
+    }
+
+    [Fact]
+    public void A_key_tells_which_kind_of_value_it_holds()
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.SetString("s", "1");
+        Assert.True(store.HoldsInt("n") && !store.HoldsString("n"));
+        Assert.True(store.HoldsString("s") && !store.HoldsInt("s"));
+        Assert.False(store.HoldsInt("absent") || store.HoldsString("absent"));
     }
 
     [Fact]

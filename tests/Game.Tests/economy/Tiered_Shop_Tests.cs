@@ -162,17 +162,21 @@ public class Tiered_Shop_Tests
     }
 
     [Theory]
-    [InlineData("{\"Unlock_Counts\":[2,1,0]}", new[] { 2, 1, 0 })]
-    [InlineData("{\"Unlock_Counts\":[4]}", new[] { 4, 0, 0 })]
-    [InlineData("{\"Unlock_Counts\":[-3,1,0,9]}", new[] { 0, 1, 0, 9 })]
-    [InlineData("", new[] { 0, 0, 0 })]
-    [InlineData("broken", new[] { 0, 0, 0 })]
-    public void Stored_counts_replace_the_screens_and_a_short_or_damaged_record_cannot_break_a_tier(string text, int[] counts)
+    [InlineData("{\"Unlock_Counts\":[2,1,0]}", new[] { 2, 1, 0 }, null)]
+    [InlineData("{\"Unlock_Counts\":[4]}", new[] { 4, 0, 0 }, null)]
+    [InlineData("{\"Unlock_Counts\":[-3,1,0,9]}", new[] { 0, 1, 0 }, "keeps 3 of 4 stored unlock counts")]
+    [InlineData("", new[] { 0, 0, 0 }, null)]
+    [InlineData("broken", new[] { 0, 0, 0 }, "ignores unreadable tiered shop data")]
+    [InlineData("{\"Unlock_Counts\":7}", new[] { 0, 0, 0 }, "ignores unreadable tiered shop data")]
+    public void Stored_counts_replace_the_screens_one_per_tier_and_a_short_or_damaged_record_cannot_break_a_tier(string text, int[] counts, string warning)
     {
         var f = Shop(2);
         var screen = f.UI.shopScreenV02;
+        using var log = new Log_Capture();
         screen.Set_Save_Data(text);
         Assert.Equal(counts, screen.Unlock_Counts);
+        if (warning == null) Assert.Empty(log.Lines);
+        else Assert.Contains(log.Lines, l => l.Contains(warning));
         Open(f);
     }
 
@@ -258,5 +262,15 @@ public class Tiered_Shop_Tests
         screen.Unlock_Counts[0] = 5;
         Open(f);
         Assert.Equal(int.MaxValue, screen.Current_Coins_Only_Cost);
+    }
+
+    [Fact]
+    public void A_stored_count_list_of_ten_million_entries_is_cut_to_the_tiers_and_saved_small()
+    {
+        var f = Shop(0);
+        var screen = f.UI.shopScreenV02;
+        screen.Set_Save_Data("{\"Unlock_Counts\":[5" + string.Concat(Enumerable.Repeat(",1", 9_999_999)) + "]}");
+        Assert.Equal(new[] { 5, 1, 1 }, screen.Unlock_Counts);
+        Assert.Equal("{\"Unlock_Counts\":[5,1,1]}", screen.Get_Save_Data());
     }
 }

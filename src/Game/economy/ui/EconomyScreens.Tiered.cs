@@ -15,7 +15,7 @@ public static partial class EconomyScreens
     /// </summary>
     public static Shop_Screen_v02 BuildTieredShopScreen(Transform parent, Tiered_Shop_Layout layout)
     {
-        var screen = ScreenBuilders.Screen_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02");
+        var screen = ScreenBuilders.Menu_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02", dim: false);
         screen.Current_Tier = layout.Current_Tier;
         int tiers = layout.Tier_Prices.Count;
         screen.Unlock_Costs = layout.Tier_Prices.Select(p => new Tier_Unlock_Cost { _Coins_Only = p }).ToArray();

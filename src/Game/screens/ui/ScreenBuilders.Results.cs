@@ -7,8 +7,7 @@ public static partial class ScreenBuilders
     /// <summary>The win screen with its plain panel; the gauge panel (economy) is attached with <see cref="Attach_Gauge"/>.</summary>
     public static Level_Completed_Screen BuildLevelCompletedScreen(Transform parent)
     {
-        var screen = Screen_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
-        Blocking_Backdrop(screen.transform);
+        var screen = Menu_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.78f, 1000f, 180f));
         title.color = UiPalette.Coin;
         Stars(screen.transform);
@@ -41,8 +40,7 @@ public static partial class ScreenBuilders
     /// <summary>The fail screen: revive (marked as an advert) at once, retry after a second.</summary>
     public static Level_Failed_Screen BuildLevelFailedScreen(Transform parent)
     {
-        var screen = Screen_Object<Level_Failed_Screen>(parent, "Level_Failed_Screen");
-        Blocking_Backdrop(screen.transform);
+        var screen = Menu_Object<Level_Failed_Screen>(parent, "Level_Failed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL FAILED", UiPalette.Title, UiPlace.At(0.5f, 0.76f, 1000f, 180f));
         title.color = UiPalette.Danger;
         UiKit.Icon(screen.transform, "heart", UiPlace.At(0.5f, 0.62f, 220f, 220f), UiPalette.Danger);

@@ -44,8 +44,18 @@ public static partial class ScreenBuilders
         return go.AddComponent<T>();
     }
 
-    /// <summary>A dark backdrop that also keeps taps away from the game behind a result screen or pop-up.</summary>
-    internal static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
+    /// <summary>
+    /// A menu: a screen object that takes every touch on the screen while it is open, so its controls are the only
+    /// ones that answer and nothing behind it (the home screen's tap area, the game) hears a touch. With
+    /// <paramref name="dim"/> a dark backdrop covers what lies behind; without, the scene stays in full view.
+    /// </summary>
+    internal static T Menu_Object<T>(Transform parent, string name, bool dim = true) where T : Behaviour, new()
+    {
+        var menu = Screen_Object<T>(parent, name);
+        menu.gameObject.AddComponent<TouchBlocker>();
+        if (dim) UiKit.Backdrop(menu.transform, "Backdrop", UiPalette.Dim);
+        return menu;
+    }
 
     /// <summary>
     /// A centred window with a title; the window is returned for its contents. An <paramref name="opaque"/> window
@@ -54,7 +64,6 @@ public static partial class ScreenBuilders
     internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor, bool opaque = false)
     {
         var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), opaque ? UiPalette.Panel.WithAlpha(1f) : UiPalette.Panel, 56f);
-        window.raycastTarget = true;
         var label = UiKit.Title(window.transform, "Title", title, UiPalette.Heading, UiPlace.At(0.5f, 1f, width - 80f, 140f, 0f, -40f));
         label.color = titleColor;
         return window.transform;
