@@ -1,3 +1,4 @@
+using Hookline.Content.Levels;
 using Hookline.Engine.Services;
 using Hookline.Engine.UI;
 
@@ -21,13 +22,22 @@ public sealed class AutoPlayer
 
     readonly int levelLimit;
     readonly AnchorAimer aimer = new();
+    /// <summary>The bonus trip still to start (null: none, or started).</summary>
+    string pendingTrip;
     Game_Control hooked;
     Level_Control currentLevel, unsavedLevel;
     float levelStart, nextDecision, nextButton;
     bool pointerDown, awaitingSave;
     Vector2 pressed;
 
-    public AutoPlayer(int levelLimit) => this.levelLimit = levelLimit;
+    /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
+    public AutoPlayer(int levelLimit, string trip = null)
+    {
+        this.levelLimit = levelLimit;
+        if (trip == null) return;
+        if (BonusDestinations.Scenes.ContainsKey(trip)) pendingTrip = trip;
+        else Log.Warning($"no bonus trip named {trip}; trips: {string.Join(", ", BonusDestinations.Scenes.Keys)}");
+    }
 
     public event Action<LevelReport> LevelFinished;
 
@@ -41,6 +51,7 @@ public sealed class AutoPlayer
     {
         WatchLevels();
         if (pointerDown) { Release(runtime); return; }
+        if (pendingTrip != null) { StartTrip(); return; }
         if (AdvertShowing()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
@@ -50,6 +61,17 @@ public sealed class AutoPlayer
         if (player == null) return;
         if (player.ended) { FinishTap(runtime, player, now); return; }
         if (InPlay() && aimer.TryAim(player, out var screen)) Press(runtime, screen);
+    }
+
+    /// <summary>Once the first level is up, its trip starts as the travel screen would start it (without opening it for good).</summary>
+    void StartTrip()
+    {
+        if (Tamsel.Level_Control == null || Tamsel.Section_Control == null) return;
+        var home = Tamsel.Section_Control.Home_Section;
+        var scenes = BonusDestinations.Scenes[pendingTrip];
+        if (scenes.Count == 0) home.Start_Bonus_Level_List(pendingTrip);
+        else home.Start_Bonus_Level_List(scenes.ToList());
+        pendingTrip = null;
     }
 
     /// <summary>The level is being played: input is on and the pre-level screen is gone.</summary>

@@ -96,6 +96,20 @@ public class Section_Flow_Tests
     }
 
     [Fact]
+    public void A_revive_brings_the_in_level_retry_button_back()
+    {
+        var f = Started("A");
+        Play(f);
+        f.Fail_Level();
+        Assert.False(f.UI.Game_Screen.Retry_Button.activeSelf);
+
+        f.Sections.Level_Failed_Section.Revive_Clicked();
+        f.Ads.Finish_Rewarded(true);
+
+        Assert.True(f.UI.Game_Screen.Retry_Button.activeSelf);
+    }
+
+    [Fact]
     public void A_bonus_queue_plays_in_order_advances_once_and_a_retry_replays_the_bonus_level_failed()
     {
         var f = Started("M0", "M1", "A", "B", "C");

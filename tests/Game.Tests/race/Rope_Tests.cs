@@ -108,7 +108,7 @@ public class Rope_Tests
         b.BuildMain(h, new Vector3(0f, 7f, -12f));
         Player_Control player = null;
         h.LoadLevel(() => Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f)));
-        b.Game.Play_Level();
+        b.Play_And_Start();
         for (int i = 0; i < Player_Control.maxRays + 8; i++) b.Input.On_Pointer_Down(new Vector2(10f * i, 900f));
         Assert.Equal(Player_Control.maxRays, player.rays.Count);
         // Touches went left to right: the oldest were dropped, the newest is last.
