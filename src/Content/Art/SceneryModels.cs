@@ -42,9 +42,13 @@ public static class SceneryModels
         return road;
     }
 
-    /// <summary>A street of buildings on both sides beyond the pavements, seeded so a level always looks the same.</summary>
-    public static GameObject Buildings(Transform parent, float innerX, float z0, float z1, int seed)
+    /// <summary>
+    /// A street of buildings on both sides beyond the pavements, seeded so a level always looks the same, in the
+    /// colours of <paramref name="facades"/> (the town's pastels when none are given).
+    /// </summary>
+    public static GameObject Buildings(Transform parent, float innerX, float z0, float z1, int seed, Color[] facades = null)
     {
+        facades ??= Palette.Facades;
         var group = Group(parent, "Buildings");
         var rng = new Random(seed);
         foreach (var side in new[] { -1f, 1f })
@@ -54,7 +58,7 @@ public static class SceneryModels
                 float depth = 8f + (float)rng.NextDouble() * 6f;
                 float width = 7f + (float)rng.NextDouble() * 7f;
                 float height = 6f + (float)rng.NextDouble() * 22f;
-                var color = Palette.Facades[rng.Next(Palette.Facades.Length)];
+                var color = facades[rng.Next(facades.Length)];
                 float x = side * (innerX + depth / 2);
                 Prims.Box(group.transform, "Building", new Vector3(x, height / 2, z + width / 2), new Vector3(depth, height, width), color);
                 AddWindows(group.transform, x - side * depth / 2, z + width / 2, width, height, side);
@@ -92,6 +96,37 @@ public static class SceneryModels
         Prims.Part(tree.transform, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 1f, 0), new Vector3(0.35f, 2f, 0.35f), Palette.Mat(Palette.Trunk));
         Prims.Part(tree.transform, "Crown", PrimitiveMesh.Sphere, new Vector3(0, 3f, 0), new Vector3(2.6f, 2.4f, 2.6f), Palette.Mat(Palette.Leaves));
         Prims.See_Through(tree, new Vector3(0, 2.1f, 0), new Vector3(2.6f, 4.2f, 2.6f), PropNearDistance);
+    }
+
+    /// <summary>A bare tree: a dark trunk with two crooked branches.</summary>
+    public static void DeadTree(Transform parent, float x, float z, float scale)
+    {
+        var tree = Group(parent, "Dead_Tree");
+        tree.transform.localPosition = new Vector3(x, 0, z);
+        tree.transform.localScale = new Vector3(scale);
+        var wood = Palette.Mat(Palette.DeadWood);
+        Prims.Part(tree.transform, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 1.6f, 0), new Vector3(0.4f, 3.2f, 0.4f), wood);
+        Prims.Part(tree.transform, "Branch", PrimitiveMesh.Cylinder, new Vector3(0.55f, 3.2f, 0), new Vector3(0.2f, 1.6f, 0.2f), wood, Quat.Euler(0, 0, -40));
+        Prims.Part(tree.transform, "Branch", PrimitiveMesh.Cylinder, new Vector3(-0.45f, 2.7f, 0.2f), new Vector3(0.18f, 1.3f, 0.18f), wood, Quat.Euler(10, 0, 45));
+        MarkStatic(tree);
+    }
+
+    /// <summary>A jack-o'-lantern: a ribbed orange pumpkin with a stem and a glowing face towards the road (+x when <paramref name="facing"/> is 1).</summary>
+    public static void Pumpkin(Transform parent, float x, float z, float scale, float facing)
+    {
+        var pumpkin = Group(parent, "Pumpkin");
+        pumpkin.transform.localPosition = new Vector3(x, 0, z);
+        pumpkin.transform.localScale = new Vector3(scale);
+        var skin = Palette.Mat(Palette.Pumpkin);
+        Prims.Part(pumpkin.transform, "Body", PrimitiveMesh.Sphere, new Vector3(0, 0.55f, 0), new Vector3(1.3f, 1.1f, 1.1f), skin);
+        Prims.Part(pumpkin.transform, "Rib", PrimitiveMesh.Sphere, new Vector3(0, 0.55f, 0), new Vector3(0.9f, 1.15f, 1.35f), skin);
+        Prims.Part(pumpkin.transform, "Stem", PrimitiveMesh.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(0.14f, 0.35f, 0.14f), Palette.Mat(Palette.Leaves));
+        var glow = Palette.Mat(Palette.PumpkinGlow, emission: Palette.PumpkinGlow);
+        float face = facing * 0.6f;
+        Prims.Part(pumpkin.transform, "Eye", PrimitiveMesh.Cube, new Vector3(face, 0.72f, 0.22f), new Vector3(0.12f, 0.18f, 0.18f), glow);
+        Prims.Part(pumpkin.transform, "Eye", PrimitiveMesh.Cube, new Vector3(face, 0.72f, -0.22f), new Vector3(0.12f, 0.18f, 0.18f), glow);
+        Prims.Part(pumpkin.transform, "Grin", PrimitiveMesh.Cube, new Vector3(face, 0.4f, 0f), new Vector3(0.12f, 0.12f, 0.5f), glow);
+        MarkStatic(pumpkin);
     }
 
     /// <summary>Open water with a beach strip on both sides (sea levels).</summary>

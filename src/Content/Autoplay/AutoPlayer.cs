@@ -5,7 +5,7 @@ namespace Hookline.Content.Autoplay;
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
-/// rope is free, and taps through the finish pull. It reports every completed or failed level.
+/// rope is free, and taps through the finish pull.
 /// </summary>
 public sealed class AutoPlayer : Bot
 {
@@ -24,12 +24,9 @@ public sealed class AutoPlayer : Bot
     /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
     public AutoPlayer(int levelLimit, string trip = null) : base(levelLimit, trip) { }
 
-    /// <summary>Called before every game frame; queues at most one pointer event.</summary>
-    public override void Frame(Runtime runtime)
+    /// <summary>Queues at most one pointer event a frame: a press, released the next frame.</summary>
+    protected override void Play(Runtime runtime)
     {
-        WatchLevels();
-        if (pointerDown) { Release(runtime); return; }
-        if (StartPendingTrip()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;
@@ -106,9 +103,11 @@ public sealed class AutoPlayer : Bot
         pointerDown = true;
     }
 
-    void Release(Runtime runtime)
+    protected override bool EndInput(Runtime runtime)
     {
+        if (!pointerDown) return false;
         runtime.QueuePointer(new PointerEvent(PointerPhase.Up, pressed, Vector2.Zero));
         pointerDown = false;
+        return true;
     }
 }

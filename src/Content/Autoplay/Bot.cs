@@ -1,4 +1,5 @@
 using Hookline.Content.Levels;
+using Hookline.Engine.Services;
 
 namespace Hookline.Content.Autoplay;
 
@@ -6,7 +7,8 @@ namespace Hookline.Content.Autoplay;
 /// What every built-in player shares: it is called before each game frame to queue its input, hears every
 /// finished attempt at a level and reports it, and is done once it has finished its number of levels. A
 /// completed level counts as finished once the game has moved on from it, which it does only after storing
-/// the level's progress. It can play a bonus trip first.
+/// the level's progress. It can play a bonus trip first. Like a person it touches nothing while an advert covers
+/// the screen.
 /// </summary>
 public abstract class Bot
 {
@@ -34,14 +36,28 @@ public abstract class Bot
     public int attempts { get; private set; }
     public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
 
-    /// <summary>Called before every game frame.</summary>
-    public abstract void Frame(Runtime runtime);
+    /// <summary>Called before every game frame: watches the game, then plays unless it must wait.</summary>
+    public void Frame(Runtime runtime)
+    {
+        WatchLevels();
+        if (EndInput(runtime)) return;
+        if (StartPendingTrip() || AdvertShowing()) return;
+        Play(runtime);
+    }
+
+    /// <summary>Queues this frame's input; never called while a trip is pending or an advert shows.</summary>
+    protected abstract void Play(Runtime runtime);
+
+    /// <summary>Ends an input begun last frame (a held pointer); true when it did, and the bot plays no more this frame.</summary>
+    protected virtual bool EndInput(Runtime runtime) => false;
 
     /// <summary>A new level scene was linked (the first frame the bot sees it).</summary>
     protected virtual void LevelLinked() { }
 
-    /// <summary>Starts hearing the game's results and notices a newly linked level; call at the top of every frame.</summary>
-    protected void WatchLevels()
+    static bool AdvertShowing() => Services.Ads is LocalAdsService local && local.Card.IsShowing;
+
+    /// <summary>Starts hearing the game's results and notices a newly linked level.</summary>
+    void WatchLevels()
     {
         var game = Tamsel.Game_Control;
         if (game != null && !ReferenceEquals(game, hooked))
@@ -69,7 +85,7 @@ public abstract class Bot
     /// Once the first level is up, starts the pending trip as the travel screen would (without opening it for good);
     /// true while a trip is still pending, when the bot does nothing else this frame.
     /// </summary>
-    protected bool StartPendingTrip()
+    bool StartPendingTrip()
     {
         if (pendingTrip == null) return false;
         if (Tamsel.Level_Control == null || Tamsel.Section_Control == null) return true;

@@ -2,8 +2,8 @@ namespace Hookline.Content.Autoplay;
 
 /// <summary>
 /// A player whose only input is the one button (confirm: Space, Enter, a gamepad's A), pressed at a steady
-/// rhythm of one press every <see cref="Interval"/> real seconds whatever is on the screen: in the race it
-/// hooks the anchor the game picks, at the finish it taps, on screens it presses the focused button.
+/// rhythm of one press every <see cref="Interval"/> real seconds whatever is on the screen (but an advert): in
+/// the race it hooks the anchor the game picks, at the finish it taps, on screens it presses the focused button.
 /// </summary>
 public sealed class OneButtonPlayer : Bot
 {
@@ -13,10 +13,8 @@ public sealed class OneButtonPlayer : Bot
 
     public OneButtonPlayer(int levelLimit, string trip = null) : base(levelLimit, trip) { }
 
-    public override void Frame(Runtime runtime)
+    protected override void Play(Runtime runtime)
     {
-        WatchLevels();
-        if (StartPendingTrip()) return;
         float now = Time.unscaledTime;
         if (now < nextPress) return;
         nextPress = now + Interval;

@@ -128,7 +128,7 @@ public class Game_Screen : Behaviour
         if (go != null) go.SetActive(active);
     }
 
-    /// <summary>The in-level retry: the attempt's coins are taken back and the level reloads.</summary>
+    /// <summary>The in-level retry: the attempt's coins are taken back and the level being played reloads.</summary>
     public void Retry()
     {
         Tamsel.Game_Control.Lose_Current_Level_Coins();
@@ -136,7 +136,7 @@ public class Game_Screen : Behaviour
         Set_Active(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
-        home.Start_Section();
+        home.Restart_Level();
     }
 
     /// <summary>Whether a restart makes sense now: a level is loaded and its player has not finished or failed.</summary>

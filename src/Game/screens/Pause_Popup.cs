@@ -6,15 +6,19 @@ namespace Hookline.Game;
 /// The pause menu. While it is open game time stands still (<see cref="Time.paused"/>) and the sounds that
 /// were playing hold; screens still animate and the settings open over it. RESUME closes it; RESTART LEVEL
 /// plays the level again at once and HOME goes back to its home screen (both need a level in play); QUIT
-/// asks first, with NO as the safe choice.
+/// asks first (<see cref="Quit_Question"/>), with staying as the safe choice.
 /// </summary>
 public class Pause_Popup : Behaviour
 {
+    public const string Quit_Question = "QUIT THE GAME?";
+
     public GameObject Menu_Panel;
-    public GameObject Quit_Panel;
     public Button Restart_Button;
     public Button Home_Button;
     public Settings_Popup Settings_Popup;
+
+    /// <summary>Asks before QUIT quits.</summary>
+    public Confirm_Popup Confirm;
 
     public bool isOpen => gameObject.activeSelf;
 
@@ -25,7 +29,6 @@ public class Pause_Popup : Behaviour
         Time.paused = true;
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Pause_All();
         gameObject.SetActive(true);
-        Show_Menu();
         if (Restart_Button != null) Restart_Button.interactable = Game_Screen.Can_Restart;
         if (Home_Button != null) Home_Button.interactable = Game_Screen.Can_Restart;
         Scale_Animation.Open_Window(Menu_Panel != null ? Menu_Panel : gameObject);
@@ -34,6 +37,7 @@ public class Pause_Popup : Behaviour
     public void Resume()
     {
         if (!isOpen) return;
+        if (Confirm != null) Confirm.Cancel_Clicked();
         if (Settings_Popup != null && Settings_Popup.gameObject.activeSelf) Settings_Popup.Hide_Popup();
         gameObject.SetActive(false);
         Log.Info("Resumed");
@@ -58,19 +62,10 @@ public class Pause_Popup : Behaviour
         if (Settings_Popup != null) Settings_Popup.Show_Popup();
     }
 
+    /// <summary>Bound to QUIT: asks first; without a confirmation pop-up it quits at once.</summary>
     public void Quit_Clicked()
     {
-        Set_Panels(quit: true);
-        if (Quit_Panel != null) Scale_Animation.Open_Window(Quit_Panel);
-    }
-
-    public void Quit_Confirmed() => Application.Quit();
-
-    public void Show_Menu() => Set_Panels(quit: false);
-
-    void Set_Panels(bool quit)
-    {
-        if (Menu_Panel != null) Menu_Panel.SetActive(!quit);
-        if (Quit_Panel != null) Quit_Panel.SetActive(quit);
+        if (Confirm != null) Confirm.Ask(Quit_Question, "YES, QUIT", "NO, STAY", Application.Quit);
+        else Application.Quit();
     }
 }

@@ -45,7 +45,7 @@ public class LevelStructureTests
         Assert.False(levels[0].Race);
         Assert.All(levels.Skip(1), l => Assert.InRange(l.Rivals.Length, 1, 3));
         Assert.True(levels.Count(l => l.Sea) >= 2);
-        Assert.All(Enum.GetValues<Mood>(), m => Assert.Contains(levels, l => l.Mood == m));
+        Assert.All(Enum.GetValues<Mood>(), m => Assert.Contains(levels.Concat(BonusDestinations.Levels), l => l.Mood == m));
         for (int i = 1; i < levels.Count; i++)
         {
             Assert.True(levels[i].Length >= levels[i - 1].Length, levels[i].Name + " is shorter than the level before");

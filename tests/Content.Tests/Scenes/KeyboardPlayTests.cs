@@ -119,27 +119,49 @@ public class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void Quit_asks_first_and_no_is_the_safe_choice()
+    public void Quit_asks_once_through_the_shared_confirmation_where_staying_is_the_safe_choice()
     {
         Press(ControlButton.Menu);
+        var question = Pause.Confirm;
         Pause.Quit_Clicked();
         host.Step();
-        Assert.Equal("Quit_No_Button", Navigation.focused?.name);
+        Assert.Same(Ui.settingsPopup.Privacy_Popup.Confirm, question);
+        Assert.Equal(Pause_Popup.Quit_Question, question.Question_Text.text);
+        Assert.Equal("Cancel_Button", Navigation.focused?.name);
         Press(ControlButton.Submit);
         Assert.False(Application.quitRequested);
-        Assert.True(Pause.Menu_Panel.activeSelf);
+        Assert.False(question.gameObject.activeSelf);
+        Assert.True(Pause.isOpen);
 
         Pause.Quit_Clicked();
         host.Step();
         Press(ControlButton.Cancel);
         Assert.False(Application.quitRequested);
+        Assert.False(question.gameObject.activeSelf);
         Assert.True(Pause.isOpen);
 
         Pause.Quit_Clicked();
         host.Step();
-        Press(ControlButton.Left);
+        Press(ControlButton.Right);
         Press(ControlButton.Submit);
         Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Delete_data_asks_with_keep_focused_so_a_stray_confirm_keeps_the_data()
+    {
+        Ui.settingsPopup.Show_Popup();
+        Ui.settingsPopup.ShowQuenbySettings();
+        var privacy = Ui.settingsPopup.Privacy_Popup;
+        privacy.Delete_Analytics_Clicked();
+        host.Step();
+        Assert.Equal(Privacy_Popup.Delete_Question, privacy.Confirm.Question_Text.text);
+
+        Press(ControlButton.Submit);
+
+        Assert.False(privacy.Confirm.gameObject.activeSelf);
+        Assert.True(privacy.gameObject.activeSelf);
+        Assert.Equal("", privacy.Status_Text.text);
     }
 
     [Fact]

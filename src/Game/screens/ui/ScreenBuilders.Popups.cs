@@ -12,7 +12,7 @@ public static partial class ScreenBuilders
         "Nothing is ever sent anywhere.",
     };
 
-    /// <summary>The pause menu and, in its place when QUIT is pressed, the quit question.</summary>
+    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="Pause_Popup.Confirm"/>).</summary>
     public static Pause_Popup BuildPausePopup(Transform parent)
     {
         var popup = Menu_Object<Pause_Popup>(parent, "Pause_Popup");
@@ -24,14 +24,6 @@ public static partial class ScreenBuilders
         Menu_Row(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.Settings_Clicked);
         popup.Home_Button = Menu_Row(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.Home_Clicked);
         Menu_Row(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.Quit_Clicked);
-
-        var quit = Window(popup.transform, "QUIT THE GAME?", 820f, 560f, UiPalette.Text);
-        popup.Quit_Panel = quit.gameObject;
-        UiKit.Label(quit, "Caption", "Your progress is saved.", UiPalette.Small, UiPlace.Centre(740f, 80f, 0f, 20f)).color = UiPalette.TextMuted;
-        UiKit.Button(quit, "Quit_Yes_Button", UiPlace.At(0.5f, 0f, 320f, 150f, -180f, 60f), UiPalette.Danger, "", "YES", popup.Quit_Confirmed);
-        var no = UiKit.Button(quit, "Quit_No_Button", UiPlace.At(0.5f, 0f, 320f, 150f, 180f, 60f), UiPalette.Success, "", "NO", popup.Show_Menu);
-        no.isDefault = no.isCancel = true;
-        popup.Quit_Panel.SetActive(false);
         return popup;
     }
 
@@ -64,7 +56,7 @@ public static partial class ScreenBuilders
     public static Privacy_Popup BuildPrivacyPopup(Transform parent)
     {
         var popup = Menu_Object<Privacy_Popup>(parent, "Privacy_Popup");
-        var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text);
+        var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text, opaque: true);
         Close_Button(window, popup.Hide_Popup, clickSound: true);
         for (int i = 0; i < Privacy_Lines.Length; i++)
         {
@@ -74,9 +66,28 @@ public static partial class ScreenBuilders
         var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.Analytics_Switch_Clicked);
         popup.Analytics_Switch = (Image)toggle.targetGraphic!;
         popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>(true);
+        popup.Analytics_Icon = toggle.transform.Find("Icon").GetComponent<Image>();
         UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
         popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
         popup.Status_Text.color = UiPalette.Coin;
+        popup.Confirm = BuildConfirmPopup(parent);
+        return popup;
+    }
+
+    /// <summary>
+    /// A yes/no question in an opaque window over the pop-up that asks it. The cancelling button is the safe
+    /// choice a stray confirm or back key takes.
+    /// </summary>
+    public static Confirm_Popup BuildConfirmPopup(Transform parent)
+    {
+        var popup = Menu_Object<Confirm_Popup>(parent, "Confirm_Popup");
+        var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
+        popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
+        var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.Cancel_Clicked);
+        cancel.isDefault = cancel.isCancel = true;
+        popup.Cancel_Label = cancel.GetComponentInChildren<Text>(true);
+        var confirm = UiKit.Button(window, "Confirm_Button", UiPlace.At(0.5f, 0f, 340f, 140f, 190f, 60f), UiPalette.Danger, "", "YES", popup.Confirm_Clicked);
+        popup.Confirm_Label = confirm.GetComponentInChildren<Text>(true);
         return popup;
     }
 
@@ -87,9 +98,10 @@ public static partial class ScreenBuilders
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
         Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
-        UiKit.Icon(window, "travel", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
-        UiKit.Label(window, "Caption", "A new bonus world is open!", UiPalette.Small * 1.15f, UiPlace.Centre(800f, 80f, 0f, -120f));
-        UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
+        UiKit.Icon(window, "pumpkin", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
+        UiKit.Label(window, "Caption", "A haunted bonus trip for the season!", UiPalette.Small * 1.15f, UiPlace.Centre(900f, 80f, 0f, -120f));
+        var go = UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
+        popup.Advert_Badge = Advert_Badge(go.transform);
         return popup;
     }
 }

@@ -15,7 +15,7 @@ public static partial class ScreenBuilders
         screen.normalScreen = plain;
         var panel = UiKit.Panel(plain.transform, "Panel", UiPlace.Centre(760f, 420f, 0f, -40f), UiPalette.Panel, 56f);
         UiKit.Icon(panel.transform, "trophy", UiPlace.At(0.5f, 1f, 200f, 200f, 0f, -30f), UiPalette.Coin);
-        UiKit.Label(panel.transform, "Caption", "YOU WON THE RACE!", UiPalette.Body, UiPlace.At(0.5f, 0f, 720f, 120f, 0f, 50f));
+        screen.resultCaption = UiKit.Label(panel.transform, "Caption", Level_Completed_Screen.Race_Won_Text, UiPalette.Body, UiPlace.At(0.5f, 0f, 720f, 120f, 0f, 50f));
         UiKit.Button(plain.transform, "Next_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -420f), UiPalette.Success, "arrow", "NEXT", screen.Next_Clicked).isDefault = true;
         return screen;
     }
@@ -52,10 +52,12 @@ public static partial class ScreenBuilders
         return screen;
     }
 
-    internal static void Advert_Badge(Transform button)
+    /// <summary>The "AD" mark on the corner of a button that plays a rewarded advert.</summary>
+    internal static GameObject Advert_Badge(Transform button)
     {
         var badge = UiKit.Panel(button, "Ad_Badge", UiPlace.At(1f, 1f, 110f, 64f, 20f, 24f), UiPalette.Coin, 32f);
         var label = UiKit.Label(badge.transform, "Label", "AD", UiPalette.Small, UiPlace.Centre(110f, 64f));
         label.color = UiPalette.Black;
+        return badge.gameObject;
     }
 }

@@ -30,8 +30,11 @@ public static partial class ScreenBuilders
         var settings = BuildSettingsPopup(popups);
         ui.settingsPopup = settings;
         ui.pausePopup.Settings_Popup = settings;
+        // One confirmation, built above the pause menu and the settings, asks for both.
+        ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
         Settings_Button(ui.Home_Screen, settings);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
+        ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
         return new Main_Ui(ui, screens, shops, popups, settings, travel);
@@ -58,10 +61,13 @@ public static partial class ScreenBuilders
         return menu;
     }
 
-    /// <summary>A centred window with a title; the window is returned for its contents.</summary>
-    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
+    /// <summary>
+    /// A centred window with a title; the window is returned for its contents. An <paramref name="opaque"/> window
+    /// hides what lies behind it, for a pop-up opened over another pop-up.
+    /// </summary>
+    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor, bool opaque = false)
     {
-        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), UiPalette.Panel, 56f);
+        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), opaque ? UiPalette.Panel.WithAlpha(1f) : UiPalette.Panel, 56f);
         var label = UiKit.Title(window.transform, "Title", title, UiPalette.Heading, UiPlace.At(0.5f, 1f, width - 80f, 140f, 0f, -40f));
         label.color = titleColor;
         return window.transform;
