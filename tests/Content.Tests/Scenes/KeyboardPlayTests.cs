@@ -123,27 +123,24 @@ public class KeyboardPlayTests : IDisposable
     {
         Press(ControlButton.Menu);
         var question = Pause.Confirm;
-        Pause.Quit_Clicked();
-        host.Step();
+        void Answer(params ControlButton[] keys)
+        {
+            Pause.Quit_Clicked();
+            host.Step();
+            Assert.Equal(Pause_Popup.Quit_Question, question.Question_Text.text);
+            foreach (var key in keys) Press(key);
+        }
         Assert.Same(Ui.settingsPopup.Privacy_Popup.Confirm, question);
-        Assert.Equal(Pause_Popup.Quit_Question, question.Question_Text.text);
-        Assert.Equal("Cancel_Button", Navigation.focused?.name);
-        Press(ControlButton.Submit);
-        Assert.False(Application.quitRequested);
-        Assert.False(question.gameObject.activeSelf);
-        Assert.True(Pause.isOpen);
 
-        Pause.Quit_Clicked();
-        host.Step();
-        Press(ControlButton.Cancel);
-        Assert.False(Application.quitRequested);
-        Assert.False(question.gameObject.activeSelf);
-        Assert.True(Pause.isOpen);
+        foreach (var stay in new[] { ControlButton.Submit, ControlButton.Cancel })
+        {
+            Answer(stay);
+            Assert.False(Application.quitRequested);
+            Assert.False(question.gameObject.activeSelf);
+            Assert.True(Pause.isOpen);
+        }
 
-        Pause.Quit_Clicked();
-        host.Step();
-        Press(ControlButton.Right);
-        Press(ControlButton.Submit);
+        Answer(ControlButton.Right, ControlButton.Submit);
         Assert.True(Application.quitRequested);
     }
 

@@ -127,6 +127,7 @@ public class OptionParserTests
     [InlineData("--window 7680x7680", "option --window needs WIDTHxHEIGHT")]
     [InlineData("--autoplay --bot clever", "option --bot needs default or one-button, got 'clever'")]
     [InlineData("--bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--headless --bot one-button", "option --bot needs --autoplay")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
