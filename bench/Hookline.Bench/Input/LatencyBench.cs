@@ -69,7 +69,8 @@ public static class LatencyBench
         while ((clicks.Count < SamplesEach || keys.Count < SamplesEach) && Hook_Aim.Player_In_Play() != null)
         {
             host.Step(FramesBetweenSamples);
-            if (Hook_Aim.Best_Target(player, out var screen) is not HookAnchor target || ReferenceEquals(target, player.grapple.anchor)) continue;
+            var target = Hook_Aim.Best_Target(player, out var screen);
+            if (target == null || ReferenceEquals(target, player.grapple.anchor)) continue;
             bool click = clicks.Count <= keys.Count;
             if (click)
             {

@@ -30,6 +30,7 @@ public class KeyboardPlayTests : IDisposable
     static UI_Control Ui => Tamsel.UI_Control;
     static Pause_Popup Pause => Ui.pausePopup;
     static UiNavigation Navigation => UiSystem.Current.navigation;
+    static string FocusedName => Navigation.focused != null ? Navigation.focused.name : null;
 
     void Press(ControlButton button, float thenSeconds = 0.1f)
     {
@@ -52,16 +53,16 @@ public class KeyboardPlayTests : IDisposable
         var names = Navigation.reachable.Select(b => b.name).ToList();
         Assert.Equal(new[] { "Play_Area", "Settings_Button" }, names.Where(n => n is "Play_Area" or "Settings_Button"));
         Assert.Contains("Button", names); // the shop's and the travel button's round buttons
-        Assert.Equal("Play_Area", Navigation.focused?.name);
+        Assert.Equal("Play_Area", FocusedName);
 
         Press(ControlButton.Up);
         Press(ControlButton.Up);
         Press(ControlButton.Up);
-        Assert.Equal("Settings_Button", Navigation.focused?.name);
+        Assert.Equal("Settings_Button", FocusedName);
         Press(ControlButton.Down);
         Press(ControlButton.Down);
         Press(ControlButton.Down);
-        Assert.Equal("Play_Area", Navigation.focused?.name);
+        Assert.Equal("Play_Area", FocusedName);
 
         Start_Playing();
     }
@@ -93,7 +94,7 @@ public class KeyboardPlayTests : IDisposable
         host.RunSeconds(1f);
         Assert.Equal(at, player.transform.position);
         Assert.Equal(time, Time.time);
-        Assert.Equal("Resume_Button", Navigation.focused?.name);
+        Assert.Equal("Resume_Button", FocusedName);
 
         Press(ControlButton.Cancel, 0.5f);
         Assert.False(Pause.isOpen);

@@ -47,7 +47,7 @@ public class DestroyTests
         Assert.True(parent == null);
         Assert.True(child == null);
         Assert.True(child.gameObject == null);
-        Assert.False(child is null);
+        Assert.False(ReferenceEquals(child, null));
         Assert.Equal(new[] { "child OnDestroy" }, sink);
     }
 

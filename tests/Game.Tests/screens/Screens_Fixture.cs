@@ -97,5 +97,9 @@ sealed class Screens_Fixture : IDisposable
     public void Tap(Vector2 screenPoint) => Host.Tap(screenPoint);
 
     /// <summary>The object the pointer routing would hit at the middle of <paramref name="element"/>.</summary>
-    public static GameObject Hit_At(GameObject element) => EventSystem.RaycastAt(RectTransform.Of(element).GetScreenRect().center)?.gameObject;
+    public static GameObject Hit_At(GameObject element)
+    {
+        var hit = EventSystem.RaycastAt(RectTransform.Of(element).GetScreenRect().center);
+        return hit != null ? hit.gameObject : null;
+    }
 }
