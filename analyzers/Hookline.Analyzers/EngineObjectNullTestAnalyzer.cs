@@ -15,9 +15,6 @@ public sealed class EngineObjectNullTestAnalyzer : DiagnosticAnalyzer
 {
     public const string DiagnosticId = "HL0001";
 
-    /// <summary>Property key naming the form found, for the code fix.</summary>
-    public const string FormKey = "Form";
-
     static readonly DiagnosticDescriptor Rule = new(
         DiagnosticId,
         title: "Null test on an engine object skips the destroyed check",
@@ -26,7 +23,9 @@ public sealed class EngineObjectNullTestAnalyzer : DiagnosticAnalyzer
         defaultSeverity: DiagnosticSeverity.Error,
         isEnabledByDefault: true,
         description: "Destroyed engine objects compare equal to null only through '==', '!=' and the bool conversion. " +
-                     "Use those instead of '?.', '??', '??=', 'is null', 'is not null' and other null patterns.");
+                     "Use those instead of '?.', '??', '??=', 'is null', 'is not null' and patterns that only test for null. " +
+                     "Where the reference itself is meant (a slot that was never filled, as opposed to a destroyed object), " +
+                     "write ReferenceEquals(obj, null).");
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule);
 
@@ -51,8 +50,6 @@ public sealed class EngineObjectNullTestAnalyzer : DiagnosticAnalyzer
     static void Report(OperationAnalysisContext context, EngineObjectTypes engine, NullTest? test)
     {
         if (test is not { } found || engine.IsInsideBaseType(context.ContainingSymbol)) return;
-        var properties = ImmutableDictionary<string, string?>.Empty.Add(FormKey, found.Form.ToString());
-        context.ReportDiagnostic(Diagnostic.Create(Rule, found.Location, properties,
-            found.Description, found.Type.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat), found.Advice));
+        context.ReportDiagnostic(Diagnostic.Create(Rule, found.Location, found.Description, NullTestChecks.Name(found.Type), found.Advice));
     }
 }
