@@ -21,7 +21,8 @@ namespace Hookline.Desktop.Hosting;
 /// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
 /// while it shows; a notice about saved progress (<see cref="NoticeBanner"/>) shows over everything.
 /// With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the frame is written
-/// and the run ends; <c>--bench-render</c> measures. Closing commits the saved data.
+/// and the run ends; <c>--bench-render</c> measures. Closing commits the saved data, and a played run's
+/// window state (<see cref="GameWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -38,12 +39,14 @@ public sealed class WindowHost : IDisposable
     readonly TiltInput tilt = new();
     readonly RaylibAudioBackend? audio;
     readonly Action<PointerEvent> queuePointer;
+    readonly GameWindow window;
     bool paused, wasFocused, screenshotKey, muted;
     int appliedFps = -1;
 
-    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game)
+    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game, GameWindow window)
     {
         this.options = options;
+        this.window = window;
         dataDirectory = folder.Path;
         UpdateScreenSize();
         session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
@@ -66,9 +69,8 @@ public sealed class WindowHost : IDisposable
     public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.windowWidth, options.windowHeight, "Hookline");
-        if (!Raylib.IsWindowReady())
+        var window = GameWindow.Open(options, folder, ConfigFlags.ResizableWindow);
+        if (window == null)
         {
             Console.Error.WriteLine("hookline: the window could not be opened.");
             return Program.ExitNoDisplay;
@@ -76,12 +78,12 @@ public sealed class WindowHost : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(180, 320);
-            if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
-            using var host = new WindowHost(options, folder, game);
+            using var host = new WindowHost(options, folder, game, window);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
-            return host.RunInteractive();
+            int code = host.RunInteractive();
+            window.Remember();
+            return code;
         }
         finally
         {
@@ -104,7 +106,7 @@ public sealed class WindowHost : IDisposable
                 session.RunFrame(Raylib.GetFrameTime());
             }
             DrawFrame(paused);
-            if (screenshotKey) { ScreenshotWriter.Write(ScreenshotWriter.NextPath(dataDirectory)); screenshotKey = false; }
+            if (screenshotKey) { ScreenshotWriter.Write(ScreenshotWriter.NextPath(dataDirectory), fonts.source); screenshotKey = false; }
             Raylib.EndDrawing();
         }
         return Program.ExitOk;
@@ -122,7 +124,7 @@ public sealed class WindowHost : IDisposable
         }
         while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
         DrawFrame(false);
-        bool ok = ScreenshotWriter.Write(path);
+        bool ok = ScreenshotWriter.Write(path, fonts.source);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
     }
@@ -206,7 +208,7 @@ public sealed class WindowHost : IDisposable
 
     void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotKey = true;
         if (Raylib.IsKeyPressed(KeyboardKey.M)) SetMuted(!muted);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
