@@ -46,7 +46,10 @@ public sealed class GameWindow
         SetIcon();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var window = new GameWindow(folder, placement);
-        if (placement.fullscreen) window.ToggleFullScreen();
+        if (!placement.fullscreen) return window;
+        window.ToggleFullScreen();
+        int screen = Raylib.GetCurrentMonitor();
+        AwaitSize(Raylib.GetMonitorWidth(screen), Raylib.GetMonitorHeight(screen));
         return window;
     }
 
