@@ -8,8 +8,8 @@ namespace Hookline.Bench.Reliability;
 /// Kills headless autoplay runs of the real executable (SIGKILL) and checks that nothing promised is lost.
 /// All trials share one data folder, so each run is also the restart after the previous kill: it must load
 /// the stored data without finding a damaged file, and after its own kill the stored level index must be at
-/// least what was promised — the index it started from plus one for every "Game Data Saved!" line it wrote
-/// (the autoplay saves only when it finishes a level). Odd trials die at a random moment, even ones the
+/// least what was promised — the index on disk when its last "Game Data Saved!" line appeared (a level is saved
+/// more than once, when it is won and when it is finished, so the disk is read rather than the lines counted). Odd trials die at a random moment, even ones the
 /// moment a chosen "Game Data Saved!" line appears. Arguments: trial count (default 50) and the seed of the
 /// kill plan (default 1). Prints trials, kills and losses; exits 1 on a loss.
 /// </summary>
@@ -37,7 +37,7 @@ public static class KillTrials
                 if (run.Problem(promised) is { } problem) Lose(ref losses, trial, problem);
                 if (final) break;
 
-                promised += run.Saves;
+                promised = Math.Max(promised, run.Promised);
                 int stored = StoredLevelIndex(dataDir);
                 if (stored < promised) Lose(ref losses, trial, $"stored level index {stored}, {promised} promised");
                 promised = stored;
@@ -75,8 +75,11 @@ public static class KillTrials
         bool damagedFileFound;
         string? loadLine;
 
+        readonly string dataDir;
+
         public WatchedRun(string dataDir, int seed)
         {
+            this.dataDir = dataDir;
             var start = new ProcessStartInfo("dotnet")
             {
                 ArgumentList = { Path.Combine(AppContext.BaseDirectory, "hookline.dll"), "--headless", "--autoplay", "--seed", seed.ToString(), "--data-dir", dataDir },
@@ -93,6 +96,9 @@ public static class KillTrials
 
         /// <summary>"Game Data Saved!" lines the run wrote before it died.</summary>
         public int Saves { get; private set; }
+
+        /// <summary>The stored level index read when the last "Game Data Saved!" line arrived: what the line promised.</summary>
+        public int Promised { get; private set; }
 
         /// <summary>Kills the run after <paramref name="delay"/>; false when it had ended by itself.</summary>
         public bool KillAfter(TimeSpan delay)
@@ -147,6 +153,7 @@ public static class KillTrials
                 if (line != SavedLine) return;
                 Saves++;
                 if (Saves == killAtSave) KillNow();
+                Promised = Math.Max(Promised, StoredLevelIndex(dataDir));
             }
         }
     }

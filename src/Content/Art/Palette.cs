@@ -20,6 +20,10 @@ public static class Palette
     public static readonly Color LampPost = Color.Hex("#5B6270");
     public static readonly Color LampOff = Color.Hex("#D8D2BE");
     public static readonly Color LampOn = Color.Hex("#FFE27A");
+    public static readonly Color DuskGrass = Color.Hex("#3E5A3A");
+    public static readonly Color Pumpkin = Color.Hex("#FF7A1A");
+    public static readonly Color PumpkinGlow = Color.Hex("#FFD23D");
+    public static readonly Color DeadWood = Color.Hex("#3A2E35");
 
     /// <summary>Bright body colours for traffic, buildings and riders.</summary>
     public static readonly Color[] Bodies =
@@ -32,6 +36,13 @@ public static class Palette
     {
         Color.Hex("#F4A6A0"), Color.Hex("#F6D38B"), Color.Hex("#9ED6C8"), Color.Hex("#A9C1F5"),
         Color.Hex("#E7B8E8"), Color.Hex("#F3EDE2"), Color.Hex("#C7E59E"),
+    };
+
+    /// <summary>The seasonal trip's houses: dusky violets, slates and browns.</summary>
+    public static readonly Color[] DuskFacades =
+    {
+        Color.Hex("#5A4A78"), Color.Hex("#3F4660"), Color.Hex("#6B5060"), Color.Hex("#4A5A58"),
+        Color.Hex("#2F3448"), Color.Hex("#705A48"),
     };
 
     static readonly Dictionary<(Color, bool, Color), Material> cache = new();

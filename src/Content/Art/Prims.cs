@@ -20,6 +20,19 @@ public static class Prims
     public static GameObject Wheel(Transform parent, string name, Vector3 position, float diameter, float width) =>
         Part(parent, name, PrimitiveMesh.Cylinder, position, new Vector3(diameter, width, diameter), Palette.Mat(Palette.Tyre), Quat.Euler(0, 0, 90));
 
+    /// <summary>
+    /// Lets the renderer draw <paramref name="go"/> see-through whenever it stands between the camera and the rider or
+    /// nearer the camera than <paramref name="nearDistance"/>; <paramref name="center"/> and <paramref name="size"/> bound
+    /// its look in its own space.
+    /// </summary>
+    public static SeeThrough See_Through(GameObject go, Vector3 center, Vector3 size, float nearDistance)
+    {
+        var mark = go.AddComponent<SeeThrough>();
+        mark.bounds = new Bounds(center, size);
+        mark.nearDistance = nearDistance;
+        return mark;
+    }
+
     static void Set(this MeshRenderer r, PrimitiveMesh mesh, Material material)
     {
         r.primitive = mesh;

@@ -20,7 +20,7 @@ public static class SoundBank
         "Menu_Click", "Buy_Item", "Fiu", "Jackpot",
     };
 
-    public static readonly string[] MusicNames = { "Music_Day", "Music_Sunset", "Music_Night", "Music_Sea" };
+    public static readonly string[] MusicNames = { "Music_Day", "Music_Sunset", "Music_Night", "Music_Sea", "Music_Spooky" };
 
     /// <summary>The effects, then the music; each sound depends on its name alone, so they are made on all cores.</summary>
     public static IReadOnlyList<SynthSound> All()
@@ -149,6 +149,7 @@ public static class SoundBank
         "Music_Sunset" => new Mood(104, new[] { -2, -7, -4, -9 }, false, Wave.Triangle, 12),
         "Music_Night" => new Mood(118, new[] { 0, -4, -7, -2 }, true, Wave.Saw, 12),
         "Music_Sea" => new Mood(112, new[] { -9, -4, 0, -5 }, false, Wave.Sine, 24),
+        "Music_Spooky" => new Mood(100, new[] { 0, -1, -5, -6 }, true, Wave.Triangle, 12),
         _ => new Mood(126, new[] { 3, -2, -9, -4 }, false, Wave.Square, 12),
     };
 

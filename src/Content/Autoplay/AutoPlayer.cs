@@ -1,3 +1,5 @@
+using Hookline.Content.Levels;
+using Hookline.Engine.Services;
 using Hookline.Engine.UI;
 
 namespace Hookline.Content.Autoplay;
@@ -5,8 +7,9 @@ namespace Hookline.Content.Autoplay;
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
-/// rope is free, and taps through the finish pull. It reports every completed or failed level. A completed level counts
-/// as finished once the game has moved on from it, which it does only after storing the level's progress.
+/// rope is free, and taps through the finish pull. Like a person it touches nothing while an advert covers the screen.
+/// It reports every completed or failed level. A completed level counts as finished once the game has moved on from
+/// it, which it does only after storing the level's progress.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -19,13 +22,22 @@ public sealed class AutoPlayer
 
     readonly int levelLimit;
     readonly AnchorAimer aimer = new();
+    /// <summary>The bonus trip still to start (null: none, or started).</summary>
+    string pendingTrip;
     Game_Control hooked;
     Level_Control currentLevel, unsavedLevel;
     float levelStart, nextDecision, nextButton;
     bool pointerDown, awaitingSave;
     Vector2 pressed;
 
-    public AutoPlayer(int levelLimit) => this.levelLimit = levelLimit;
+    /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
+    public AutoPlayer(int levelLimit, string trip = null)
+    {
+        this.levelLimit = levelLimit;
+        if (trip == null) return;
+        if (BonusDestinations.Scenes.ContainsKey(trip)) pendingTrip = trip;
+        else Log.Warning($"no bonus trip named {trip}; trips: {string.Join(", ", BonusDestinations.Scenes.Keys)}");
+    }
 
     public event Action<LevelReport> LevelFinished;
 
@@ -39,6 +51,8 @@ public sealed class AutoPlayer
     {
         WatchLevels();
         if (pointerDown) { Release(runtime); return; }
+        if (pendingTrip != null) { StartTrip(); return; }
+        if (AdvertShowing()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;
@@ -49,6 +63,17 @@ public sealed class AutoPlayer
         if (InPlay() && aimer.TryAim(player, out var screen)) Press(runtime, screen);
     }
 
+    /// <summary>Once the first level is up, its trip starts as the travel screen would start it (without opening it for good).</summary>
+    void StartTrip()
+    {
+        if (Tamsel.Level_Control == null || Tamsel.Section_Control == null) return;
+        var home = Tamsel.Section_Control.Home_Section;
+        var scenes = BonusDestinations.Scenes[pendingTrip];
+        if (scenes.Count == 0) home.Start_Bonus_Level_List(pendingTrip);
+        else home.Start_Bonus_Level_List(scenes.ToList());
+        pendingTrip = null;
+    }
+
     /// <summary>The level is being played: input is on and the pre-level screen is gone.</summary>
     static bool InPlay()
     {
@@ -56,6 +81,8 @@ public sealed class AutoPlayer
         var input = Tamsel.Input_Control;
         return input != null && input.Input_Enabled && ui != null && !ui.Home_Screen.gameObject.activeInHierarchy;
     }
+
+    static bool AdvertShowing() => Services.Ads is LocalAdsService local && local.Card.IsShowing;
 
     void WatchLevels()
     {

@@ -50,6 +50,7 @@ public static class CatalogueItems
         Item("Trail_Ice", [Trail], Buyable, 200, "trail", Color.Hex("#9FE8FF"), Gear.Trail(White, Color.Hex("#5CC8FF"))),
         Item("Trail_Neon", [Trail], RV_Locked, 0, "trail", Color.Hex("#FF4FD8"), Gear.Trail(Color.Hex("#FF4FD8"), Color.Hex("#3DF5FF"))),
         Item("Trail_Gold", [Trail], Buyable, 400, "trail", Gold, Gear.Trail(Gold, Color.Hex("#FFF6C8"))),
+        Item("Trail_Comet", [Trail], Buyable, 700, "trail", Color.Hex("#7A5CFF"), Gear.Trail(Color.Hex("#E8F4FF"), Color.Hex("#7A5CFF"))),
 
         Item(Skateboard, [SkateBoard], In_Use, 0, "skateboard", DefaultBoardColor, Gear.Stock(Gear.StockSkateboard)),
         Item("Skateboard_Flame", [SkateBoard], Level_Locked, 0, "skateboard", Color.Hex("#FF4A3D"),

@@ -14,6 +14,7 @@ public sealed class FinishLayout
 {
     const float EscapeHeight = 7.5f;
     const int SpectatorsPerSide = 7;
+    const float PontoonHeight = 0.4f;
 
     static readonly Color Chequer = Color.Hex("#15171C");
 
@@ -57,14 +58,19 @@ public sealed class FinishLayout
         }
     }
 
+    /// <summary>Spectators close to the arch on both sides: on the pavements, or at sea on a pontoon beside each post.</summary>
     void Crowd(Transform t)
     {
-        float x = grid.HalfRoad + (grid.Def.Sea ? CourseGrid.PavementWidth + 2f : 2.5f);
+        float x = grid.HalfRoad + 2.5f;
+        float standY = grid.Def.Sea ? PontoonHeight : 0f;
+        if (grid.Def.Sea)
+            foreach (var side in new[] { -1f, 1f })
+                Prims.Box(t, "Pontoon", new Vector3(side * (x + 0.8f), PontoonHeight / 2f, 0), new Vector3(4f, PontoonHeight, 22f), Palette.Trunk);
         for (int i = 0; i < SpectatorsPerSide; i++)
         {
             float z = -9f + i * 3f;
-            Spectator(t, new Vector3(-x - (i % 2) * 1.6f, 0, z), 90f, i);
-            Spectator(t, new Vector3(x + (i % 2) * 1.6f, 0, z + 1.5f), -90f, i + 3);
+            Spectator(t, new Vector3(-x - (i % 2) * 1.6f, standY, z), 90f, i);
+            Spectator(t, new Vector3(x + (i % 2) * 1.6f, standY, z + 1.5f), -90f, i + 3);
         }
     }
 
@@ -75,14 +81,13 @@ public sealed class FinishLayout
         figure.transform.localRotation = Quat.Euler(0, facing, 0);
     }
 
-    /// <summary>The helicopter that passes over the finish; its anchor hangs low enough to reach from the road.</summary>
+    /// <summary>The helicopter that comes over the rider past the finish line; the rider hangs from its anchor as it flies off.</summary>
     void EscapeVehicle(FinishLine finish)
     {
         var root = new GameObject("Escape_Vehicle", finish.transform);
-        root.transform.position = new Vector3(2.5f, grid.GroundY + EscapeHeight, grid.Def.Length + 10f);
+        root.transform.position = new Vector3(0f, grid.GroundY + EscapeHeight, grid.Def.Length + 10f);
         var body = new GameObject(EscapeAnimation.Body, root.transform);
         var anchor = VehicleModels.BuildHelicopter(body.transform, Color.Hex("#FFB400"));
-        anchor.localPosition = new Vector3(0, -2.2f, 0.4f);
         var rider = RiderFactory.BuildFigure(anchor).gameObject;
         rider.name = "Rider_Substitute";
         rider.transform.localPosition = new Vector3(0, -1.9f, 0);
@@ -97,8 +102,10 @@ public sealed class FinishLayout
         hype.playerSubstitute.Add(rider);
         hype.animator = animator;
         hype.moveSpeed = EscapeAnimation.Speed;
-        // Taps start once the anchor is well ahead, so each of the few pulls outruns the passing helicopter.
-        hype.minPullDistance = 8f;
+        // Taps start as the helicopter passes over the rider, close to the arch and the crowd.
+        hype.minPullDistance = 3f;
         hype.tapCount = 4;
+        // Game seconds, in the finish's slow motion: the rider is seen aboard for a moment before the result.
+        hype.levelEndDelay = 0.12f;
     }
 }

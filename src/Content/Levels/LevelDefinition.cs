@@ -1,7 +1,10 @@
 namespace Hookline.Content.Levels;
 
-/// <summary>The light of a level: sky, fog, sun and whether the street lamps burn.</summary>
-public enum Mood { Day, Sunset, Night }
+/// <summary>
+/// The light of a level: sky, fog, sun and whether the street lamps burn. <c>Spooky</c> is the seasonal trip's dusk:
+/// a violet sky, green moonlight, dark houses and jack-o'-lanterns by the road.
+/// </summary>
+public enum Mood { Day, Sunset, Night, Spooky }
 
 /// <summary>
 /// One level as data: the course length, the road (or water), the traffic and its rhythm, the course

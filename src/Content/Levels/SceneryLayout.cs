@@ -46,9 +46,11 @@ public sealed class SceneryLayout
         AddIndicator(chunk, lamps);
     }
 
+    bool Spooky => Def.Mood == Mood.Spooky;
+
     void Street(Transform t, float z0, float z1, int index)
     {
-        SceneryModels.Ground(t, 400f, z0, z1, Palette.Grass);
+        SceneryModels.Ground(t, 400f, z0, z1, Spooky ? Palette.DuskGrass : Palette.Grass);
         SceneryModels.Road(t, 0f, Def.Lanes, z0, z1);
         float inner = grid.HalfRoad + CourseGrid.PavementWidth + 0.5f;
         float from = z0;
@@ -65,7 +67,7 @@ public sealed class SceneryLayout
     /// <summary>Buildings fill [z0, z1) without reaching past it (each is up to 14 long).</summary>
     void BuildingRow(Transform t, float inner, float z0, float z1, int index)
     {
-        if (z1 - z0 >= 16f) SceneryModels.Buildings(t, inner, z0, z1 - 14f, Def.Seed + index * 7 + (int)z0);
+        if (z1 - z0 >= 16f) SceneryModels.Buildings(t, inner, z0, z1 - 14f, Def.Seed + index * 7 + (int)z0, Spooky ? Palette.DuskFacades : null);
     }
 
     void SideStreets(Transform t, float z)
@@ -75,14 +77,27 @@ public sealed class SceneryLayout
             Prims.Box(t, "Side_Street", new Vector3(side * x, 0.02f, z), new Vector3(StreetLength, 0.08f, 2 * StreetHalfWidth - 2f), Palette.Asphalt);
     }
 
+    /// <summary>Trees along the pavements; in the spooky dusk bare trees with a jack-o'-lantern beside each.</summary>
     void Trees(Transform t, float z0, float z1, float x)
     {
         for (float z = z0 + LampSpacing / 2; z < z1; z += LampSpacing)
         {
             if (NearExit(z)) continue;
-            SceneryModels.Tree(t, -x, z, 1f);
-            SceneryModels.Tree(t, x, z + 3f, 0.9f);
+            if (Spooky) Spooky_Trees(t, z, x);
+            else
+            {
+                SceneryModels.Tree(t, -x, z, 1f);
+                SceneryModels.Tree(t, x, z + 3f, 0.9f);
+            }
         }
+    }
+
+    static void Spooky_Trees(Transform t, float z, float x)
+    {
+        SceneryModels.DeadTree(t, -x, z, 1f);
+        SceneryModels.DeadTree(t, x, z + 3f, 0.9f);
+        SceneryModels.Pumpkin(t, -x + 1.6f, z + 1.5f, 1f, 1f);
+        SceneryModels.Pumpkin(t, x - 1.6f, z + 4.5f, 0.85f, -1f);
     }
 
     bool NearExit(float z) => exitZ.Any(e => MathF.Abs(e - z) < StreetHalfWidth + 1f);

@@ -11,6 +11,7 @@ public static class Lighting
     public const string DayLight = "Directional Light";
     public const string SunsetLight = "Sunset Light";
     public const string NightLight = "Night Light";
+    public const string SpookyLight = "Spooky Light";
 
     public static readonly Material DaySky = new(Color.Hex("#5AB4FF"), "Day Sky") { secondaryColor = Color.Hex("#DFF3FF") };
 
@@ -20,6 +21,7 @@ public static class Lighting
         Sun(switcher.transform, DayLight, Quat.Euler(50, -30, 0), Color.Hex("#FFF4E0"), 1.1f, true);
         Sun(switcher.transform, SunsetLight, Quat.Euler(18, -60, 0), Color.Hex("#FFB37A"), 1.0f, false);
         Sun(switcher.transform, NightLight, Quat.Euler(60, 20, 0), Color.Hex("#7F9CFF"), 0.55f, false);
+        Sun(switcher.transform, SpookyLight, Quat.Euler(35, 40, 0), Color.Hex("#A8F0C0"), 0.7f, false);
         switcher.CollectLights();
         RenderSettings.skybox = DaySky;
         RenderSettings.fogColor = DaySky.secondaryColor;

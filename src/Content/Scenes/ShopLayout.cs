@@ -1,10 +1,17 @@
+using Hookline.Content.Catalogue;
 using static Hookline.Game.Shop_Item;
 
 namespace Hookline.Content.Scenes;
 
-/// <summary>The prize shop's tabs and tier prices (authored prices; the shop asks three quarters of them for the first win of a tier: 750, 1125, 1500).</summary>
+/// <summary>
+/// The prize shop's tabs, tier prices and tier lists (authored prices; the shop asks three quarters of them for the
+/// first win of a tier: 750, 1125, 1500). Tier 1 lists the everyday items (under 300 coins, and those granted by
+/// level or watched for), tier 2 the rarer ones up to 599 coins, tier 3 the rarest.
+/// </summary>
 public static class ShopLayout
 {
+    static readonly int[] Tier_Floors = { 0, 300, 600 };
+
     public static readonly Tiered_Shop_Layout Prize = new(
         new[]
         {
@@ -12,5 +19,17 @@ public static class ShopLayout
             new Tiered_Category("Trails", e_Shop_Toggle_Group.Trail),
             new Tiered_Category("Boards", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard),
         },
-        new[] { 1000, 1500, 2000 });
+        new[] { 1000, 1500, 2000 },
+        Tier_Items: Enumerable.Range(0, Tier_Floors.Length).Select(Tier_Names).ToList());
+
+    /// <summary>The catalogue items of a tier, in catalogue order.</summary>
+    static IReadOnlyList<string> Tier_Names(int tier) =>
+        CatalogueItems.All.Where(item => Tier_Of(item.Price) == tier).Select(item => item.Name).ToList();
+
+    static int Tier_Of(int price)
+    {
+        int tier = 0;
+        while (tier + 1 < Tier_Floors.Length && price >= Tier_Floors[tier + 1]) tier++;
+        return tier;
+    }
 }

@@ -10,7 +10,8 @@ public static class BoatTemplates
 {
     public static Car Speedboat(Color hull) => Build("Boat_Speedboat", hull, length: 5.5f, width: 2.2f, mastHeight: 2.6f);
 
-    public static Car Ferry(Color hull) => Build("Boat_Ferry", hull, length: 10f, width: 3.4f, mastHeight: 4.2f);
+    /// <summary>Long rather than wide: its side stays clear of a rider waiting on the lane line beside it.</summary>
+    public static Car Ferry(Color hull) => Build("Boat_Ferry", hull, length: 10f, width: 2.6f, mastHeight: 4.2f);
 
     static Car Build(string name, Color hull, float length, float width, float mastHeight)
     {

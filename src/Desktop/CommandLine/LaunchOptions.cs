@@ -9,6 +9,8 @@ public sealed record LaunchOptions
     public bool autoplay { get; init; }
     /// <summary>Stop after this many finished levels (null: play on).</summary>
     public int? levels { get; init; }
+    /// <summary>The bonus trip the autoplay plays first (null: the main levels).</summary>
+    public string? trip { get; init; }
     public int seed { get; init; } = 1;
     /// <summary>The data directory asked for (null: the platform default).</summary>
     public string? dataDir { get; init; }

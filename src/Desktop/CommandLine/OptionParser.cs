@@ -20,6 +20,7 @@ public static class OptionParser
           --headless               run without a window, fixed frame time, as fast as possible (needs --autoplay)
           --autoplay               let the built-in player play
           --levels N               stop after N finished levels
+          --trip NAME              with --autoplay: play the bonus trip NAME first (e.g. Island_Hopping)
           --seed S                 random seed (default 1)
           --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
           --fps N                  frame cap (window) or frame rate of the fixed frame time (headless)
@@ -75,6 +76,7 @@ public static class OptionParser
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
                 case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
@@ -97,6 +99,7 @@ public static class OptionParser
     {
         if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
         if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
+        if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
         if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
         if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
         if (o.headless && o.screenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");

@@ -7,8 +7,8 @@ namespace Hookline.Desktop.Drawing;
 /// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
 /// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
 /// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, and the wardrobe's shirt, cap, crown,
-/// trail, skateboard, surfboard, the game's own icon (hookline: on a square of the given colour), with the other names
-/// settings, shop, ad and travel; a name ending in "_off" is
+/// trail, skateboard, surfboard, the seasonal pumpkin, the game's own icon (hookline: on a square of the given
+/// colour), with the other names settings, shop, ad and travel; a name ending in "_off" is
 /// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
 /// </summary>
 public static class IconPainter
@@ -19,7 +19,7 @@ public static class IconPainter
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
         "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy",
-        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "hookline",
+        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin", "hookline",
     };
 
     /// <summary>Other names of drawn icons.</summary>
@@ -67,6 +67,7 @@ public static class IconPainter
             case "trail": Trail(box); break;
             case "skateboard": Skateboard(box); break;
             case "surfboard": Surfboard(box); break;
+            case "pumpkin": Pumpkin(box); break;
             case "hookline": GameIcon(box); break;
             default: Raylib.DrawCircleV(box.P(0.5f, 0.5f), box.L(0.3f), color); break;
         }
@@ -328,6 +329,19 @@ public static class IconPainter
         b.Rect(0.14f, 0.63f, 0.54f, 0.1f, 1f, white);
         b.Circle(0.26f, 0.79f, 0.06f, wheel);
         b.Circle(0.56f, 0.79f, 0.06f, wheel);
+    }
+
+    /// <summary>A jack-o'-lantern: three overlapping lobes, a green stem, and a face cut out in a dark shade.</summary>
+    static void Pumpkin(Box b)
+    {
+        b.Circle(0.3f, 0.58f, 0.26f, b.Shade(0.8f));
+        b.Circle(0.7f, 0.58f, 0.26f, b.Shade(0.8f));
+        b.Circle(0.5f, 0.58f, 0.32f);
+        b.Rect(0.45f, 0.12f, 0.1f, 0.16f, 0.3f, new Color((byte)70, (byte)160, (byte)80, b.color.A));
+        var face = b.Shade(0.3f);
+        b.Tri(0.3f, 0.56f, 0.42f, 0.56f, 0.36f, 0.44f, face);
+        b.Tri(0.58f, 0.56f, 0.7f, 0.56f, 0.64f, 0.44f, face);
+        b.Tri(0.3f, 0.66f, 0.7f, 0.66f, 0.5f, 0.8f, face);
     }
 
     const int SurfboardSegments = 24;

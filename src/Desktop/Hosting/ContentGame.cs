@@ -17,10 +17,10 @@ public sealed class ContentGame : IGameDefinition
 
     AutoPlayer? player;
 
-    /// <summary>Plays the main levels once, or <c>--levels N</c> of them.</summary>
+    /// <summary>Plays the main levels once, or <c>--levels N</c> of them; <c>--trip NAME</c> plays that bonus trip first.</summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
-        player = new AutoPlayer(options.levels ?? LevelCatalog.Main.Count);
+        player = new AutoPlayer(options.levels ?? LevelCatalog.Main.Count, options.trip);
         return new ContentAutoplay(player, Console.Out);
     }
 

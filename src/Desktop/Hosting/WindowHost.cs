@@ -231,6 +231,7 @@ public sealed class WindowHost : IDisposable
     {
         if (value == paused) return;
         paused = value;
+        pauseMenu.Reset();
         if (paused) pointer.Cancel(queuePointer);
         audio?.SetDevicePaused(paused);
     }

@@ -9,12 +9,14 @@ namespace Hookline.Desktop.Rendering;
 /// the GL thread draws the static scenery (the game does not run meanwhile, so the scene holds still).
 /// The worker only writes the batches' memory: creating batches is a GL call, so a list that runs out of
 /// batches keeps its remaining meshes, in order, for the GL thread to merge in <see cref="End"/>. Round
-/// primitives far away are merged at a coarser detail.
+/// primitives far away are merged at a coarser detail; a mesh the sight fade makes see-through goes with the
+/// transparent ones.
 /// </summary>
 public sealed class MeshFill : IDisposable
 {
     readonly GeometrySource geometry;
     readonly BatchList opaque, transparent;
+    readonly SightFade sight;
     readonly Thread worker;
     readonly SemaphoreSlim start = new(0), done = new(0);
     readonly List<(MeshRenderer renderer, Geometry geometry)> waiting = new();
@@ -26,11 +28,12 @@ public sealed class MeshFill : IDisposable
     bool opaqueFull, transparentFull, stopping;
     Exception? failure;
 
-    public MeshFill(GeometrySource geometry, BatchList opaque, BatchList transparent)
+    public MeshFill(GeometrySource geometry, BatchList opaque, BatchList transparent, SightFade sight)
     {
         this.geometry = geometry;
         this.opaque = opaque;
         this.transparent = transparent;
+        this.sight = sight;
         worker = new Thread(Run) { IsBackground = true, Name = "mesh fill" };
         worker.Start();
     }
@@ -95,7 +98,7 @@ public sealed class MeshFill : IDisposable
                 float round = PrimitiveGeometry.RoundRadius(r.primitive, scale);
                 g = geometry.For(r, PrimitiveGeometry.DetailFor(view.PixelRadius(position, radius, round)));
             }
-            bool isOpaque = StaticScenery.Opaque(r);
+            bool isOpaque = Opaque(r);
             if (isOpaque ? opaqueFull : transparentFull) waiting.Add((r, g));
             else if (!Write(r, g, mayCreate: false))
             {
@@ -109,7 +112,7 @@ public sealed class MeshFill : IDisposable
     /// <summary>Merges one renderer; false when its list has no batch with room and may not make one.</summary>
     bool Write(MeshRenderer r, Geometry g, bool mayCreate)
     {
-        var list = StaticScenery.Opaque(r) ? opaque : transparent;
+        var list = Opaque(r) ? opaque : transparent;
         if (!list.Fits(g.vertexCount, g.indexCount))
         {
             tooLarge.Add((r, g));
@@ -119,11 +122,15 @@ public sealed class MeshFill : IDisposable
         if (batch == null) return false;
         var t = r.transform;
         var m = r.material;
-        GeometryWriter.Write(batch, g, t.position, t.rotation, t.lossyScale, m?.color ?? Color.white,
+        var color = m?.color ?? Color.white;
+        color.a *= sight.OpacityOf(r);
+        GeometryWriter.Write(batch, g, t.position, t.rotation, t.lossyScale, color,
             GeometryWriter.LitExtra(m?.emission ?? Color.black, m?.unlit ?? false));
         counts.dynamicRenderers++;
         return true;
     }
+
+    bool Opaque(MeshRenderer r) => sight.OpacityOf(r) >= 1f && StaticScenery.Opaque(r);
 
     void ReportTooLarge(MeshRenderer r, Geometry g)
     {

@@ -4,8 +4,9 @@ using Hookline.Engine.Rendering;
 namespace Hookline.Desktop.Rendering;
 
 /// <summary>
-/// The built-in shapes at the conventional engine's sizes: unit cube, sphere of diameter 1, cylinder and
-/// capsule 2 tall and 1 wide, a 10 x 10 plane facing +y, a unit quad facing -z, a cone 1 tall. Round
+/// The built-in shapes at the sizes <see cref="PrimitiveMesh"/> gives them (and the content is built for): unit
+/// cube, sphere of diameter 1, cylinder 1 tall and 1 wide, capsule 2 tall and 1 wide, a unit plane facing +y, a
+/// unit quad facing -z, a cone 1 tall. Round
 /// shapes come in a few levels of detail (segments around, rings from pole to pole); the coarser ones
 /// serve objects that cover few pixels, where the outline still deviates from a circle by under a pixel.
 /// </summary>
@@ -59,7 +60,7 @@ public static class PrimitiveGeometry
         PrimitiveMesh.Sphere => Capsule(0f, segments, rings),
         PrimitiveMesh.Capsule => Capsule(0.5f, segments, rings),
         PrimitiveMesh.Cylinder => Cylinder(segments),
-        PrimitiveMesh.Plane => Flat(new Vector3(10f, 0f, 10f), Vector3.UnitY),
+        PrimitiveMesh.Plane => Flat(new Vector3(1f, 0f, 1f), Vector3.UnitY),
         PrimitiveMesh.Quad => Flat(new Vector3(1f, 1f, 0f), -Vector3.UnitZ),
         PrimitiveMesh.Cone => Cone(segments),
         _ => Cube(),
@@ -119,10 +120,11 @@ public static class PrimitiveGeometry
         {
             var (na, nb) = (Around(s, segments), Around(s + 1, segments));
             var (a, b) = (na * 0.5f, nb * 0.5f);
-            g.Quad(g.Vertex(a + Vector3.UnitY, na), g.Vertex(b + Vector3.UnitY, nb), g.Vertex(b - Vector3.UnitY, nb), g.Vertex(a - Vector3.UnitY, na));
+            var up = new Vector3(0f, 0.5f, 0f);
+            g.Quad(g.Vertex(a + up, na), g.Vertex(b + up, nb), g.Vertex(b - up, nb), g.Vertex(a - up, na));
         }
-        Cap(g, 1f, Vector3.UnitY, segments);
-        Cap(g, -1f, -Vector3.UnitY, segments);
+        Cap(g, 0.5f, Vector3.UnitY, segments);
+        Cap(g, -0.5f, -Vector3.UnitY, segments);
         return g.Build();
     }
 

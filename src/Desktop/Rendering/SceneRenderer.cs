@@ -1,4 +1,5 @@
 using Hookline.Engine.Rendering;
+using Hookline.Engine.Timing;
 using Raylib_cs;
 
 namespace Hookline.Desktop.Rendering;
@@ -8,7 +9,8 @@ namespace Hookline.Desktop.Rendering;
 /// merged per frame into a few dynamic batches (opaque, then transparent), then ribbons, particles and
 /// sprites. Draw calls stay at a handful whatever the object count, which software GL needs. The moving
 /// meshes are merged on a worker while the static scenery is drawn and flushed to the driver, so that
-/// software GL rasterises it meanwhile.
+/// software GL rasterises it meanwhile. Objects that would hide the camera's subject are merged
+/// see-through (<see cref="SightFade"/>).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     readonly BatchList transparent = new(8192, 24576);
     readonly BatchList effects = new(8192, 16384);
     readonly EffectBuilder effectBuilder;
+    readonly SightFade sight = new();
     readonly MeshFill fill;
     int trimmedVersion = -1;
 
@@ -27,7 +30,7 @@ public sealed class SceneRenderer : IDisposable
     {
         shaders = new SceneShaders(atlas.texture);
         effectBuilder = new EffectBuilder(atlas);
-        fill = new MeshFill(geometry, opaque, transparent);
+        fill = new MeshFill(geometry, opaque, transparent, sight);
     }
 
     public RenderStats stats { get; private set; }
@@ -42,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         Begin3D(view);
         shaders.Apply(registry.lights, view);
         RefreshStatic(registry);
+        sight.Update(registry, camera, Time.unscaledDeltaTime);
         fill.Begin(registry, view);
         int calls = scenery.Draw(view, shaders.litMaterial);
         GlFlush.Now();

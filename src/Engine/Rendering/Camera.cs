@@ -14,6 +14,19 @@ public sealed class Camera : Renderer
     public float farClipPlane = 1000f;
     public Color backgroundColor = new(0.5f, 0.7f, 0.9f);
 
+    /// <summary>
+    /// What the shot is about (none: nothing in particular). The renderer keeps it in sight: every
+    /// <see cref="SeeThrough"/> object that stands between the camera and the upright box of half size
+    /// <see cref="subjectExtents"/> around <see cref="subjectOffset"/> from it is drawn see-through.
+    /// </summary>
+    public Transform? subject;
+
+    /// <summary>World offset from the subject's position to the middle of what must stay in sight.</summary>
+    public Vector3 subjectOffset;
+
+    /// <summary>Half the width, height and depth of what must stay in sight.</summary>
+    public Vector3 subjectExtents = new(0.5f, 0.5f, 0.5f);
+
     /// <summary>The first live camera tagged "MainCamera", else the first live camera.</summary>
     public static Camera? main
     {

@@ -19,6 +19,7 @@ public sealed class RenderRegistry : IFrameUpdate
     public readonly List<TrailRenderer> trails = new();
     public readonly List<ParticleSystem> particles = new();
     public readonly List<SpriteRenderer> sprites = new();
+    public readonly List<SeeThrough> seeThroughs = new();
 
     /// <summary>Bumped whenever a mesh renderer joins or leaves or changes materials, so batches know to rebuild.</summary>
     public int meshSetVersion { get; private set; }

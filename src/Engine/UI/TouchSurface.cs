@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Hookline.Engine.UI;
 
 /// <summary>
@@ -7,9 +5,6 @@ namespace Hookline.Engine.UI;
 /// the screen, but only by pointer events that no other touch target took. Put the handlers that want
 /// those events (gameplay input) on its object.
 /// </summary>
-public sealed class TouchSurface : Graphic
+public sealed class TouchSurface : TouchBlocker
 {
-    public override bool isVisible => false;
-
-    public override bool HitTest(Vector2 screenPoint) => true;
 }

@@ -2,12 +2,25 @@ namespace Hookline.Game;
 
 public partial class Game_Control
 {
-    /// <summary>Credits the balance and the current level; the screens show it when they exist.</summary>
+    /// <summary>
+    /// Credits coins collected in the race: the balance and the current level's coins, which a retry takes back
+    /// and the win gauge multiplies.
+    /// </summary>
     public void Earn_Coins(int amount)
     {
-        Coins += amount;
-        Current_Level_Coins += amount;
-        if (Tamsel.UI_Control != null) Tamsel.UI_Control.Update_All();
+        Coins = Coin_Sum(Coins, amount);
+        Current_Level_Coins = Coin_Sum(Current_Level_Coins, amount);
+        Refresh_Coins();
+    }
+
+    /// <summary>
+    /// Credits coins given outside the race (the advert offers): they are the player's for good, so they stay out
+    /// of the level's coins and no retry takes them back.
+    /// </summary>
+    public void Grant_Coins(int amount)
+    {
+        Coins = Coin_Sum(Coins, amount);
+        Refresh_Coins();
     }
 
     /// <summary>Pays <paramref name="amount"/> if the balance allows; otherwise shows "NOT ENOUGH COINS!".</summary>
@@ -37,13 +50,24 @@ public partial class Game_Control
     void Pay(int amount)
     {
         Coins -= amount;
-        Tamsel.UI_Control.Update_All();
+        Refresh_Coins();
     }
 
-    /// <summary>Takes the current level's coins back; the count itself stays until the next level load. Not clamped at 0.</summary>
+    /// <summary>
+    /// Takes the coins collected in this attempt back; the count itself stays until the next level load. The
+    /// balance never goes below 0, even when some of those coins were spent meanwhile.
+    /// </summary>
     public void Lose_Current_Level_Coins()
     {
-        Coins -= Current_Level_Coins;
-        Tamsel.UI_Control.Update_All();
+        Coins = Coin_Sum(Coins, -(long)Current_Level_Coins);
+        Refresh_Coins();
+    }
+
+    /// <summary>A coin count plus <paramref name="amount"/>, kept within 0 and the largest int instead of wrapping.</summary>
+    public static int Coin_Sum(int coins, long amount) => (int)Math.Clamp(coins + amount, 0L, int.MaxValue);
+
+    void Refresh_Coins()
+    {
+        if (Tamsel.UI_Control != null) Tamsel.UI_Control.Update_All();
     }
 }

@@ -42,6 +42,11 @@ public partial class Game_Control
             return;
         }
         Coins = Read_Stored_Int(Coins_Key);
+        if (Coins < 0)
+        {
+            Log.Warning(Log.Describe(this) + " reads the stored negative coin balance " + Coins + " as 0");
+            Coins = 0;
+        }
         if (Current_Level_Index == 0)
         {
             Current_Level_Index = Valid_Level_Index(Read_Stored_Int(Level_Index_Key));
@@ -102,12 +107,13 @@ public partial class Game_Control
 
     /// <summary>
     /// Writes the six game data keys in their fixed order and commits them at once, so that "Game Data Saved!"
-    /// is written only once the data are on disk. A store that cannot keep them has said why, once.
+    /// is written only once the data are on disk. A store that cannot keep them has said why, once. A won level not
+    /// yet finished is stored as finished.
     /// </summary>
     public void Save_Game_Data()
     {
         Prefs.SetInt(Coins_Key, Coins);
-        Prefs.SetInt(Level_Index_Key, Current_Level_Index);
+        Prefs.SetInt(Level_Index_Key, Stored_Level_Index);
         Prefs.SetString(Shop_Key, Tamsel.Shop_Control.Get_Save_Data());
         Prefs.SetInt(Version_Key, Save_Data_Version);
         Prefs.SetString(Tiered_Shop_Key, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());

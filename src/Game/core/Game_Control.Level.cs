@@ -151,12 +151,28 @@ public partial class Game_Control
         Set_Player_Link(Level_Control.Player_Control);
     }
 
+    /// <summary>
+    /// Saves a won level at once as finished (with its coins), though the counter in memory moves only when the
+    /// reward step ends: quitting on the win or reward screen keeps the win.
+    /// </summary>
+    public void Keep_Won_Level()
+    {
+        won_Level_Pending = true;
+        Save_Game_Data();
+    }
+
     /// <summary>Advances the progression counter unless more bonus levels are queued, then saves.</summary>
     public void Finish_Current_Level()
     {
-        var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
-        if (queue == null || queue.Count == 0) Advance_Level_Index();
+        if (Finish_Advances()) Advance_Level_Index();
+        won_Level_Pending = false;
         Save_Game_Data();
+    }
+
+    static bool Finish_Advances()
+    {
+        var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
+        return queue == null || queue.Count == 0;
     }
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
@@ -165,4 +181,8 @@ public partial class Game_Control
         if (Current_Level_Index == int.MaxValue) Log.Warning($"{Log.Describe(this)}: the level counter is at its largest value and stays there.");
         else Current_Level_Index++;
     }
+
+    /// <summary>The progression counter as stored: a won level whose reward step is still open counts as finished.</summary>
+    int Stored_Level_Index =>
+        won_Level_Pending && Finish_Advances() && Current_Level_Index < int.MaxValue ? Current_Level_Index + 1 : Current_Level_Index;
 }

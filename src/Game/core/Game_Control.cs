@@ -38,6 +38,9 @@ public partial class Game_Control : Behaviour
     public List<Action> Late_Update_Listeners = new();
     public Bonus_Levels_Control Bonus_Levels_Control;
 
+    /// <summary>Set from a win until the reward step finishes the level.</summary>
+    bool won_Level_Pending;
+
     public void Add_Level_Play_Listener(Action a) => AddUnique(Level_Play_Listeners, a);
     public void Remove_Level_Play_Listener(Action a) => Level_Play_Listeners.Remove(a);
     public void Add_Level_Stop_Listener(Action a) => AddUnique(Level_Stop_Listeners, a);

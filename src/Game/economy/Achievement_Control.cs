@@ -22,8 +22,14 @@ public class Achievement_Control : Behaviour
     {
         Show_Complete_Callback = show_complete_callback;
         Unlock_New_Achievements();
-        if (Current_Unlocked_Items.Count == 0) show_complete_callback?.Invoke();
-        else Tamsel.UI_Control.Achievement_Show_Screen.Show_Screen(Current_Unlocked_Items[0], Show_Complete);
+        if (Current_Unlocked_Items.Count == 0)
+        {
+            show_complete_callback?.Invoke();
+            return;
+        }
+        // The grants are kept even if the game is left on the reward screen.
+        Tamsel.Game_Control.Save_Game_Data();
+        Tamsel.UI_Control.Achievement_Show_Screen.Show_Screen(Current_Unlocked_Items[0], Show_Complete);
     }
 
     /// <summary>The level index has not advanced yet: it is still that of the level just completed.</summary>

@@ -31,7 +31,7 @@ public class Bonus_Level_Item_Button : Cooldown_Button
     {
         if (Bonus_Level_List == null) return;
         Economy_Views.Hide(Owned_View, Buyable_View, Watch_Ads_View, Coming_Soon);
-        Item_Title.text = Bonus_Level_List.name.Replace("_", " ");
+        Item_Title.text = Bonus_Level_List.Title;
         Bonus_Level_List.Image.Show(Item_Icon);
         Item_Icon.gameObject.SetActive(true);
         Item_Price.text = Bonus_Level_List.Price.ToString();

@@ -15,6 +15,9 @@ public class Bonus_Level_List : Behaviour
     public int Price;
     public Action Click_Update_Callback;
 
+    /// <summary>The destination's name as shown: every underscore a space.</summary>
+    public string Title => name.Replace("_", " ");
+
     /// <summary>Writing true opens the destination; writing false never closes it.</summary>
     public bool Unlocked
     {

@@ -6,6 +6,9 @@ namespace Hookline.Game;
 /// </summary>
 public class Bonus_Level_Screen : Behaviour
 {
+    /// <summary>Seconds a destination button waits after a press on an advert destination.</summary>
+    public const float Click_Interval = Cooldown_Button.Click_Interval;
+
     public GameObject Item_Button_Template;
     public Transform Menu_Content;
 

@@ -25,6 +25,24 @@ public class Bonus_Levels_Control : Behaviour
 
     public int Get_Left_Destinations_Count() => Bonus_Level_Lists.Count(list => !list.Unlocked);
 
+    /// <summary>
+    /// The title of the trip that plays <paramref name="scene"/>, in capitals, with the stage in a trip of several
+    /// scenes ("ISLAND HOPPING 2/3"); null when no trip plays it.
+    /// </summary>
+    public string Trip_Title(string scene)
+    {
+        foreach (var trip in Bonus_Level_Lists)
+        {
+            if (trip == null) continue;
+            var scenes = trip.Bonus_Levels ?? new List<string>();
+            string title = trip.Title.ToUpperInvariant();
+            int stage = scenes.IndexOf(scene);
+            if (stage >= 0) return scenes.Count == 1 ? title : title + " " + (stage + 1) + "/" + scenes.Count;
+            if (scenes.Count == 0 && trip.name == scene) return title;
+        }
+        return null;
+    }
+
     public string Get_Save_Data()
     {
         var entries = new Bonus_Level_List_Data[Bonus_Level_Lists.Count];

@@ -3,8 +3,10 @@ using Hookline.Engine.UI;
 namespace Hookline.Game;
 
 /// <summary>
-/// The reward gauge variant of the win screen: the level's coins (at least 20) multiplied by the dial's zone after a
-/// completed rewarded advert. The level's own coins are already in the balance, so the advert adds the rest.
+/// The reward gauge variant of the win screen: the level's coins, at least 20, multiplied by the dial's zone after a
+/// completed rewarded advert. What the panel shows as earned is what the balance gains: a level that collected fewer
+/// than 20 is topped up to 20 when the panel opens, and the advert adds the rest of the multiplied amount. Coins
+/// granted outside the race are not the level's and are never multiplied. Leaving the panel cancels its advert.
 /// </summary>
 public class Level_Completed_Screen_Gauge : Behaviour
 {
@@ -26,6 +28,7 @@ public class Level_Completed_Screen_Gauge : Behaviour
         Next_Callback = next_callback;
         Finish_Multiply_Text.text = "";
         Earned = Math.Max(Tamsel.Game_Control.Current_Level_Coins, Min_Earned);
+        Pay_Floor();
         Set_Earned_Text();
         RV_Gauge_Claimer.gameObject.SetActive(true);
         RV_Gauge_Claimer.Show_Gauge(Earned, RV_Clicked);
@@ -35,7 +38,22 @@ public class Level_Completed_Screen_Gauge : Behaviour
         RV_Skip_Button.Show_Element(1f);
     }
 
+    /// <summary>The level's coins become the earned amount shown, so the panel never promises more than it gives.</summary>
+    void Pay_Floor()
+    {
+        var game = Tamsel.Game_Control;
+        if (game.Current_Level_Coins >= Earned) return;
+        game.Coins = Game_Control.Coin_Sum(game.Coins, Earned - game.Current_Level_Coins);
+        game.Current_Level_Coins = Earned;
+        Tamsel.UI_Control.Update_All();
+    }
+
     public void Hide() => gameObject.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        if (Tamsel.Monetization_Control != null) Tamsel.Monetization_Control.Cancel_Rewarded(RV_Watched);
+    }
 
     public void Next_Clicked() => Next_Callback?.Invoke();
 
@@ -48,8 +66,10 @@ public class Level_Completed_Screen_Gauge : Behaviour
     void Set_Earned_Text()
     {
         Earned_Coins.text = Earned.ToString();
-        Offer_Coins.text = (Earned * RV_Multiplier).ToString();
+        Offer_Coins.text = Multiplied().ToString();
     }
+
+    int Multiplied() => Game_Control.Coin_Sum(0, (long)Earned * RV_Multiplier);
 
     void RV_Watched()
     {
@@ -59,14 +79,17 @@ public class Level_Completed_Screen_Gauge : Behaviour
         After_Offer_Buttons.SetActive(true);
     }
 
+    /// <summary>The level's own coins are already in the balance; the advert adds the rest, and the payout is saved at once.</summary>
     void Give_Offer()
     {
         var game = Tamsel.Game_Control;
-        game.Coins += Earned * (RV_Multiplier - 1);
-        game.Current_Level_Coins = RV_Multiplier * Earned;
-        Earned *= RV_Multiplier;
+        int multiplied = Multiplied();
+        game.Coins = Game_Control.Coin_Sum(game.Coins, (long)multiplied - Earned);
+        game.Current_Level_Coins = multiplied;
+        Earned = multiplied;
         Tamsel.UI_Control.Update_All();
         Tamsel.Audio_Control.Play_Buy_Item();
         Finish_Multiply_Text.text = RV_Multiplier + "X";
+        game.Save_Game_Data();
     }
 }

@@ -4,7 +4,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The coin offer opened by a purchase that failed for lack of coins: one rewarded advert grants the full price of
-/// that purchase (not the shortfall), then the interrupted purchase runs again and now succeeds.
+/// that purchase (not the shortfall), then the interrupted purchase runs again and now succeeds. The coins are
+/// granted outside the race, so no retry takes them back; closing the offer cancels its advert's reward.
 /// </summary>
 public class Not_Enough_Coins_Popup : Behaviour
 {
@@ -28,7 +29,11 @@ public class Not_Enough_Coins_Popup : Behaviour
         gameObject.SetActive(true);
     }
 
-    public void Hide_Offer() => gameObject.SetActive(false);
+    public void Hide_Offer()
+    {
+        gameObject.SetActive(false);
+        Tamsel.Monetization_Control.Cancel_Rewarded(Give_Coins);
+    }
 
     public void Watch_Ad_Clicked()
     {
@@ -38,7 +43,7 @@ public class Not_Enough_Coins_Popup : Behaviour
 
     public void Give_Coins()
     {
-        Tamsel.Game_Control.Earn_Coins(Offer_Amount);
+        Tamsel.Game_Control.Grant_Coins(Offer_Amount);
         Tamsel.Audio_Control.Play_Menu_Click();
         Ad_Watch_Callback?.Invoke();
         Hide_Offer();

@@ -7,7 +7,8 @@ namespace Hookline.Game;
 /// <summary>
 /// The reward dial: an authored animation swings the needle across three zones (x5 in the centre, x3 beside it, x2
 /// outside) and the offer button stops it; 0.7 s later the zone under the needle goes to the click action. The
-/// button ignores presses for <see cref="Click_Interval"/> seconds after a press.
+/// button ignores presses for <see cref="Click_Interval"/> seconds after a press. Leaving the dial (its panel is
+/// hidden) drops a press whose 0.7 s have not passed, so no advert is requested for a screen the player left.
 /// </summary>
 public class RV_Gauge_Claimer : Behaviour
 {
@@ -15,6 +16,8 @@ public class RV_Gauge_Claimer : Behaviour
     const float Centre_Zone_Edge = 19f;
     const float Middle_Zone_Edge = 56f;
     const float Callback_Delay = 0.7f;
+    /// <summary>The needle is read back from its rotation; this many decimals of a degree keep its authored angle.</summary>
+    const int Angle_Decimals = 3;
 
     public Animator Indicator_Animator;
     public Text Instant_Offer_Amount;
@@ -23,6 +26,9 @@ public class RV_Gauge_Claimer : Behaviour
     public int Current_Multiplier_Amount = 2;
     public Action<int> Click_Callback;
     public float Click_Countdown;
+
+    Sequence pressed;
+    int shown_Earned = -1;
 
     /// <summary>The multiplier of the zone at a folded needle angle (degrees, 0 upright, −180 to 180).</summary>
     public static int Multiplier_At(float folded_angle)
@@ -35,19 +41,33 @@ public class RV_Gauge_Claimer : Behaviour
     /// <summary>Folds 0..360 degrees to −180..180, so the upright needle reads 0.</summary>
     public static float Fix_Angle(float angle) => angle > 180f ? angle - 360f : angle;
 
+    /// <summary>
+    /// The needle's angle about the screen axis as authored: the rotation's round trip leaves an error of about a
+    /// hundred-thousandth of a degree, which would move a needle set exactly on a zone edge into the next zone.
+    /// </summary>
+    float Needle_Angle() => MathF.Round(Indicator_Animator.transform.localEulerAngles.Z, Angle_Decimals);
+
     public void Show_Gauge(int earned, Action<int> click_callback)
     {
         Click_Callback = click_callback;
         Earned_Amount = Current_Offer_Amount = earned;
         Indicator_Animator.enabled = true;
         Click_Countdown = 0f;
+        Show_Offer(Current_Multiplier_Amount);
+    }
+
+    /// <summary>The offer text follows the zone under the needle; it is rewritten only when the zone changes.</summary>
+    void Show_Offer(int multiplier)
+    {
+        Current_Multiplier_Amount = multiplier;
+        shown_Earned = Earned_Amount;
+        Instant_Offer_Amount.text = Game_Control.Coin_Sum(0, (long)Earned_Amount * multiplier).ToString();
     }
 
     protected override void Update()
     {
-        float needle = Indicator_Animator.transform.localEulerAngles.Z;
-        Current_Multiplier_Amount = Multiplier_At(Fix_Angle(needle));
-        Instant_Offer_Amount.text = (Earned_Amount * Current_Multiplier_Amount).ToString();
+        int multiplier = Multiplier_At(Fix_Angle(Needle_Angle()));
+        if (multiplier != Current_Multiplier_Amount || shown_Earned != Earned_Amount) Show_Offer(multiplier);
         if (Click_Countdown > 0f) Click_Countdown -= Time.deltaTime;
     }
 
@@ -56,12 +76,24 @@ public class RV_Gauge_Claimer : Behaviour
         if (Click_Countdown > 0f) return;
         Click_Countdown = Click_Interval;
         Indicator_Animator.enabled = false;
-        Tweens.Sequence()
+        pressed = Tweens.Sequence()
             .Insert(0f, transform.DOPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.2f, 10, 1f))
             .InsertCallback(Callback_Delay, Invoke_Click_Callback);
         Tamsel.Audio_Control.Play_Menu_Click();
         Tamsel.Audio_Control.Play_Haptic_Success();
     }
 
-    void Invoke_Click_Callback() => Click_Callback?.Invoke(Current_Multiplier_Amount);
+    protected override void OnDisable()
+    {
+        if (pressed == null) return;
+        pressed.Kill();
+        pressed = null;
+        transform.localScale = Vector3.One;
+    }
+
+    void Invoke_Click_Callback()
+    {
+        pressed = null;
+        Click_Callback?.Invoke(Current_Multiplier_Amount);
+    }
 }

@@ -53,8 +53,11 @@ public class Shop_Item : Behaviour
         }
     }
 
+    /// <summary>The level, as the home screen numbers it, at which the player has this level-locked item.</summary>
+    public int Unlock_Level_Number => Level_Number.Reward_Reached(Unlock_Level);
+
     public void Show_Unlock_Level_Popup() =>
-        Tamsel.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + Unlock_Level + " to unlock!");
+        Tamsel.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + Unlock_Level_Number + " to unlock!");
 
     public void Watch_Ad_For_Item()
     {

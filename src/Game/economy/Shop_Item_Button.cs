@@ -34,8 +34,8 @@ public class Shop_Item_Button : Cooldown_Button
         Economy_Views.Hide(In_Use_View, Owned_View, Buyable_View, Buy_Confirm_Bg, Watch_Ads_View, Locked_View);
         Shop_Item.Image.Show(Item_Icon);
         Item_Price.text = Shop_Item.Price.ToString();
-        bool waits_for_level = Shop_Item.State == Shop_Item.e_Item_State.Level_Locked && Shop_Item.Unlock_Level > 0;
-        Unlock_Level.text = waits_for_level ? "Lvl " + Shop_Item.Unlock_Level : "";
+        bool waits_for_level = Shop_Item.State == Shop_Item.e_Item_State.Level_Locked;
+        Unlock_Level.text = waits_for_level ? "Lvl " + Shop_Item.Unlock_Level_Number : "";
         Economy_Views.Show(State_View(Shop_Item.State));
     }
 

@@ -16,3 +16,12 @@ public class Tier_Unlock_Cost
 
     public int Coins_Only => (int)(_Coins_Only * 0.75f);
 }
+
+/// <summary>The items one tier of the prize shop lists, by catalogue name.</summary>
+[Serializable]
+public class Tier_Item_List
+{
+    public string[] Item_Names = Array.Empty<string>();
+
+    public bool Lists(string item_name) => Array.IndexOf(Item_Names, item_name) >= 0;
+}

@@ -5,13 +5,17 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The prize shop: items are won, not chosen. Paying the tier's coin price or watching a rewarded advert puts on one
-/// random item of the current tier that is still for sale; every win raises the tier's price. Owned items of the
-/// listed category can be put on by a tap. The unlock counts per tier are the screen's stored record
-/// ("Shop_Screen_v02_Data").
+/// random item of the current tier that is still for sale; every win raises the tier's price. The tier tabs choose
+/// the tier, each listing its own items (<see cref="Tier_Items"/>); owned items of the listed category can be put on
+/// by a tap. A coin price the balance cannot pay opens the coin offer. The unlock counts per tier are the screen's
+/// stored record ("Shop_Screen_v02_Data"), each bounded by <see cref="Max_Unlock_Count"/>.
 /// </summary>
 public class Shop_Screen_v02 : Behaviour
 {
     const int Default_Tier_Count = 3;
+
+    /// <summary>Far more wins than any tier holds items; a stored count beyond it is read as this.</summary>
+    public const int Max_Unlock_Count = 1000;
 
     public Category_Group[] Category_Groups = Array.Empty<Category_Group>();
     public Category_Buttons_v02 Category_Buttons;
@@ -32,6 +36,9 @@ public class Shop_Screen_v02 : Behaviour
     public int Earn_Coins_With_RV = 1000;
     public Action callback;
 
+    /// <summary>The items each tier lists, by catalogue name; with none authored every tier lists every item.</summary>
+    public Tier_Item_List[] Tier_Items = Array.Empty<Tier_Item_List>();
+
     Transform Current_Content => Shop_Menu_Contents[Current_Tier];
 
     public void Show(Action closedCallback)
@@ -50,6 +57,8 @@ public class Shop_Screen_v02 : Behaviour
         Destroy_Shop_Menus();
         Tamsel.Game_Control.Save_Game_Data();
         Tamsel.Audio_Control.Play_Menu_Click();
+        Tamsel.Monetization_Control.Cancel_Rewarded(Give_Coins);
+        Tamsel.Monetization_Control.Cancel_Rewarded(Unlock_Radom_Item_After_RV);
         var closed = callback;
         callback = null;
         closed?.Invoke();
@@ -65,11 +74,12 @@ public class Shop_Screen_v02 : Behaviour
         return items;
     }
 
-    /// <summary>Builds the buttons into the current tier's list, the one that is shown and drawn from.</summary>
+    /// <summary>Builds the buttons of the current category's items of the current tier into that tier's list, the one shown and drawn from.</summary>
     void Build_Shop_Menus()
     {
         foreach (var item in Get_Shop_Items_For_Category(Current_Category))
         {
+            if (!In_Current_Tier(item)) continue;
             var button = Object.Instantiate(Item_Button_Templates[0], Current_Content).GetComponent<Shop_Item_Button_v02>();
             button.Init_Button(item, Item_Button_Clicked);
         }
@@ -81,10 +91,26 @@ public class Shop_Screen_v02 : Behaviour
         foreach (var content in Shop_Menu_Contents) Economy_Views.Clear(content);
     }
 
+    bool In_Current_Tier(Shop_Item item) =>
+        Tier_Items.Length == 0 || (Current_Tier < Tier_Items.Length && Tier_Items[Current_Tier].Lists(item.name));
+
     public void Category_Button_Clicked(int index)
     {
         if (index < 0 || index >= Category_Groups.Length) return;
         Current_Category = index;
+        Rebuild();
+    }
+
+    /// <summary>Shows the tier's own list, background, prices and controls; an index without a tier is ignored.</summary>
+    public void Tier_Button_Clicked(int index)
+    {
+        if (index < 0 || index >= Unlock_Costs.Length || index >= Shop_Menu_Contents.Length) return;
+        Current_Tier = index;
+        Rebuild();
+    }
+
+    void Rebuild()
+    {
         Destroy_Shop_Menus();
         Build_Shop_Menus();
         Update_Screen();
@@ -106,10 +132,12 @@ public class Shop_Screen_v02 : Behaviour
         for (int i = 0; i < objects.Length; i++) Economy_Views.Set(objects[i], i == index);
     }
 
+    /// <summary>The base price plus its share per win, kept between 0 and the largest int instead of wrapping.</summary>
     void Update_Unlock_Costs()
     {
         int base_price = Unlock_Costs[Current_Tier].Coins_Only;
-        Current_Coins_Only_Cost = base_price + (int)(Unlock_Cost_Increase * base_price * Unlock_Counts[Current_Tier]);
+        float rise = Unlock_Cost_Increase * base_price * Unlock_Counts[Current_Tier];
+        Current_Coins_Only_Cost = Game_Control.Coin_Sum(base_price, (long)Math.Clamp(rise, 0f, int.MaxValue));
     }
 
     void Update_Unlock_Buttons()
@@ -147,12 +175,13 @@ public class Shop_Screen_v02 : Behaviour
         return true;
     }
 
-    void Increment_Unlock_Count() => Unlock_Counts[Current_Tier]++;
+    void Increment_Unlock_Count() => Unlock_Counts[Current_Tier] = Math.Min(Unlock_Counts[Current_Tier] + 1, Max_Unlock_Count);
 
+    /// <summary>Short of coins, the coin offer opens; after its advert the press runs again and now pays.</summary>
     public void Unlock_With_Coins_Clicked()
     {
-        if (Tamsel.Game_Control.Coins < Current_Coins_Only_Cost || !Unlock_Random_Item(false)) return;
-        if (Tamsel.Game_Control.Spend_Coins(Current_Coins_Only_Cost)) Unlock_Random_Item(true);
+        if (!Unlock_Random_Item(false)) return;
+        if (Tamsel.Game_Control.Spend_Coins(Current_Coins_Only_Cost, Unlock_With_Coins_Clicked)) Unlock_Random_Item(true);
     }
 
     /// <summary>No advert is shown when the tier has nothing left to win: the player would watch it for nothing.</summary>
@@ -174,9 +203,10 @@ public class Shop_Screen_v02 : Behaviour
         Tamsel.Monetization_Control.Show_Rewarded(Give_Coins);
     }
 
+    /// <summary>Coins granted outside the race: the player's for good.</summary>
     public void Give_Coins()
     {
-        Tamsel.Game_Control.Earn_Coins(Earn_Coins_With_RV);
+        Tamsel.Game_Control.Grant_Coins(Earn_Coins_With_RV);
         Tamsel.Audio_Control.Play_New_Item();
     }
 
@@ -203,8 +233,9 @@ public class Shop_Screen_v02 : Behaviour
 
     /// <summary>
     /// Takes the stored counts as the screen's own, one per tier. A stored array shorter than the tiers is padded
-    /// with zeros, entries beyond the tiers are dropped and a negative count reads as 0, so a damaged record can
-    /// neither break the screen nor lower a price nor grow the saved data; an unreadable record is ignored.
+    /// with zeros, entries beyond the tiers are dropped, a negative count reads as 0 and one above
+    /// <see cref="Max_Unlock_Count"/> as that, so a damaged record can neither break the screen nor turn a price
+    /// negative nor grow the saved data; an unreadable record is ignored.
     /// </summary>
     public void Set_Save_Data(string data_str)
     {
@@ -216,7 +247,7 @@ public class Shop_Screen_v02 : Behaviour
         }
         var counts = new int[Math.Max(Unlock_Costs.Length, Default_Tier_Count)];
         int kept = Math.Min(counts.Length, record.Unlock_Counts.Length);
-        for (int i = 0; i < kept; i++) counts[i] = Math.Max(0, record.Unlock_Counts[i]);
+        for (int i = 0; i < kept; i++) counts[i] = Math.Clamp(record.Unlock_Counts[i], 0, Max_Unlock_Count);
         if (kept < record.Unlock_Counts.Length)
             Log.Warning($"{Log.Describe(this)} keeps {kept} of {record.Unlock_Counts.Length} stored unlock counts, one per tier");
         Unlock_Counts = counts;

@@ -2,23 +2,29 @@ using Hookline.Engine.UI;
 
 namespace Hookline.Game;
 
-/// <summary>The tiered shop's tier tabs: the selected tab sits higher than the others.</summary>
+/// <summary>
+/// The tiered shop's tier tabs: the selected tab sits higher than the others, which fade to
+/// <see cref="Inactive_Alpha"/> where a tab carries a fading group.
+/// </summary>
 public class Tier_Buttons_v02 : Behaviour
 {
     public RectTransform[] Buttons = Array.Empty<RectTransform>();
     public float Active_Y = -60f;
     public float Inactive_Y = -70f;
+    public float Inactive_Alpha = 1f;
 
     public void Activate_Button(int index)
     {
-        foreach (var tab in Buttons) Set_Height(tab, Inactive_Y);
-        if (index >= 0 && index < Buttons.Length) Set_Height(Buttons[index], Active_Y);
+        foreach (var tab in Buttons) Set_Tab(tab, Inactive_Y, Inactive_Alpha);
+        if (index >= 0 && index < Buttons.Length) Set_Tab(Buttons[index], Active_Y, 1f);
     }
 
-    static void Set_Height(RectTransform tab, float y)
+    static void Set_Tab(RectTransform tab, float y, float alpha)
     {
         if (tab == null) return;
         var p = tab.transform.localPosition;
         tab.transform.localPosition = new Vector3(p.X, y, p.Z);
+        var group = tab.GetComponent<CanvasGroup>();
+        if (group != null) group.alpha = alpha;
     }
 }

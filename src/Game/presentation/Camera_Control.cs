@@ -5,7 +5,8 @@ namespace Hookline.Game;
 /// blends towards, one anchor camera (home, game, finish, shop, follow). Anchors are only read for their
 /// position, rotation and field of view; their camera components are switched off so that they never render.
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
-/// steps with a speed-dependent lead, look-ahead, field of view and approach.
+/// steps with a speed-dependent lead, look-ahead, field of view and approach. Whatever the camera follows is
+/// also the rendering camera's subject, which the renderer keeps in sight.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
 /// under its own rig object, <see cref="camShaker"/> above the rendering camera or on an anchor.</para>
 /// </summary>
@@ -169,6 +170,7 @@ public class Camera_Control : Behaviour
         Set_Camera(followCam, 0f);
         Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Velocity);
         SetFollowerTargets(rb.transform);
+        Keep_In_Sight(rb.transform);
     }
 
     /// <summary>Position-based follow of a transform: its displacement per physics step acts as the velocity.</summary>
@@ -183,6 +185,13 @@ public class Camera_Control : Behaviour
         oldFollowPosition = targetTransform.position;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Position);
         SetFollowerTargets(targetTransform);
+        Keep_In_Sight(targetTransform);
+    }
+
+    /// <summary>The rendering camera's subject: whatever comes between the camera and it is drawn see-through.</summary>
+    void Keep_In_Sight(Transform target)
+    {
+        if (Camera != null) Camera.subject = target;
     }
 
     public void StopFollowCam()

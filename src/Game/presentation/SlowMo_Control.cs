@@ -9,6 +9,8 @@ public class SlowMo_Control : Behaviour
 {
     const float Resume_Start_Scale = 0.1f;
     const float Pause_Resume_Duration = 0.5f;
+    /// <summary>The progress of no transition.</summary>
+    const float Idle_Progress = 2f;
 
     public float slowTimeScale = 0.1f;
     public float def_TimeScale;
@@ -30,19 +32,24 @@ public class SlowMo_Control : Behaviour
     {
         def_FixedDeltaTime = Time.fixedDeltaTime;
         def_TimeScale = Time.timeScale;
-        progress = 2f;
+        progress = Idle_Progress;
     }
 
+    /// <summary>
+    /// Advances the running transition by the real frame time. A transition that reaches its end (exactly or past
+    /// it, or at once when it has no span or no duration) runs its end action once and goes idle.
+    /// </summary>
     protected override void Update()
     {
-        if (progress > 1f) return;
+        if (!Transitioning) return;
         float step = direction / transitionDuration * transitionDelta * Time.unscaledDeltaTime;
-        // A transition with no span or no duration ends at once.
         progress = transitionDelta > 0f && transitionDuration > 0f ? progress + MathF.Abs(step) / transitionDelta : 1f;
         if (progress >= 1f)
         {
+            float target = targetTimeScale;
+            progress = Idle_Progress;
             callback?.Invoke();
-            SetTimeScale(targetTimeScale);
+            SetTimeScale(target);
         }
         else SetTimeScale(Time.timeScale + step);
     }
@@ -127,7 +134,7 @@ public class SlowMo_Control : Behaviour
     public void Restore_Normal_Speed()
     {
         if (def_FixedDeltaTime <= 0f) return;
-        progress = 2f;
+        progress = Idle_Progress;
         callback = null;
         engaged = false;
         SetTimeScale(def_TimeScale);

@@ -114,8 +114,10 @@ public class Level_Control : Behaviour
         if (Player_Control != null) Player_Control.Init_Player(Level_Completed, Level_Failed);
     }
 
+    /// <summary>The race starts: the player held at the start is let go and every rival starts.</summary>
     public void RacersStart()
     {
+        if (Player_Control != null) Player_Control.StartRace();
         foreach (var r in opponents)
             if (r != null) r.StartRace();
     }

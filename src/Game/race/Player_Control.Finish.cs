@@ -5,34 +5,28 @@ namespace Hookline.Game;
 /// <summary>
 /// The finish: a plain completion, or the tap pull onto the escape vehicle. The vehicle passes along z; once
 /// its anchor is ahead of the player, taps are accepted (in slow motion): the first attaches the finish rope,
-/// each further tap pulls the player a step of the way, and the last one lands it on the vehicle.
+/// each further tap is one pull step, and the last one lands the player on the vehicle.
+/// <para>The vehicle keeps moving between taps, so a step is a share of what is left of the way to where the
+/// vehicle will be when the step ends: each tap closes the gap, whatever the rhythm, and the pull takes exactly
+/// <see cref="FinishLine.FinishHype.tapCount"/> steps. Steps last <see cref="FinishLine.FinishHype.pullDuration"/>
+/// of real time, so slow motion slows the world, not the pull.</para>
 /// </summary>
 public partial class Player_Control
 {
-    /// <summary>The steps' rounding must not ask for an extra tap when the progress lands a hair short of the last step.</summary>
-    const float pullRoundingTolerance = 1e-4f;
-
     public FinishLine.FinishHype sequence;
     public float startDistance = -1f;
-    public float stepDistance;
     public float stepRatio;
     public Vector3 targetPosition;
     public float defaultDrag;
+    /// <summary>Pull steps taken since the rope was attached.</summary>
+    public int pullSteps;
 
     Action<Vector2> pointerDownEnd;
     Action moveEscapeVehicle;
     BodyMove pullMove;
 
-    public float finishProgress
-    {
-        get
-        {
-            if (startDistance < 0f || sequence == null || sequence.anchorPoint == null) return -1f;
-            var anchor = sequence.anchorPoint.position;
-            if (targetPosition.Z > anchor.Z) return 1f;
-            return 1f - Vector3.Distance(targetPosition, anchor) / startDistance;
-        }
-    }
+    /// <summary>−1 while no pull runs; otherwise the share of the pull steps taken.</summary>
+    public float finishProgress => startDistance < 0f ? -1f : Mathf.Clamp01(pullSteps * stepRatio);
 
     public void Level_Completed()
     {
@@ -60,9 +54,9 @@ public partial class Player_Control
         playerBody.drag = sequence.playerDrag;
         if (Tamsel.Input_Control != null) Tamsel.Input_Control.Remove_Pointer_Down_Listener(pointerDownRaycast);
         var root = sequence.root;
-        var rootPos = root.position;
-        float camZ = cam != null ? cam.transform.position.Z : rootPos.Z;
-        root.position = new Vector3(rootPos.X, rootPos.Y, camZ);
+        float camZ = cam != null ? cam.transform.position.Z : root.position.Z;
+        // Over the player's line, from behind: the vehicle comes to pick the player up, whichever lane it crossed in.
+        root.position = new Vector3(transform.position.X, root.position.Y, camZ);
         root.gameObject.SetActive(true);
         Tamsel.Game_Control.Add_Late_Update_Listener(moveEscapeVehicle);
         StartCoroutine(WaitForEscapeVehicle());
@@ -76,9 +70,13 @@ public partial class Player_Control
         Race_Sound.Success();
     }
 
+    /// <summary>Flies the vehicle on along z; until the rope is attached it keeps over the player's line (a rider may still slide sideways).</summary>
     public void MoveEscapeVehicle()
     {
-        sequence.root.position += Vector3.UnitZ * (Time.deltaTime * sequence.moveSpeed);
+        var root = sequence.root;
+        var p = root.position + Vector3.UnitZ * (Time.deltaTime * sequence.moveSpeed);
+        if (startDistance < 0f && pullSteps == 0) p.X = transform.position.X;
+        root.position = p;
         if (startDistance > 0f && Race_Screen.finishProgressBar != null) Race_Screen.finishProgressBar.Set_Progress(finishProgress);
     }
 
@@ -92,23 +90,31 @@ public partial class Player_Control
         if (Tamsel.Input_Control != null) Tamsel.Input_Control.Add_Pointer_Down_Listener(pointerDownEnd);
     }
 
-    /// <summary>One finish tap: the first attaches the rope, the one that completes the progress lands the player.</summary>
+    /// <summary>One finish tap: the first attaches the rope, each further one is a pull step, the last lands the player.</summary>
     public void On_Pointer_Down_End(Vector2 pos)
     {
         var anchor = sequence.anchorPoint;
-        if (!grapple.hooked)
+        if (startDistance < 0f)
         {
-            grapple.Hook(anchor);
-            startDistance = Vector3.Distance(transform.position, anchor.position);
-            int taps = Math.Max(1, sequence.tapCount);
-            stepDistance = startDistance / taps;
-            stepRatio = 1f / taps;
-            targetPosition = transform.position;
-            ShowFinishBar(0f);
+            AttachFinishRope(anchor);
             return;
         }
-        if (finishProgress + stepRatio >= 1f - pullRoundingTolerance) LastPull(anchor);
+        pullSteps++;
+        if (pullSteps >= PullStepCount) LastPull(anchor);
         else IntermediatePull(anchor);
+    }
+
+    int PullStepCount => Math.Max(1, sequence.tapCount);
+
+    void AttachFinishRope(Transform anchor)
+    {
+        grapple.Hook(anchor);
+        // Positive even on the anchor itself: a positive distance is what marks the pull as running.
+        startDistance = MathF.Max(Vector3.Distance(transform.position, anchor.position), 1e-3f);
+        stepRatio = 1f / PullStepCount;
+        pullSteps = 0;
+        targetPosition = transform.position;
+        ShowFinishBar(0f);
     }
 
     void ShowFinishBar(float progress)
@@ -119,6 +125,13 @@ public partial class Player_Control
         bar.Set_Progress(progress);
     }
 
+    /// <summary>Where the anchor will be once a pull step started now has ended (the vehicle moves on meanwhile).</summary>
+    Vector3 AnchorAtStepEnd(Transform anchor) =>
+        anchor.position + Vector3.UnitZ * (sequence.moveSpeed * sequence.pullDuration * Time.timeScale);
+
+    /// <summary>A step's length in game time: <see cref="FinishLine.FinishHype.pullDuration"/> of real time.</summary>
+    float StepGameSeconds => sequence.pullDuration * Time.timeScale;
+
     void LastPull(Transform anchor)
     {
         Race_Screen.SetTapHand(false);
@@ -126,9 +139,8 @@ public partial class Player_Control
         startDistance = -1f;
         if (Race_Screen.finishProgressBar != null) Race_Screen.finishProgressBar.Set_Progress(1f);
         CancelPull();
-        float d = sequence.pullDuration;
-        targetPosition = anchor.position + Vector3.UnitZ * (sequence.moveSpeed * d * Time.timeScale);
-        pullMove = playerBody.MoveOverTime(targetPosition, d, sequence.pullEase, Land);
+        targetPosition = AnchorAtStepEnd(anchor);
+        pullMove = playerBody.MoveOverTime(targetPosition, StepGameSeconds, sequence.pullEase, Land);
     }
 
     void Land()
@@ -143,14 +155,14 @@ public partial class Player_Control
         else CompleteLevel();
     }
 
+    /// <summary>A share of what is left of the way: one step of the steps still to go, the landing included.</summary>
     void IntermediatePull(Transform anchor)
     {
-        var anchorPos = anchor.position;
         var from = transform.position.Z < targetPosition.Z ? targetPosition : transform.position;
         CancelPull();
-        float gap = Vector3.Distance(from, anchorPos);
-        targetPosition = from + (anchorPos - from) * (gap > 0f ? Mathf.Clamp01(stepDistance / gap) : 1f);
-        pullMove = playerBody.MoveOverTime(targetPosition, sequence.pullDuration, sequence.pullEase);
+        int stepsLeft = PullStepCount - pullSteps + 1;
+        targetPosition = from + (AnchorAtStepEnd(anchor) - from) / stepsLeft;
+        pullMove = playerBody.MoveOverTime(targetPosition, StepGameSeconds, sequence.pullEase);
     }
 
     void CancelPull()

@@ -40,8 +40,15 @@ public partial class Player_Control : Behaviour
     public bool autoLetgo = true;
     public float letgoRatio = 0.5f;
 
+    /// <summary>Revive: how far back a spot taken by traffic is left, how often, and the room the player needs.</summary>
+    const float reviveStep = 3f;
+    const int reviveTries = 8;
+    static readonly Vector3 reviveClearance = new(0.9f, 1f, 1.2f);
+
     Action<Vector2> pointerDownRaycast;
     Action startPlayer, stopPlayer, slowUpdate;
+    bool waitingForStart;
+    float startHeight, startZ, failZ;
 
     protected override void Awake()
     {
@@ -61,11 +68,14 @@ public partial class Player_Control : Behaviour
         hookTutorialVisible = Race_Screen.NotHookedYet;
         Play();
         defaultDrag = playerBody != null ? playerBody.drag : 0f;
+        HoldAtStart();
     }
 
     void Play()
     {
         startPos = transform.position.X;
+        startHeight = transform.position.Y;
+        startZ = transform.position.Z;
         if (playerBody == null) playerBody = GetComponent<Rigidbody>();
         if (finish == null) finish = Scene_Search.FirstInScene<FinishLine>(gameObject.scene);
         totalDistance = finish != null ? MathF.Abs(finish.transform.position.Z - transform.position.Z) : 0f;
@@ -107,21 +117,68 @@ public partial class Player_Control : Behaviour
 
     public void Stop_Player() => racing = false;
 
-    /// <summary>Moves the player back onto its starting lane at its current height and z; returns that z.</summary>
+    /// <summary>
+    /// Until the race starts the body is kinematic: traffic passing the start, ride triggers and the frictionless
+    /// sea cannot move the player (or fail it) while the home screen waits for the tap.
+    /// </summary>
+    void HoldAtStart()
+    {
+        if (playerBody == null) return;
+        waitingForStart = true;
+        playerBody.isKinematic = true;
+    }
+
+    /// <summary>The race starts: the held body is let go.</summary>
+    public void StartRace()
+    {
+        if (!waitingForStart) return;
+        waitingForStart = false;
+        if (playerBody != null) playerBody.isKinematic = false;
+    }
+
+    /// <summary>Racing: started, neither finished nor failed.</summary>
+    public bool inRace => !ended && !waitingForStart;
+
+    /// <summary>
+    /// Puts the player back on the course where the attempt failed: on its starting lane line and height (a fall
+    /// below the course is not kept), at the z of the failure but never behind the start, stepped back while
+    /// traffic stands there; at rest, with the coin collector and the follow camera back on it. Returns that z.
+    /// </summary>
     public float Revive()
     {
-        var p = transform.position;
-        var revived = new Vector3(startPos, p.Y, p.Z);
+        var revived = RevivePoint();
         if (playerBody != null)
         {
             playerBody.position = revived;
             playerBody.velocity = Vector3.Zero;
+            playerBody.angularVelocity = Vector3.Zero;
             playerBody.drag = defaultDrag;
         }
         else transform.position = revived;
         ended = false;
         if (character != null) character.SetCharacter(true);
+        if (coinCollector != null) coinCollector.SetActive(true);
+        FollowAgain();
         return revived.Z;
+    }
+
+    Vector3 RevivePoint()
+    {
+        var spot = new Vector3(startPos, startHeight, MathF.Max(failZ, startZ));
+        for (int i = 0; i < reviveTries && spot.Z - reviveStep >= startZ && TrafficAt(spot); i++) spot.Z -= reviveStep;
+        return spot;
+    }
+
+    static bool TrafficAt(Vector3 spot) =>
+        Physics.CheckBox(spot + Vector3.UnitY * reviveClearance.Y, reviveClearance, Quaternion.Identity, RaceLayers.Mask(RaceLayers.Traffic));
+
+    /// <summary>A crash handed the camera to the ragdoll; the revived body is followed again.</summary>
+    void FollowAgain()
+    {
+        var camera = Tamsel.Camera_Control;
+        if (camera == null || playerBody == null) return;
+        camera.StopFollowCam();
+        camera.StartFollowCam(playerBody);
     }
 
     /// <summary>
@@ -224,6 +281,7 @@ public partial class Player_Control : Behaviour
         if (ended) return;
         Race_Screen.LevelEnd(true);
         failInfo = info;
+        failZ = transform.position.Z;
         EndProcedure();
         Level_Failed_Callback?.Invoke();
         Race_Sound.Fail();

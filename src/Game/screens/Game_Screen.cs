@@ -5,7 +5,9 @@ namespace Hookline.Game;
 /// <summary>
 /// The in-level screen: coin counter, race progress and place, pop-up words, prompt buttons, the in-level
 /// retry, and the shop and travel buttons. The shop button hides at the player's first hook attempt and
-/// the travel button at the first attached hook; both come back when the screen is shown again.
+/// the travel button at the first attached hook; both come back when the screen is shown again, but never
+/// once the level's race has started (<see cref="Race_Started"/>): a menu must not cover a race that goes on,
+/// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
 /// </summary>
 public class Game_Screen : Behaviour
 {
@@ -28,9 +30,14 @@ public class Game_Screen : Behaviour
     public Scale_Animation shopButton;
     public Scale_Animation travelButton;
     public Image shopButtonImage;
+    /// <summary>The travel button's image; taken from the travel button at creation.</summary>
+    public Image travelButtonImage;
     public bool shopAvailable;
     public bool shopButtonVisible;
     public bool travelButtonVisible;
+
+    /// <summary>The level whose race has started; its shop and travel buttons stay hidden.</summary>
+    Level_Control raceStartedIn;
 
     protected override void Awake()
     {
@@ -59,6 +66,7 @@ public class Game_Screen : Behaviour
 
     void Travel_Setup()
     {
+        if (travelButton != null) travelButtonImage = travelButton.GetComponentInChildren<Image>();
         Player_Control.hookListeners.Add(Travel_Hook_Listener);
         TravelButtonShow();
     }
@@ -119,7 +127,7 @@ public class Game_Screen : Behaviour
         if (go != null) go.SetActive(active);
     }
 
-    /// <summary>The in-level retry: the attempt's coins are taken back and the level reloads.</summary>
+    /// <summary>The in-level retry: the attempt's coins are taken back and the level being played reloads.</summary>
     public void Retry()
     {
         Tamsel.Game_Control.Lose_Current_Level_Coins();
@@ -127,7 +135,7 @@ public class Game_Screen : Behaviour
         Set_Active(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
-        home.Start_Section();
+        home.Restart_Level();
     }
 
     static void Teardown_Rivals()
@@ -138,10 +146,21 @@ public class Game_Screen : Behaviour
             if (level.opponents[i] != null) level.opponents[i].Teardown();
     }
 
+    /// <summary>The race of the current level has started (its countdown or its play began): shop and travel go for the rest of it.</summary>
+    public void Race_Started()
+    {
+        raceStartedIn = Tamsel.Level_Control;
+        ShopButtonHide();
+        TravelButtonHide();
+    }
+
+    bool Race_Running() => raceStartedIn != null && raceStartedIn == Tamsel.Level_Control;
+
     public void TravelButtonShow()
     {
-        if (travelButtonVisible) return;
+        if (travelButtonVisible || Race_Running()) return;
         if (travelButton != null) travelButton.Play(showAnim);
+        if (travelButtonImage != null) travelButtonImage.raycastTarget = true;
         travelButtonVisible = true;
     }
 
@@ -149,12 +168,13 @@ public class Game_Screen : Behaviour
     {
         if (!travelButtonVisible) return;
         if (travelButton != null) travelButton.Play(hideAnim);
+        if (travelButtonImage != null) travelButtonImage.raycastTarget = false;
         travelButtonVisible = false;
     }
 
     internal void ShopButtonShow()
     {
-        if (!shopAvailable || shopButtonVisible || Dont_Show_Shop()) return;
+        if (!shopAvailable || shopButtonVisible || Dont_Show_Shop() || Race_Running()) return;
         shopButtonVisible = true;
         if (shopButtonImage != null) shopButtonImage.raycastTarget = true;
         if (shopButton != null) shopButton.Play(showAnim);
@@ -175,7 +195,9 @@ public class Game_Screen : Behaviour
     {
         if (!Tamsel.UI_Control.Show_Shop_Screen(ShopClosed)) return;
         ShopButtonHide();
+        TravelButtonHide();
         Tamsel.UI_Control.Home_Screen.SetTapToStart(false);
+        Tamsel.UI_Control.Home_Screen.SetMenuButtons(false);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.EnterShop();
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetShopCamera();
     }
@@ -183,8 +205,10 @@ public class Game_Screen : Behaviour
     internal void ShopClosed()
     {
         Tamsel.UI_Control.Home_Screen.SetTapToStart(true);
+        Tamsel.UI_Control.Home_Screen.SetMenuButtons(true);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.ExitShop();
         ShopButtonShow();
+        TravelButtonShow();
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetFollowCamera();
     }
 }

@@ -4,22 +4,34 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
-/// the race when it ends (it calls <see cref="Play"/>); input stays off until then. Each show also asks
-/// the seasonal button and pop-up to appear (their own rules keep them to once per installation).
+/// the race when it ends (it calls <see cref="Play"/>); input stays off until then. The label names the
+/// level ("LEVEL 3") or the bonus trip being played. Each show also asks the seasonal button and pop-up to
+/// appear (their own rules keep them to once per installation). The start of play, or of the countdown, takes
+/// every menu button away (this screen's <see cref="menuButtons"/>, the game screen's shop and travel), so no
+/// menu opens over a race that goes on.
 /// </summary>
 public class Home_Screen : Behaviour
 {
+    const float Label_Min_Width = 420f;
+    const float Label_Max_Width = 1000f;
+    /// <summary>The width of a bold capital as a share of the type size, and the pill's padding.</summary>
+    const float Glyph_Width = 0.64f;
+    const float Label_Padding = 90f;
+
     public Action Play_Callback;
     public GameObject countdown;
     public GameObject tapToStart;
     public Text levelLabel;
     public Spooky_Button spookyButton;
     public Spooky_Popup spookyPopup;
+    /// <summary>The buttons that open menus (settings, the seasonal gift); shown while the level waits for its start.</summary>
+    public GameObject menuButtons;
 
     public void Show(Action play_callback)
     {
         Play_Callback = play_callback;
         SetTapToStart(true);
+        SetMenuButtons(true);
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
@@ -33,9 +45,16 @@ public class Home_Screen : Behaviour
         if (tapToStart != null) tapToStart.SetActive(active);
     }
 
+    /// <summary>Shows or hides the buttons that open menus, as the open shop does while it covers them.</summary>
+    public void SetMenuButtons(bool active)
+    {
+        if (menuButtons != null) menuButtons.SetActive(active);
+    }
+
     /// <summary>Bound to the play control: a race level only starts its countdown.</summary>
     public void Play_Button_Clicked()
     {
+        Race_Starts();
         if (Is_Race_Level())
         {
             if (countdown != null) countdown.SetActive(true);
@@ -46,7 +65,18 @@ public class Home_Screen : Behaviour
     }
 
     /// <summary>Called by the race countdown when it ends.</summary>
-    public void Play() => Play_Callback?.Invoke();
+    public void Play()
+    {
+        Race_Starts();
+        Play_Callback?.Invoke();
+    }
+
+    void Race_Starts()
+    {
+        SetMenuButtons(false);
+        var ui = Tamsel.UI_Control;
+        if (ui != null && ui.Game_Screen != null) ui.Game_Screen.Race_Started();
+    }
 
     static bool Is_Race_Level() => Tamsel.Level_Control != null && Tamsel.Level_Control.raceLevel;
 
@@ -66,8 +96,31 @@ public class Home_Screen : Behaviour
 
     void Update_Level_Label()
     {
-        if (levelLabel != null && Tamsel.Game_Control != null)
-            levelLabel.text = "LEVEL " + (Tamsel.Game_Control.Current_Level_Index + 1);
+        if (levelLabel == null || Tamsel.Game_Control == null) return;
+        levelLabel.text = Trip_Title() ?? "LEVEL " + Level_Number.Of_Index(Tamsel.Game_Control.Current_Level_Index);
+        Fit_Label_Pill();
+    }
+
+    /// <summary>The title of the bonus trip being played, or null during a main level.</summary>
+    static string Trip_Title()
+    {
+        var sections = Tamsel.Section_Control;
+        var trips = Tamsel.Game_Control.Bonus_Levels_Control;
+        if (sections == null || sections.Home_Section == null || trips == null) return null;
+        string scene = sections.Home_Section.playingBonusLevel;
+        return scene == null ? null : trips.Trip_Title(scene);
+    }
+
+    /// <summary>The label's pill grows with a long trip title, so the text stays inside it.</summary>
+    void Fit_Label_Pill()
+    {
+        var pill = levelLabel.transform.parent;
+        if (pill == null) return;
+        float width = Math.Clamp(levelLabel.text.Length * levelLabel.fontSize * Glyph_Width + Label_Padding, Label_Min_Width, Label_Max_Width);
+        var pillRect = RectTransform.Of(pill.gameObject);
+        pillRect.sizeDelta = new Vector2(width, pillRect.sizeDelta.Y);
+        var labelRect = RectTransform.Of(levelLabel.gameObject);
+        labelRect.sizeDelta = new Vector2(width - 20f, labelRect.sizeDelta.Y);
     }
 
     void Request_Seasonal_Elements()

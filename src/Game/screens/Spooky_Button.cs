@@ -1,10 +1,16 @@
 namespace Hookline.Game;
 
-/// <summary>The seasonal button: appears once per installation, 10 s after it is first requested past the first level.</summary>
+/// <summary>
+/// The seasonal gift button: appears once per installation, 10 s after it is first requested past the first level.
+/// Pressing it hides it and opens the seasonal pop-up with its trip.
+/// </summary>
 public class Spooky_Button : Behaviour
 {
     public const string Shown_Key = "Spooky_Button";
     const float Show_Delay = 10f;
+
+    /// <summary>The pop-up the button opens.</summary>
+    public Spooky_Popup popup;
 
     public void Show_Spooky_Button() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Button);
 
@@ -12,6 +18,10 @@ public class Spooky_Button : Behaviour
 
     public void Hide() => gameObject.SetActive(false);
 
-    /// <summary>Bound to the button; it only hides the button.</summary>
-    public void Open_Travel_Menu() => Hide();
+    /// <summary>Bound to the button.</summary>
+    public void Open_Travel_Menu()
+    {
+        Hide();
+        if (popup != null) popup.Show_Popup();
+    }
 }

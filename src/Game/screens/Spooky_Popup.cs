@@ -2,7 +2,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The seasonal pop-up: once per installation, 1 s after it is first requested past the first level, it
-/// offers one bonus destination and starts it through the destination's own click.
+/// offers one bonus destination and starts it through the destination's own click. Its button carries the advert
+/// mark while the destination is opened by an advert.
 /// </summary>
 public class Spooky_Popup : Behaviour
 {
@@ -11,11 +12,15 @@ public class Spooky_Popup : Behaviour
 
     public Bonus_Level_List Spooky_Town;
 
+    /// <summary>The advert mark on the button; optional.</summary>
+    public GameObject Advert_Badge;
+
     public void Show_Spooky_Popup() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Popup);
 
     public void Show_Popup()
     {
         Seasonal_Request.Show(Shown_Key, gameObject);
+        Economy_Views.Set(Advert_Badge, Spooky_Town != null && Spooky_Town.State == Bonus_Level_List.e_Item_State.RV_Locked);
         Scale_Animation.Open_Window(gameObject);
     }
 

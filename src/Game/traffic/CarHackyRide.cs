@@ -1,9 +1,9 @@
 namespace Hookline.Game;
 
 /// <summary>
-/// A trigger on a car that grabs the player and pulls it along with the car for a few seconds, then kicks
-/// it off. The pull is an acceleration toward the trigger and toward the lane's velocity, bounded by
-/// <see cref="maxForce"/>.
+/// A trigger on a car that grabs the racing player and pulls it along with the car for a few seconds, then kicks
+/// it off; a player waiting at the start or done with the level is left alone (and let go of). The pull is an
+/// acceleration toward the trigger and toward the lane's velocity, bounded by <see cref="maxForce"/>.
 /// </summary>
 public class CarHackyRide : Behaviour
 {
@@ -32,7 +32,7 @@ public class CarHackyRide : Behaviour
     {
         if (rider != null) return;
         var player = other.GetComponent<Player_Control>();
-        if (player == null) return;
+        if (player == null || !player.inRace) return;
         rider = player.playerBody;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(pullRider);
         countdown = maxRideTime;
@@ -51,7 +51,8 @@ public class CarHackyRide : Behaviour
 
     public void Fixed_Update_PullRider()
     {
-        if (rider == null || countdown <= 0f)
+        var player = Tamsel.Player_Control;
+        if (rider == null || countdown <= 0f || player == null || !player.inRace)
         {
             End();
             return;

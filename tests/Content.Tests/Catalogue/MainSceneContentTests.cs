@@ -82,16 +82,55 @@ public class MainSceneContentTests
     }
 
     /// <summary>The main scene on a fresh engine, half a second into the first level; returns the hook instruction.</summary>
-    static Tutorial_Elements.Instruction Start_First_Level(int width, int height)
+    static Tutorial_Elements.Instruction Start_First_Level(int width, int height) => Start_First_Level(width, height, out _);
+
+    static Tutorial_Elements.Instruction Start_First_Level(int width, int height, out HeadlessHost host)
     {
         Tamsel.Level_Control = null;
         Tamsel.Player_Control = null;
         Prefs.Close();
-        var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
+        host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
         host.Step(30);
         return Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
+    }
+
+    [Fact]
+    public void The_seasonal_gift_opens_the_popup_whose_fly_there_starts_the_listed_spooky_trip()
+    {
+        Log.ToConsole = false;
+        LightSwitcher.instance = null;
+        var ads = new Hookline.Engine.Services.LocalAdsService { RewardedSeconds = 0.5f };
+        Hookline.Engine.Services.Services.Ads = ads;
+        try
+        {
+            Start_First_Level(1080, 1920, out var host);
+            var home = Tamsel.UI_Control.Home_Screen;
+            var trip = home.spookyPopup.Spooky_Town;
+            Assert.NotNull(trip);
+            Assert.Contains(trip, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists);
+            var look = BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood;
+            Assert.DoesNotContain(LevelTable.Main.Concat(BonusDestinations.Levels), l => l.Mood == look && l.Name != trip.name);
+
+            home.spookyButton.Show_Button();
+            home.spookyButton.Open_Travel_Menu();
+            Assert.True(home.spookyPopup.gameObject.activeSelf);
+            Assert.False(home.spookyButton.gameObject.activeSelf);
+
+            home.spookyPopup.Button_Clicked();
+            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == trip.name, 300),
+                "the seasonal trip never loaded");
+            host.Step(30);
+            Assert.False(home.spookyPopup.gameObject.activeSelf);
+            Assert.Equal("SPOOKY TOWN", home.levelLabel.text);
+            Assert.True(Tamsel.Level_Control.raceLevel);
+        }
+        finally
+        {
+            Hookline.Engine.Services.Services.Ads = null;
+            LightSwitcher.instance = null;
+        }
     }
 }

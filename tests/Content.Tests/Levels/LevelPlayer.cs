@@ -26,14 +26,14 @@ sealed class LevelPlayer : IDisposable
     readonly int tapEvery;
     readonly AnchorAimer aimer = new();
 
-    public LevelPlayer(int seed = 1, int tapEvery = 5)
+    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720)
     {
         this.tapEvery = tapEvery;
         Log.ToConsole = false;
         Log.Written += Record;
         Prefs.Close();
         GameEntry.ForgetClassWideState();
-        Host = new HeadlessHost(seed, FrameTime, 1280, 720);
+        Host = new HeadlessHost(seed, FrameTime, width, height);
         GameEntry.Register(Host.Runtime.Scenes);
         Host.LoadMain(GameEntry.MainScene);
         Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
@@ -73,10 +73,7 @@ sealed class LevelPlayer : IDisposable
     /// <summary>Starts the race as the game section does and races for at most <paramref name="seconds"/>; true when the level was completed.</summary>
     public bool Race(float seconds)
     {
-        Completed = Failed = false;
-        aimer.Reset();
-        Tamsel.UI_Control.Home_Screen.Play();
-        var player = Tamsel.Player_Control;
+        var player = StartRace();
         int frames = (int)(seconds / FrameTime);
         for (int frame = 0; frame < frames && !Completed && !Failed; frame++)
         {
@@ -84,6 +81,15 @@ sealed class LevelPlayer : IDisposable
             Host.Step();
         }
         return Completed;
+    }
+
+    /// <summary>Presses play on the home screen, as the player would; returns the level's player.</summary>
+    public Player_Control StartRace()
+    {
+        Completed = Failed = false;
+        aimer.Reset();
+        Tamsel.UI_Control.Home_Screen.Play();
+        return Tamsel.Player_Control;
     }
 
     void TapAhead(Player_Control player)

@@ -1,3 +1,6 @@
+using Hookline.Engine.Rendering;
+using Hookline.Engine.Physics;
+using Hookline.Content.Characters;
 using Hookline.Content.Levels;
 using Hookline.Content.Scenes;
 using Hookline.Engine.Audio;
@@ -42,7 +45,7 @@ public class LevelStructureTests
         Assert.False(levels[0].Race);
         Assert.All(levels.Skip(1), l => Assert.InRange(l.Rivals.Length, 1, 3));
         Assert.True(levels.Count(l => l.Sea) >= 2);
-        Assert.All(Enum.GetValues<Mood>(), m => Assert.Contains(levels, l => l.Mood == m));
+        Assert.All(Enum.GetValues<Mood>(), m => Assert.Contains(levels.Concat(BonusDestinations.Levels), l => l.Mood == m));
         for (int i = 1; i < levels.Count; i++)
         {
             Assert.True(levels[i].Length >= levels[i - 1].Length, levels[i].Name + " is shorter than the level before");
@@ -60,5 +63,49 @@ public class LevelStructureTests
             if (scenes.Count == 0) Assert.Contains(destination, names);
             Assert.All(scenes, s => Assert.Contains(s, names));
         }
+    }
+
+    /// <summary>
+    /// The flat scenery a rider may slide over (road, markings, kerbs, pavements, side streets) lies below the deck
+    /// of a board resting on the ground the riders slide on, so a rider pulled onto the pavement keeps his board
+    /// in sight instead of standing in the pavement's top.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelPlayTests.MainLevels), MemberType = typeof(LevelPlayTests))]
+    public void The_ground_drawn_where_riders_go_stays_under_a_resting_riders_board(string levelName)
+    {
+        using var game = new LevelPlayer();
+        var level = game.Load(levelName);
+        var scene = level.gameObject.scene;
+        var edge = scene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<BoxCollider>(true))
+            .Single(c => c.gameObject.name == "Course_Edge_Right");
+        float reach = edge.transform.position.X - edge.size.X / 2f;
+        var ground = scene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<BoxCollider>(true))
+            .Single(c => c.gameObject.name == "Ground_Collider");
+        float groundTop = ground.transform.position.Y + ground.center.Y + ground.size.Y / 2f;
+
+        var player = level.Player_Control;
+        float resting = player.transform.position.Y - RiderFactory.Radius;
+        var decks = player.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => Under_A_Board(r.transform) && r.transform.lossyScale.Y <= 0.1f).ToList();
+        Assert.NotEmpty(decks);
+        float deckBottom = decks.Min(r => r.transform.position.Y - r.transform.lossyScale.Y) - resting + groundTop;
+
+        var flat = scene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<MeshRenderer>())
+            .Where(r => r.gameObject.isStatic && r.primitive == PrimitiveMesh.Cube && r.transform.lossyScale.Y <= 0.5f)
+            .Where(r => MathF.Abs(r.transform.position.X) - r.transform.lossyScale.X / 2f < reach)
+            .Where(r => r.transform.position.Y < groundTop + 1f);
+        foreach (var r in flat)
+        {
+            float top = r.transform.position.Y + r.transform.lossyScale.Y / 2f;
+            Assert.True(top <= deckBottom, $"{r.gameObject.name} at x {r.transform.position.X:0.0}: top {top - groundTop:0.00} above the ground, a board's deck at {deckBottom - groundTop:0.00}");
+        }
+    }
+
+    static bool Under_A_Board(Transform t)
+    {
+        for (; t != null; t = t.parent)
+            if (t.gameObject.name.Contains("board", StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 }

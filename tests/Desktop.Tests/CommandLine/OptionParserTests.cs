@@ -30,8 +30,9 @@ public class OptionParserTests
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
-        var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute");
+        var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute --trip Night_City");
         Assert.True(o.headless && o.autoplay && o.mute);
+        Assert.Equal("Night_City", o.trip);
         Assert.Equal(3, o.levels);
         Assert.Equal(-7, o.seed);
         Assert.Equal("/tmp/x", o.dataDir);
@@ -105,6 +106,8 @@ public class OptionParserTests
     [InlineData("--headless --bench-render 2", "--bench-render needs a window")]
     [InlineData("--headless --fullscreen", "--fullscreen needs a window")]
     [InlineData("--seed 1 --seed 2", "option --seed given more than once")]
+    [InlineData("--trip Island_Hopping", "option --trip needs --autoplay")]
+    [InlineData("--autoplay --trip", "option --trip needs a value")]
     [InlineData("--data-dir --headless", "option --data-dir needs a value")]
     [InlineData("--headless=no --autoplay", "option --headless takes no value, got '--headless=no'")]
     [InlineData("--mute=false", "option --mute takes no value, got '--mute=false'")]

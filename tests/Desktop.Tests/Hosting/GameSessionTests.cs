@@ -14,10 +14,13 @@ public class GameSessionTests : IDisposable
 {
     readonly string dataDir = Path.Combine(Path.GetTempPath(), $"hookline-session-{Guid.NewGuid():N}");
 
+    /// <summary>The level links of a game run by an earlier test would pass for this run's level at once.</summary>
     public GameSessionTests()
     {
         Log.ToConsole = false;
         Directory.CreateDirectory(dataDir);
+        Tamsel.Level_Control = null;
+        Tamsel.Player_Control = null;
     }
 
     /// <summary>Class-wide game state outlives a run of the authored game; the next test starts without it.</summary>

@@ -34,11 +34,11 @@ public class GeometryTests
     [Theory]
     [InlineData(PrimitiveMesh.Cube, 0.5f, 0.5f)]
     [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f)]
-    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 1f)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f)]
     [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f)]
-    [InlineData(PrimitiveMesh.Plane, 5f, 0f)]
+    [InlineData(PrimitiveMesh.Plane, 0.5f, 0f)]
     [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f)]
-    public void Primitives_have_the_conventional_sizes_at_every_detail(PrimitiveMesh shape, float halfWidth, float halfHeight)
+    public void Primitives_have_the_sizes_the_engine_documents_at_every_detail(PrimitiveMesh shape, float halfWidth, float halfHeight)
     {
         for (int detail = PrimitiveGeometry.FullDetail; detail <= PrimitiveGeometry.CoarsestDetail; detail++)
         {

@@ -219,4 +219,27 @@ public class PointerRoutingTests
         f.host.Step();
         Assert.Equal("down", rec.Joined);
     }
+
+    [Fact]
+    public void A_touch_blocker_takes_every_touch_its_menus_controls_do_not_even_while_the_menu_is_scaled_down()
+    {
+        var f = new UiFixture();
+        var (canvas, surface) = CanvasWithSurface(f);
+        var menu = UiFixture.Box(canvas, "Menu", 0, 0, 1080, 1920);
+        menu.AddComponent<TouchBlocker>();
+        var button = UiFixture.ButtonBox(menu.GetComponent<RectTransform>(), "Button", 400, 400, 200, 200);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        menu.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
+
+        f.Tap(1000, 1800); // outside the shrunken menu's rectangle
+        f.Tap(100, 100); // inside its rectangle, off the button
+        f.Tap(0.6f * 500, 0.6f * 500); // on the button
+        menu.SetActive(false);
+        f.Tap(1000, 1800);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal("down,up,click", surface.Joined);
+        Assert.False(EventSystem.IsPointerOverUI(new Vector2(1000, 1800)));
+    }
 }

@@ -3,15 +3,9 @@ using Hookline.Engine.Storage;
 
 namespace Hookline.Game.Tests.Core;
 
-public sealed class Headless_Run_Tests : IDisposable
+public sealed class Headless_Run_Tests : Temp_Data_Directory_Tests
 {
-    readonly string dataDirectory = Directory.CreateTempSubdirectory("hookline-flow-").FullName;
-
-    public void Dispose()
-    {
-        Prefs.Close();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public Headless_Run_Tests() : base("hookline-flow-") { }
 
     [Fact]
     public void Loader_home_play_complete_reward_home_writes_the_store_and_the_analytics_file()

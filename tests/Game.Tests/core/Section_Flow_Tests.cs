@@ -96,7 +96,21 @@ public class Section_Flow_Tests
     }
 
     [Fact]
-    public void A_bonus_queue_plays_in_order_advances_once_and_a_retry_moves_on_to_the_next_bonus_level()
+    public void A_revive_brings_the_in_level_retry_button_back()
+    {
+        var f = Started("A");
+        Play(f);
+        f.Fail_Level();
+        Assert.False(f.UI.Game_Screen.Retry_Button.activeSelf);
+
+        f.Sections.Level_Failed_Section.Revive_Clicked();
+        f.Ads.Finish_Rewarded(true);
+
+        Assert.True(f.UI.Game_Screen.Retry_Button.activeSelf);
+    }
+
+    [Fact]
+    public void A_bonus_queue_plays_in_order_advances_once_and_a_retry_replays_the_bonus_level_failed()
     {
         var f = Started("M0", "M1", "A", "B", "C");
         Home(f).Start_Bonus_Level_List(new List<string> { "A", "B", "C" });
@@ -111,8 +125,11 @@ public class Section_Flow_Tests
         f.Fail_Level();
         f.Sections.Level_Failed_Section.Retry_Clicked();
         Relink(f);
-        Assert.Equal("C", f.Loaded_Level_Name);
+        Assert.Equal("B", f.Loaded_Level_Name);
 
+        Complete_And_Collect(f);
+        Relink(f);
+        Assert.Equal("C", f.Loaded_Level_Name);
         Complete_And_Collect(f);
         Assert.Equal(1, f.Game.Current_Level_Index);
         Relink(f);
@@ -120,7 +137,7 @@ public class Section_Flow_Tests
     }
 
     [Fact]
-    public void A_single_bonus_level_advances_the_counter_and_a_failed_retry_returns_to_the_main_level()
+    public void A_single_bonus_level_advances_the_counter_and_both_retries_replay_it()
     {
         var f = Started("M0", "M1", "X");
         Home(f).Start_Bonus_Level_List("X");
@@ -129,12 +146,33 @@ public class Section_Flow_Tests
         f.Fail_Level();
         f.Sections.Level_Failed_Section.Retry_Clicked();
         Relink(f);
-        Assert.Equal("M0", f.Loaded_Level_Name);
+        Assert.Equal("X", f.Loaded_Level_Name);
+
+        Play(f);
+        f.UI.Game_Screen.Retry();
+        Relink(f);
+        Assert.Equal("X", f.Loaded_Level_Name);
+
+        Complete_And_Collect(f);
+        Assert.Equal(1, f.Game.Current_Level_Index);
+        Relink(f);
+        Assert.Equal("M1", f.Loaded_Level_Name);
+    }
+
+    [Fact]
+    public void A_trip_started_during_a_race_takes_the_race_retry_button_away_until_its_own_race_starts()
+    {
+        var f = Started("M0", "X");
+        Play(f);
+        Assert.True(f.UI.Game_Screen.Retry_Button.activeSelf);
 
         Home(f).Start_Bonus_Level_List("X");
         Relink(f);
-        Complete_And_Collect(f);
-        Assert.Equal(1, f.Game.Current_Level_Index);
+        Assert.Equal("X", f.Loaded_Level_Name);
+        Assert.False(f.UI.Game_Screen.Retry_Button.activeSelf);
+
+        Play(f);
+        Assert.True(f.UI.Game_Screen.Retry_Button.activeSelf);
     }
 
     [Fact]

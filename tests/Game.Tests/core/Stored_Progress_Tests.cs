@@ -49,7 +49,8 @@ public sealed class Stored_Progress_Tests : IDisposable
         }
         finally { Log.Written -= Watch; }
 
-        Assert.Equal(new[] { 1 }, onDiskWhenSaid);
+        // Saved when the win screen opens (the win counts as finished) and again when the reward step finishes it.
+        Assert.Equal(new[] { 1, 1 }, onDiskWhenSaid);
         Assert.True(f.Game.Level_Control == null, "the next level is still to load");
     }
 

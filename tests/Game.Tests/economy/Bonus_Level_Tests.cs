@@ -101,4 +101,44 @@ public class Bonus_Level_Tests
         var f = Destinations(new Destination_Entry("A", default, 0, Owned, "a", "b", "c"));
         Assert.Equal(valid, f.Bonus.Is_Bonus_Level_Info_Valid(list, level));
     }
+
+    [Theory]
+    [InlineData("Island_Hopping_2", "ISLAND HOPPING 2/3")]
+    [InlineData("Night_City", "NIGHT CITY")]
+    [InlineData("Solo_Stage", "ONE STOP")]
+    [InlineData("Level_02", null)]
+    public void A_trip_level_is_titled_by_its_trip_and_stage(string scene, string title)
+    {
+        var f = new Economy_Fixture
+        {
+            Author = f => Economy_Content.Build_Destinations(f.Bonus, new[]
+            {
+                new Destination_Entry("Island_Hopping", default, 0, Bonus_Level_List.e_Item_State.Owned, "Island_Hopping_1", "Island_Hopping_2", "Island_Hopping_3"),
+                new Destination_Entry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned),
+                new Destination_Entry("One_Stop", default, 0, Bonus_Level_List.e_Item_State.Owned, "Solo_Stage"),
+            }),
+        }.Start();
+        Assert.Equal(title, f.Bonus.Trip_Title(scene));
+    }
+
+    [Fact]
+    public void The_home_screen_names_the_trip_being_played_instead_of_a_level_number()
+    {
+        var f = new Economy_Fixture
+        {
+            Author = f => Economy_Content.Build_Destinations(f.Bonus, new[] { new Destination_Entry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned) }),
+        }.Start();
+        f.Game.Current_Level_Index = 1;
+        f.Bonus.Bonus_Level_Lists[0].Item_Button_Clicked(null);
+        f.UI.Home_Screen.Show(() => { });
+        Assert.Equal("NIGHT CITY", f.UI.Home_Screen.levelLabel.text);
+    }
+
+    [Fact]
+    public void The_bonus_screen_and_its_buttons_hold_back_advert_presses_for_five_seconds_and_a_level_list_holds_scene_names()
+    {
+        Assert.Equal(5f, Bonus_Level_Screen.Click_Interval);
+        Assert.Equal(5f, Bonus_Level_Item_Button.Click_Interval);
+        Assert.Empty(new Level_List().Levels);
+    }
 }

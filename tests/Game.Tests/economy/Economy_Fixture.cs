@@ -34,10 +34,10 @@ sealed class Economy_Fixture
     /// <summary>Runs inside the scene builder, after the controllers exist and before they wake.</summary>
     public Action<Economy_Fixture> Author;
 
-    public Economy_Fixture()
+    public Economy_Fixture(int width = 1080, int height = 1920)
     {
         Log.ToConsole = false;
-        Host = new HeadlessHost(seed: 1, frameTime: 0.02f);
+        Host = new HeadlessHost(seed: 1, frameTime: 0.02f, width, height);
         Prefs.Close();
         Services.Reset();
         Services.Ads = Ads;

@@ -132,4 +132,32 @@ public class Level_Reward_Tests
         Assert.Equal((In_Use, 1), (f.Shop.Shop_Items[0].State, finished));
         Assert.Contains(f.Events, e => e.Contains("Skip_On_Unlock:Hat"));
     }
+
+    [Fact]
+    public void The_grants_are_stored_as_the_reward_screen_opens()
+    {
+        var f = Rewards(2, ("Hat", 2, true, 0));
+        f.Achievements.Unlock_Achievements(() => { });
+        Assert.Equal("{\"Shop_Items\":[{\"Item_Name\":\"Hat\",\"Item_State\":2}]}", Hookline.Engine.Storage.Prefs.GetString("Shop_Data"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_shop_names_the_level_the_home_screen_shows_when_the_item_has_arrived(int unlock_level)
+    {
+        var f = Rewards(unlock_level, ("Hat", unlock_level, true, 0));
+        var hat = f.Shop.Shop_Items[0];
+        hat.Item_Button_Clicked(null);
+        string promised = f.UI.Message_Popup_Control.Message_Text.text;
+
+        f.Achievements.Unlock_Achievements(() => f.Game.Finish_Current_Level());
+        f.UI.Achievement_Show_Screen.Skip_Clicked();
+        f.UI.Home_Screen.Show(() => { });
+
+        Assert.Equal(RV_Locked, hat.State);
+        Assert.Equal("Reach Level " + (unlock_level + 2) + " to unlock!", promised);
+        Assert.Equal("LEVEL " + (unlock_level + 2), f.UI.Home_Screen.levelLabel.text);
+    }
 }

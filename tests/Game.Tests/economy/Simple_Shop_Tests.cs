@@ -34,9 +34,9 @@ public class Simple_Shop_Tests
     [InlineData(Owned, 0, "Owned", "")]
     [InlineData(In_Use, 0, "In_Use", "")]
     [InlineData(Locked, 7, "Locked", "")]
-    [InlineData(Level_Locked, 0, "Locked", "")]
-    [InlineData(Level_Locked, 7, "Locked", "Lvl 7")]
-    public void A_button_shows_one_view_for_the_state_and_the_level_only_when_it_waits_for_one(Shop_Item.e_Item_State state, int level, string view, string level_text)
+    [InlineData(Level_Locked, 0, "Locked", "Lvl 2")]
+    [InlineData(Level_Locked, 7, "Locked", "Lvl 9")]
+    public void A_button_shows_one_view_for_the_state_and_while_it_waits_the_level_it_arrives_by(Shop_Item.e_Item_State state, int level, string view, string level_text)
     {
         Shop_Item item = null;
         var f = new Economy_Fixture { Author = f => item = f.Item("Cap", state, 250) }.Start();

@@ -68,14 +68,27 @@ public class Tiered_Shop_Tests
     }
 
     [Fact]
-    public void With_too_few_coins_or_nothing_left_the_unlocks_do_nothing_and_request_no_advert()
+    public void With_too_few_coins_the_coin_unlock_offers_the_price_and_after_the_advert_wins_the_item()
     {
         var f = Shop(0, ("A", Buyable, Skin));
         var screen = Open(f);
+        f.Offer.gameObject.SetActive(false);
         f.Game.Coins = 749;
-        screen.Unlock_With_Coins_Clicked();
-        Assert.Equal((749, Buyable), (f.Game.Coins, f.Shop.Shop_Items[0].State));
 
+        screen.Unlock_With_Coins_Clicked();
+        Assert.True(f.Offer.gameObject.activeSelf);
+        Assert.Equal((749, Buyable, 750), (f.Game.Coins, f.Shop.Shop_Items[0].State, f.Offer.Offer_Amount));
+
+        f.Offer.Watch_Ad_Clicked();
+        f.Finish_Advert();
+        Assert.Equal((749, In_Use, 1), (f.Game.Coins, f.Shop.Shop_Items[0].State, screen.Unlock_Counts[0]));
+    }
+
+    [Fact]
+    public void With_nothing_left_the_unlocks_do_nothing_and_request_no_advert()
+    {
+        var f = Shop(0, ("A", Buyable, Skin));
+        var screen = Open(f);
         f.Shop.Shop_Items[0].Set_State(Owned);
         f.Game.Coins = 5000;
         screen.Unlock_With_Coins_Clicked();
@@ -165,6 +178,90 @@ public class Tiered_Shop_Tests
         if (warning == null) Assert.Empty(log.Lines);
         else Assert.Contains(log.Lines, l => l.Contains(warning));
         Open(f);
+    }
+
+    static void Press_Tab(Shop_Screen_v02 screen, int tier) =>
+        screen.Tier_Buttons.Buttons[tier].GetComponent<Hookline.Engine.UI.Button>().onClick.Invoke();
+
+    [Fact]
+    public void Each_tier_tab_selects_its_tier_with_its_background_raised_tab_and_price()
+    {
+        var f = Shop(0, ("A", Buyable, Skin));
+        var screen = Open(f);
+
+        Press_Tab(screen, 1);
+        f.Host.Step();
+        Assert.Equal((1, 1500), (screen.Current_Tier, screen.Current_Coins_Only_Cost));
+        Assert.Equal(new[] { false, true, false }, screen.Backgrounds.Select(b => b.activeSelf));
+        Assert.Equal(new[] { -70f, -60f, -70f }, screen.Tier_Buttons.Buttons.Select(b => b.transform.localPosition.Y));
+        Assert.Equal(new[] { "A" }, Listed(screen, 1));
+
+        Press_Tab(screen, 2);
+        f.Host.Step();
+        Assert.Equal((2, 0), (screen.Current_Tier, screen.Current_Coins_Only_Cost));
+        Assert.True(screen.Shop_Menu_Groups[2].activeSelf);
+    }
+
+    [Fact]
+    public void Each_tier_lists_its_own_items_and_wins_only_among_them()
+    {
+        var f = new Economy_Fixture();
+        f.Layout = f.Layout with { Tier_Items = new[] { new[] { "Cheap" }, new[] { "Rare" }, new[] { "Epic", "Worn" } } };
+        f.Author = f =>
+        {
+            f.Item("Cheap", Buyable, 0, Skin);
+            f.Item("Rare", Buyable, 0, Skin);
+            f.Item("Epic", Buyable, 0, Skin);
+            f.Item("Worn", In_Use, 0, Skin);
+        };
+        f.Start();
+        var screen = Open(f);
+        Assert.Equal(new[] { "Cheap" }, Listed(screen, 0));
+
+        Press_Tab(screen, 1);
+        f.Host.Step();
+        Assert.Equal(new[] { "Rare" }, Listed(screen, 1));
+
+        Press_Tab(screen, 2);
+        f.Host.Step();
+        f.Game.Coins = 100_000;
+        screen.Unlock_With_Coins_Clicked();
+        Assert.Equal(new[] { "Epic", "Worn" }, Listed(screen, 2));
+        Assert.Equal((Buyable, Buyable, In_Use, Owned), (f.Shop.Shop_Items[0].State, f.Shop.Shop_Items[1].State, f.Shop.Shop_Items[2].State, f.Shop.Shop_Items[3].State));
+        Assert.Equal("{\"Unlock_Counts\":[0,0,1]}", screen.Get_Save_Data());
+    }
+
+    static string[] Listed(Shop_Screen_v02 screen, int tier) =>
+        screen.Shop_Menu_Contents[tier].GetComponentsInChildren<Shop_Item_Button_v02>().Select(b => b.Shop_Item.name).ToArray();
+
+    [Theory]
+    [InlineData("{\"Unlock_Counts\":[2147483647,0,0]}", "{\"Unlock_Counts\":[1000,0,0]}")]
+    [InlineData("{\"Unlock_Counts\":[-5,7,0]}", "{\"Unlock_Counts\":[0,7,0]}")]
+    public void Stored_counts_are_bounded_and_no_price_turns_negative_or_wraps_the_balance(string stored, string saved)
+    {
+        var f = Shop(0, ("A", Buyable, Skin));
+        var screen = f.UI.shopScreenV02;
+        screen.Set_Save_Data(stored);
+        Open(f);
+        f.Game.Coins = 100;
+
+        screen.Unlock_With_Coins_Clicked();
+
+        Assert.InRange(screen.Current_Coins_Only_Cost, 750, int.MaxValue);
+        Assert.Equal((100, Buyable), (f.Game.Coins, f.Shop.Shop_Items[0].State));
+        Assert.Equal(saved, screen.Get_Save_Data());
+    }
+
+    [Fact]
+    public void A_huge_authored_price_with_many_wins_stops_at_the_integer_limit()
+    {
+        var f = new Economy_Fixture();
+        f.Layout = f.Layout with { Tier_Prices = new[] { int.MaxValue, 1, 1 } };
+        f.Start();
+        var screen = f.UI.shopScreenV02;
+        screen.Unlock_Counts[0] = 5;
+        Open(f);
+        Assert.Equal(int.MaxValue, screen.Current_Coins_Only_Cost);
     }
 
     [Fact]

@@ -131,4 +131,23 @@ public class SlowMo_Control_Tests
         f.SlowMo.SetMotion(true, null, false);
         Assert.True(f.SlowMo.engaged);
     }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.025f)]
+    [InlineData(0f)]
+    public void A_ramp_runs_its_end_action_once_and_then_leaves_the_time_scale_alone(float duration)
+    {
+        var (host, slowMo) = New_SlowMo();
+        int ends = 0;
+        slowMo.MakeTimeScaleTransition(0.5f, duration, () => ends++, false);
+        host.RunSeconds(0.1f);
+        Assert.Equal((1, 0.5f), (ends, Time.timeScale));
+        Assert.True(slowMo.progress > 1f);
+
+        slowMo.Pause();
+        host.RunSeconds(0.1f);
+
+        Assert.Equal((1, 0f), (ends, Time.timeScale));
+    }
 }

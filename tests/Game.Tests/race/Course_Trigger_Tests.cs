@@ -46,6 +46,7 @@ public class Course_Trigger_Tests
             floor.AddComponent<BoxCollider>().size = new Vector3(4f, 1f, 4f);
             rival = Race_Level_Builder.Rival("rival", new Vector3(10f, 0.5f, 0f));
         });
+        b.Play_And_Start();
         var faller = rivalFalls ? rival.rBody : player.playerBody;
         faller.position = new Vector3(10f, 0.5f, 5f);
         if (rivalFalls) player.playerBody.isKinematic = true;
@@ -70,7 +71,7 @@ public class Course_Trigger_Tests
             lane.deadlyForPlayer = true;
             car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate(), 10f);
         });
-        b.Game.Play_Level();
+        b.Play_And_Start();
         var fail = car.GetComponentInParent<PlayerFail>();
         Assert.Equal("collided with one of the cars on lane: Police_Lane", fail.info);
 

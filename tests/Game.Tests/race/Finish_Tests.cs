@@ -8,12 +8,14 @@ namespace Hookline.Game.Tests.Race;
 public class Finish_Tests
 {
     /// <summary>A player on the ground at z 0 and a finish line whose escape vehicle carries an anchor and one substitute.</summary>
-    static Race_Host FinishLevel(bool withVehicle, out Race_Level_Builder b, out Game_Screen screen, out Player_Control player, out FinishLine finish)
+    static Race_Host FinishLevel(bool withVehicle, out Race_Level_Builder b, out Game_Screen screen, out Player_Control player, out FinishLine finish,
+        bool slowMotion = false)
     {
         var h = new Race_Host(seed: 6);
         b = new Race_Level_Builder();
         b.BuildMain(h, new Vector3(0f, 7f, -12f));
         screen = b.BuildGameScreen();
+        if (slowMotion) Tamsel.Time_Control = new GameObject("SlowMo_Control").AddComponent<SlowMo_Control>();
         Player_Control p = null;
         FinishLine f = null;
         h.LoadLevel(() =>
@@ -23,7 +25,7 @@ public class Finish_Tests
             f = Race_Level_Builder.Finish(30f);
             if (withVehicle) EscapeVehicle(f.hypeSequence);
         });
-        b.Game.Play_Level();
+        b.Play_And_Start();
         (player, finish) = (p, f);
         return h;
     }
@@ -85,6 +87,62 @@ public class Finish_Tests
         Assert.True(Vector3.Distance(player.transform.position, hype.anchorPoint.position) < 1f,
             $"player {player.transform.position}, anchor {hype.anchorPoint.position}");
         Assert.Null(player.failInfo);
+    }
+
+    /// <summary>
+    /// The escape vehicle keeps moving between taps, so slow or late taps must not let it outrun the pull:
+    /// whatever the rhythm, the attaching tap plus one tap per pull step land the player.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, false, false)]
+    [InlineData(1f, false, false)]
+    [InlineData(0.1f, true, true)]
+    [InlineData(1f, true, true)]
+    [InlineData(0.02f, true, true)]
+    [InlineData(3f, false, true)]
+    public void Any_tap_rhythm_lands_the_player_after_the_attaching_tap_and_one_tap_per_step(float secondsBetweenTaps, bool tapsBeforeTheFinish, bool slowMotion)
+    {
+        using var h = FinishLevel(true, out var b, out var screen, out var player, out var finish, slowMotion);
+        var hype = finish.hypeSequence;
+        bool completed = false;
+        b.Game.Add_Level_Complete_Listener(() => completed = true);
+        int frameGap = Math.Max(1, (int)MathF.Round(secondsBetweenTaps / h.Host.FrameTime));
+        if (tapsBeforeTheFinish)
+            for (int i = 0; i < 3; i++) { Tap(b); h.Host.Step(frameGap); }
+
+        player.Level_Completed();
+        Assert.True(h.Host.RunUntil(() => screen.tapHand.activeSelf, 1000));
+        int taps = 0;
+        while (!completed && taps < hype.tapCount + 1)
+        {
+            Tap(b);
+            taps++;
+            Assert.True(player.finishProgress <= 1f);
+            h.Host.Step(frameGap);
+        }
+        h.Host.RunSeconds(hype.pullDuration + 0.2f);
+
+        Assert.True(completed, $"not landed after {taps} taps, progress {player.finishProgress}");
+        Assert.True(Vector3.Distance(player.transform.position, hype.anchorPoint.position) < 2f,
+            $"landed at {player.transform.position}, vehicle anchor at {hype.anchorPoint.position}");
+    }
+
+    /// <summary>A ride trigger or anything else letting go of the finish rope must not restart the pull.</summary>
+    [Fact]
+    public void A_release_of_the_rope_during_the_pull_neither_resets_nor_stalls_it()
+    {
+        using var h = FinishLevel(true, out var b, out var screen, out var player, out var finish);
+        player.Level_Completed();
+        Assert.True(h.Host.RunUntil(() => screen.tapHand.activeSelf, 1000));
+        Tap(b);
+        Tap(b);
+        Tap(b);
+        float progress = player.finishProgress;
+
+        player.grapple.LetGo(true);
+        Tap(b);
+
+        Assert.True(player.finishProgress > progress, $"progress went from {progress} to {player.finishProgress}");
     }
 
     [Fact]

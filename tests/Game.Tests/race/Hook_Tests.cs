@@ -20,7 +20,7 @@ public class Hook_Tests
             l = Race_Level_Builder.Lane("lane", 6f, 0f, 300f, 0f);
             c = Race_Level_Builder.PlaceCar(l, Race_Level_Builder.CarTemplate("Car", 0f), 16f);
         });
-        b.Game.Play_Level();
+        b.Play_And_Start();
         h.Host.Step();
         (player, lane, car) = (p, l, c);
         return h;

@@ -54,6 +54,13 @@ sealed class Race_Level_Builder
         return ui.Game_Screen;
     }
 
+    /// <summary>The level is ready and the race starts, as the home and game sections do (the player is held until then).</summary>
+    public void Play_And_Start()
+    {
+        Game.Play_Level();
+        Tamsel.Level_Control.RacersStart();
+    }
+
     static Analytics_Control Analytics_Control_Of() => GameObject.Find("Analytics_Control").GetComponent<Analytics_Control>();
 
     // ---- level pieces (call inside a scene builder) ----

@@ -121,6 +121,22 @@ public class Race_Progress_Tests
         Assert.False(display.gameObject.activeSelf);
     }
 
+    /// <summary>The finish hides the display; the next race may open at the place it last showed.</summary>
+    [Fact]
+    public void A_place_hidden_by_a_won_race_shows_again_when_the_next_race_starts_at_that_place()
+    {
+        using var h = RaceLevel(out _, out var screen, out _);
+        var display = screen.playerPosition;
+        display.Set(1);
+        h.Host.RunSeconds(0.6f);
+        display.Set(-1);
+
+        display.Set(1);
+
+        Assert.True(display.gameObject.activeSelf);
+        Assert.Equal("1st", ShownPlace(display));
+    }
+
     /// <summary>A bar 200 wide centred on x 0, its fill starting from <paramref name="origin"/>.</summary>
     static Progress_Bar Bar(OriginHorizontal origin, bool withTemplate)
     {

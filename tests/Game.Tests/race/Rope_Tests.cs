@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookline.Engine.Core;
 using Hookline.Engine.Physics;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Game.Tests.Race;
 
@@ -107,7 +108,7 @@ public class Rope_Tests
         b.BuildMain(h, new Vector3(0f, 7f, -12f));
         Player_Control player = null;
         h.LoadLevel(() => Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f)));
-        b.Game.Play_Level();
+        b.Play_And_Start();
         for (int i = 0; i < Player_Control.maxRays + 8; i++) b.Input.On_Pointer_Down(new Vector2(10f * i, 900f));
         Assert.Equal(Player_Control.maxRays, player.rays.Count);
         // Touches went left to right: the oldest were dropped, the newest is last.
@@ -115,5 +116,56 @@ public class Rope_Tests
         var first = player.rays[0].origin;
         b.Input.On_Pointer_Down(new Vector2(0f, 900f));
         Assert.True(player.rays[^1].origin.X < first.X);
+    }
+
+    /// <summary>The farthest any drawn point of the rope lies from the straight line between its ends.</summary>
+    static float Widest_Swing(LineRenderer line)
+    {
+        int n = line.positionCount;
+        if (n < 2) return 0f;
+        var a = line.GetPosition(0);
+        var chord = line.GetPosition(n - 1) - a;
+        float widest = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var p = line.GetPosition(i);
+            float t = Math.Clamp(Vector3.Dot(p - a, chord) / MathF.Max(chord.LengthSquared(), 1e-6f), 0f, 1f);
+            widest = MathF.Max(widest, Vector3.Distance(p, a + chord * t));
+        }
+        return widest;
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.075f)]
+    [InlineData(0.15f)]
+    [InlineData(1f / 3f)]
+    public void A_thrown_rope_waves_no_wider_than_its_wave_height_at_any_frame_rate(float frameTime)
+    {
+        using var h = new Race_Host(seed: 9, frameTime: frameTime);
+        var b = new Race_Level_Builder();
+        b.BuildMain(h, new Vector3(0f, 7f, -12f));
+        Player_Control player = null;
+        Car car = null;
+        h.LoadLevel(() =>
+        {
+            Race_Level_Builder.Ground(400f);
+            Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f));
+            var lane = Race_Level_Builder.Lane("lane", 6f, 0f, 400f, 0f);
+            car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate("Car", 0f), 24f);
+        });
+        b.Game.Play_Level();
+        h.Host.Step();
+        player.grapple.Hook(car.anchors[0]);
+        float widest = 0f;
+        int drawn = 0;
+        for (float t = 0f; t < 1.5f && player.grapple.hooked; t += frameTime)
+        {
+            h.Host.Step();
+            if (player.grapple.lr.positionCount > 0) drawn++;
+            widest = MathF.Max(widest, Widest_Swing(player.grapple.lr));
+        }
+        Assert.True(drawn > 0, "the rope was never drawn");
+        Assert.InRange(widest, 0f, player.grapple.ropeEffect.waveHeight);
     }
 }

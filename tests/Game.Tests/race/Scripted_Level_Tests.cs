@@ -37,7 +37,7 @@ public class Scripted_Level_Tests
         Scenes.LoadAdditive("Race");
         h.Host.Step();
         Assert.NotNull(Tamsel.Level_Control);
-        b.Game.Play_Level();
+        b.Play_And_Start();
         Tamsel.Level_Control.RacersStart();
         return Tamsel.Level_Control;
     }

@@ -65,7 +65,7 @@ public class Game_Screen_Tests
     }
 
     [Fact]
-    public void The_shop_opens_with_its_close_callback_and_closing_it_brings_the_button_and_prompt_back()
+    public void The_shop_opens_with_its_close_callback_and_closing_it_brings_the_buttons_and_prompt_back()
     {
         using var f = new Screens_Fixture();
         f.Link_Level();
@@ -77,13 +77,19 @@ public class Game_Screen_Tests
         f.Host.Step(20);
 
         f.Tap(screen.shopButtonImage.gameObject);
+        f.Host.Step(20);
         Assert.NotNull(closed);
         Assert.False(screen.shopButtonVisible);
         Assert.False(f.UI.Home_Screen.tapToStart.activeSelf);
+        Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton), "the travel button stays over the open shop");
+        Assert.False(f.UI.Home_Screen.menuButtons.activeSelf, "the settings button stays over the open shop");
 
         closed();
+        f.Host.Step(20);
         Assert.True(screen.shopButtonVisible);
         Assert.True(f.UI.Home_Screen.tapToStart.activeSelf);
+        Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
+        Assert.True(f.UI.Home_Screen.menuButtons.activeSelf);
     }
 
     [Fact]
@@ -111,5 +117,39 @@ public class Game_Screen_Tests
         Assert.False(screen.Next_Button.activeSelf);
         screen.Start_Button_Clicked();
         Assert.False(screen.Tap_To_Start_Button.activeSelf);
+    }
+
+    /// <summary>Whether a tap on the middle of the button would reach it.</summary>
+    static bool Clickable(Scale_Animation holder) =>
+        Screens_Fixture.Hit_At(holder.GetComponentInChildren<Button>().gameObject) == holder.GetComponentInChildren<Button>().gameObject;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_race_starts_shop_and_travel_are_hidden_and_unclickable_until_the_next_level_also_after_a_revive(bool race)
+    {
+        using var f = new Screens_Fixture();
+        f.Link_Level(race);
+        var screen = f.UI.Game_Screen;
+        screen.Show();
+        f.UI.Home_Screen.Show(() => { });
+        f.Host.Step(20);
+        Assert.True(Clickable(screen.shopButton) && Clickable(screen.travelButton));
+
+        f.UI.Home_Screen.Play_Button_Clicked();
+        Assert.False(screen.shopButtonVisible || screen.travelButtonVisible);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton), "clickable while the hide plays");
+        f.Host.Step(20);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton));
+
+        screen.Show();
+        f.Host.Step(20);
+        Assert.False(screen.shopButtonVisible || screen.travelButtonVisible);
+        Assert.False(Clickable(screen.shopButton) || Clickable(screen.travelButton), "back after a revive");
+
+        f.Link_Level(race);
+        screen.Show();
+        f.Host.Step(20);
+        Assert.True(Clickable(screen.shopButton) && Clickable(screen.travelButton));
     }
 }

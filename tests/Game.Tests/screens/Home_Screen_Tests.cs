@@ -1,3 +1,4 @@
+using Hookline.Engine.UI;
 using System.Numerics;
 
 namespace Hookline.Game.Tests.screens;
@@ -60,5 +61,22 @@ public class Home_Screen_Tests
         f.Game.Current_Level_Index = 4;
         f.UI.Home_Screen.Show(() => { });
         Assert.Equal("LEVEL 5", f.UI.Home_Screen.levelLabel.text);
+    }
+
+    [Fact]
+    public void The_race_countdown_takes_the_home_screens_menu_buttons_away_until_the_next_show()
+    {
+        using var f = new Screens_Fixture();
+        f.Link_Level(race: true);
+        var home = f.UI.Home_Screen;
+        home.Show(() => { });
+        var settings = home.GetComponentsInChildren<Button>(true).Single(b => b.name == "Settings_Button").gameObject;
+        Assert.Same(settings, Screens_Fixture.Hit_At(settings));
+
+        home.Play_Button_Clicked();
+        Assert.NotSame(settings, Screens_Fixture.Hit_At(settings));
+
+        home.Show(() => { });
+        Assert.Same(settings, Screens_Fixture.Hit_At(settings));
     }
 }

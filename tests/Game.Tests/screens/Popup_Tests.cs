@@ -72,7 +72,43 @@ public class Popup_Tests
         Assert.False(Services.Analytics.Enabled);
         Assert.Equal(Privacy_Popup.Analytics_Off_Text, privacy.Analytics_State_Text.text);
         privacy.Delete_Analytics_Clicked();
+        privacy.Confirm.Confirm_Clicked();
         Assert.Equal(Privacy_Popup.Deleted_Text, privacy.Status_Text.text);
+    }
+
+    [Fact]
+    public void The_privacy_switch_shows_a_check_only_while_analytics_are_on_on_a_panel_that_hides_the_settings_behind_it()
+    {
+        using var f = new Screens_Fixture();
+        f.Ui.Settings_Popup.ShowQuenbySettings();
+        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var icon = privacy.Analytics_Switch.transform.Find("Icon").GetComponent<Hookline.Engine.UI.Image>();
+        Assert.Equal("check", icon.icon);
+
+        privacy.Analytics_Switch_Clicked();
+
+        Assert.NotEqual("check", icon.icon);
+        Assert.Equal(1f, privacy.transform.Find("Window").GetComponent<Hookline.Engine.UI.Image>().color.a);
+    }
+
+    [Fact]
+    public void Delete_data_deletes_only_after_the_player_confirms()
+    {
+        using var f = new Screens_Fixture();
+        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        privacy.Show_Popup();
+        privacy.Delete_Analytics_Clicked();
+        Assert.True(privacy.Confirm.gameObject.activeSelf);
+        Assert.Equal("", privacy.Status_Text.text);
+
+        privacy.Confirm.Cancel_Clicked();
+        privacy.Confirm.Confirm_Clicked();
+        Assert.Equal("", privacy.Status_Text.text);
+
+        privacy.Delete_Analytics_Clicked();
+        privacy.Confirm.Confirm_Clicked();
+        Assert.Equal(Privacy_Popup.Deleted_Text, privacy.Status_Text.text);
+        Assert.False(privacy.Confirm.gameObject.activeSelf);
     }
 
     [Fact]

@@ -39,6 +39,26 @@ public class Result_Screen_Tests
         Assert.True(skip.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false, Level_Completed_Screen.Level_Cleared_Text)]
+    [InlineData(true, Level_Completed_Screen.Race_Won_Text)]
+    public void The_plain_panel_speaks_of_a_won_race_only_when_there_were_rivals(bool rivals, string caption)
+    {
+        using var f = new Screens_Fixture();
+        var level = new GameObject("Level_Control").AddComponent<Level_Control>();
+        if (rivals)
+        {
+            var rival = new GameObject("Rival");
+            rival.SetActive(false);
+            level.opponents = new List<Racer> { rival.AddComponent<Racer>() };
+        }
+        Tamsel.Level_Control = level;
+
+        f.UI.Level_Completed_Screen.Show(() => { });
+
+        Assert.Equal(caption, f.UI.Level_Completed_Screen.resultCaption.text);
+    }
+
     [Fact]
     public void The_next_button_of_the_plain_panel_runs_the_next_callback()
     {

@@ -62,14 +62,36 @@ public class Monetization_Control_Tests
     }
 
     [Fact]
-    public void Two_overlapping_rewarded_requests_grant_the_later_reward()
+    public void One_rewarded_advert_at_a_time_pays_only_the_reward_it_was_requested_for()
     {
         var f = new Main_Scene_Fixture("A").Start();
         var granted = new List<string>();
         f.Ads_Gate.Show_Rewarded(() => granted.Add("first"));
         f.Ads_Gate.Show_Rewarded(() => granted.Add("second"));
         f.Ads.Finish_Rewarded(true);
+        Assert.Equal(new[] { "first" }, granted);
 
-        Assert.Equal(new[] { "second" }, granted);
+        f.Ads_Gate.Show_Rewarded(() => granted.Add("third"));
+        f.Ads.Finish_Rewarded(true);
+        Assert.Equal(new[] { "first", "third" }, granted);
+    }
+
+    [Fact]
+    public void A_cancelled_reward_is_not_paid_and_cancelling_another_reward_changes_nothing()
+    {
+        var f = new Main_Scene_Fixture("A").Start();
+        int paid = 0;
+        Action reward = () => paid++;
+        f.Ads_Gate.Show_Rewarded(reward);
+        f.Ads_Gate.Cancel_Rewarded(() => { });
+        f.Ads.Finish_Rewarded(true);
+        Assert.Equal(1, paid);
+
+        f.Ads_Gate.Show_Rewarded(reward);
+        f.Ads_Gate.Cancel_Rewarded(reward);
+        Assert.True(f.Ads_Gate.Rewarded_Pending);
+        f.Ads.Finish_Rewarded(true);
+        Assert.Equal(1, paid);
+        Assert.False(f.Ads_Gate.Rewarded_Pending);
     }
 }

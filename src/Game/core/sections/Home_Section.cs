@@ -5,12 +5,15 @@ namespace Hookline.Game;
 /// <summary>
 /// One level's preparation: input off, fade in, load the next main level (or the next queued bonus level),
 /// then show the home screen over the game screen until play is pressed. The level keeps this section's
-/// callbacks for its whole life, revives included.
+/// callbacks for its whole life, revives included. A retry replays the level being played, a bonus level included.
 /// </summary>
 public class Home_Section : Section
 {
     /// <summary>The queue of bonus levels still to play; absent unless a bonus list is being played.</summary>
     public List<string> bonusLevelsList { get; set; }
+
+    /// <summary>The bonus level being played, or null while a main level is.</summary>
+    public string playingBonusLevel { get; private set; }
 
     public override void Start_Section()
     {
@@ -19,8 +22,16 @@ public class Home_Section : Section
             Start_Bonus_Level_List((List<string>)null);
             return;
         }
+        playingBonusLevel = null;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
+    }
+
+    /// <summary>Loads the level being played again: the same bonus level (the queue keeps the rest), else the main level.</summary>
+    public void Restart_Level()
+    {
+        if (playingBonusLevel == null) Start_Section();
+        else Start_Named_Level(playingBonusLevel);
     }
 
     public override void End_Section() => Tamsel.UI_Control.Home_Screen.Hide();
@@ -48,13 +59,16 @@ public class Home_Section : Section
 
     void Start_Named_Level(string levelName)
     {
+        playingBonusLevel = levelName;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
 
+    /// <summary>Whatever was being played (a trip can start during a race), its retry button goes with it.</summary>
     static void Prepare_Load()
     {
         Tamsel.Input_Control.Disable_Input();
+        Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(false);
         Tamsel.UI_Control.Loading_Screen.Show();
     }
 

@@ -1,6 +1,6 @@
 namespace Hookline.Game;
 
-/// <summary>The completed screen, then the reward step.</summary>
+/// <summary>The completed screen, then the reward step. The win is saved as soon as the screen is up.</summary>
 public class Level_Complete_Section : Result_Section
 {
     const string Placement = "Level_Complete";
@@ -8,6 +8,7 @@ public class Level_Complete_Section : Result_Section
     public override void Start_Section()
     {
         Tamsel.UI_Control.Level_Completed_Screen.Show(Next_Clicked);
+        Tamsel.Game_Control.Keep_Won_Level();
         if (showImmediately) Show_Interstitial(Placement);
     }
 

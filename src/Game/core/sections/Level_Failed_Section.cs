@@ -1,6 +1,9 @@
 namespace Hookline.Game;
 
-/// <summary>The failed screen: retry reloads (the level's coins are taken back); revive plays on after a completed rewarded advert.</summary>
+/// <summary>
+/// The failed screen: retry reloads the same level (the attempt's coins are taken back); revive plays on after a
+/// completed rewarded advert. Leaving the screen cancels a revive advert still pending.
+/// </summary>
 public class Level_Failed_Section : Result_Section
 {
     const string Opening_Placement = " ";
@@ -12,14 +15,18 @@ public class Level_Failed_Section : Result_Section
         if (showImmediately) Show_Interstitial(Opening_Placement);
     }
 
-    public override void End_Section() => Tamsel.UI_Control.Level_Failed_Screen.Hide();
+    public override void End_Section()
+    {
+        Tamsel.UI_Control.Level_Failed_Screen.Hide();
+        Tamsel.Monetization_Control.Cancel_Rewarded(RV_Watched);
+    }
 
     public void Retry_Clicked()
     {
         Show_Interstitial(Retry_Placement);
         Tamsel.Game_Control.Lose_Current_Level_Coins();
         End_Section();
-        Tamsel.Section_Control.Home_Section.Start_Section();
+        Tamsel.Section_Control.Home_Section.Restart_Level();
         if (!showImmediately) Show_Interstitial(Opening_Placement);
     }
 

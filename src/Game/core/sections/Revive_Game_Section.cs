@@ -1,6 +1,9 @@
 namespace Hookline.Game;
 
-/// <summary>Play goes on after a completed revive advert; the level still reports through the home section's callbacks.</summary>
+/// <summary>
+/// Play goes on after a completed revive advert, with the in-level retry button back; the level still reports
+/// through the home section's callbacks.
+/// </summary>
 public class Revive_Game_Section : Section
 {
     public override void Start_Section() => Revive();
@@ -9,6 +12,7 @@ public class Revive_Game_Section : Section
     {
         Tamsel.Game_Control.Revive_Player();
         Tamsel.UI_Control.Game_Screen.Show();
+        Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(true);
         Tamsel.Input_Control.Enable_Input();
         Tamsel.Game_Control.Play_Level();
     }

@@ -12,8 +12,7 @@ public static partial class EconomyScreens
     /// </summary>
     public static Achievement_Show_Screen BuildRewardScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Screen_Object<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
-        ScreenBuilders.Blocking_Backdrop(screen.transform);
+        var screen = ScreenBuilders.Menu_Object<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
         var window = ScreenBuilders.Window(screen.transform, "NEW ITEM!", 860f, 1160f, UiPalette.Coin);
         var view = UiKit.Node(window, "Item_View", UiPlace.At(0.5f, 1f, 420f, 420f, 0f, -180f));
         screen.Item_View = Item_Animator(view);
@@ -70,8 +69,7 @@ public static partial class EconomyScreens
     /// <summary>The coin offer: the full price of the failed purchase in coins for one advert.</summary>
     public static Not_Enough_Coins_Popup BuildCoinOffer(Transform parent)
     {
-        var popup = ScreenBuilders.Screen_Object<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
-        ScreenBuilders.Blocking_Backdrop(popup.transform);
+        var popup = ScreenBuilders.Menu_Object<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
         var window = ScreenBuilders.Window(popup.transform, "NEED COINS?", 860f, 900f, UiPalette.Coin);
         ScreenBuilders.Close_Button(window, popup.Hide_Offer, clickSound: true);
         UiKit.Icon(window, "coin", UiPlace.At(0.5f, 1f, 240f, 240f, 0f, -180f), UiPalette.Coin);

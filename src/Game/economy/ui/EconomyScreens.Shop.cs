@@ -9,7 +9,7 @@ public static partial class EconomyScreens
     /// <summary>The simple shop: a bottom sheet with a title, the prize-shop entry, a close button and the item list.</summary>
     public static Shop_Screen BuildShopScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Screen_Object<Shop_Screen>(parent, "Shop_Screen");
+        var screen = ScreenBuilders.Menu_Object<Shop_Screen>(parent, "Shop_Screen", dim: false);
         var sheet = Sheet(screen.transform, 760f);
         UiKit.Title(sheet, "Title", "SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 400f, 130f, 40f, -20f)).alignment = TextAnchor.MiddleLeft;
         screen.Prize_Shop_Button = UiKit.Button(sheet, "Prize_Shop_Button", UiPlace.At(1f, 1f, 420f, 110f, -170f, -30f),

@@ -15,14 +15,15 @@ public static partial class EconomyScreens
     /// </summary>
     public static Shop_Screen_v02 BuildTieredShopScreen(Transform parent, Tiered_Shop_Layout layout)
     {
-        var screen = ScreenBuilders.Screen_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02");
+        var screen = ScreenBuilders.Menu_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02", dim: false);
         screen.Current_Tier = layout.Current_Tier;
         int tiers = layout.Tier_Prices.Count;
         screen.Unlock_Costs = layout.Tier_Prices.Select(p => new Tier_Unlock_Cost { _Coins_Only = p }).ToArray();
         screen.Unlock_Counts = new int[Math.Max(3, tiers)];
         screen.Category_Groups = layout.Categories.Select(c => new Category_Group { Group = c.Groups }).ToArray();
+        if (layout.Tier_Items != null) screen.Tier_Items = layout.Tier_Items.Select(names => new Tier_Item_List { Item_Names = names.ToArray() }).ToArray();
         var sheet = Sheet(screen.transform, 1000f);
-        screen.Tier_Buttons = Tier_Tabs(screen.transform, tiers);
+        screen.Tier_Buttons = Tier_Tabs(screen.transform, screen, tiers);
         screen.Backgrounds = new GameObject[tiers];
         screen.Shop_Menu_Groups = new GameObject[tiers];
         screen.Scroll_Rects = new ScrollRect[tiers];
@@ -43,15 +44,22 @@ public static partial class EconomyScreens
         return screen;
     }
 
-    static Tier_Buttons_v02 Tier_Tabs(Transform screen, int tiers)
+    /// <summary>The tier tabs above the sheet, each a button choosing its tier.</summary>
+    static Tier_Buttons_v02 Tier_Tabs(Transform parent, Shop_Screen_v02 screen, int tiers)
     {
-        var row = UiKit.Node(screen, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, Tier_Row_Bottom));
+        var row = UiKit.Node(parent, "Tier_Buttons", UiPlace.At(0.5f, 0f, 1080f, 120f, 0f, Tier_Row_Bottom));
         var tabs = row.AddComponent<Tier_Buttons_v02>();
+        tabs.Inactive_Alpha = 0.5f;
         tabs.Buttons = new RectTransform[tiers];
         for (int i = 0; i < tiers; i++)
         {
-            var tab = UiKit.Panel(row.transform, "Tier_" + (i + 1), UiPlace.At(0.5f, 0.5f, 300f, 110f, (i - (tiers - 1) * 0.5f) * 320f), Tier_Tints[i % Tier_Tints.Length], 30f);
-            UiKit.Label(tab.transform, "Label", "TIER " + (i + 1), UiPalette.Small, UiPlace.Centre(280f, 110f));
+            int index = i;
+            var place = UiPlace.At(0.5f, 0.5f, 300f, 110f, (i - (tiers - 1) * 0.5f) * 320f);
+            var tab = UiKit.Button(row.transform, "Tier_" + (i + 1), place, Tier_Tints[i % Tier_Tints.Length], "", "TIER " + (i + 1),
+                () => screen.Tier_Button_Clicked(index), clickSound: false);
+            ((Image)tab.targetGraphic!).cornerRadius = 30f;
+            tab.GetComponentInChildren<Text>(true).fontSize = UiPalette.Small;
+            tab.gameObject.AddComponent<CanvasGroup>();
             tabs.Buttons[i] = RectTransform.Of(tab.gameObject);
         }
         return tabs;

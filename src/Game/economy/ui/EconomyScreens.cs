@@ -79,14 +79,13 @@ public static partial class EconomyScreens
 
     /// <summary>
     /// The bottom sheet the shops sit on, as wide as the screen (a landscape window lists more items), leaving the
-    /// rider visible above it; it keeps taps off the game.
+    /// rider visible above it.
     /// </summary>
     static Transform Sheet(Transform screen, float height)
     {
         var place = UiPlace.At(0.5f, 0f, 1080f, height);
         var sheet = UiKit.Panel(screen, "Sheet", place, UiPalette.Panel, 56f);
         Span_Width(sheet.gameObject, place);
-        sheet.raycastTarget = true;
         return sheet.transform;
     }
 

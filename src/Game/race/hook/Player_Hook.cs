@@ -12,6 +12,11 @@ public class Player_Hook : Behaviour
 {
     /// <summary>Shortest rope length used for the stiffness (anchor and body never coincide in play).</summary>
     const float minimumRopeLength = 0.01f;
+    /// <summary>
+    /// Longest step of the wave spring. A stiff spring stepped over a long frame (a slow machine, a hitch) gains
+    /// energy instead of losing it and the wave grows without bound, so a long frame is stepped in parts.
+    /// </summary>
+    const float waveStep = 1f / 120f;
 
     public SpringJoint joint;
     public HookAnchor anchor;
@@ -166,7 +171,7 @@ public class Player_Hook : Behaviour
         ropeEndValue += dt * throwRate;
         effectSpring.damper = look.effectDamper;
         effectSpring.strength = look.strength;
-        effectSpring.Update(dt);
+        Step_Wave(dt);
 
         var hand = HandPosition;
         var side = Vector3.Transform(Vector3.UnitX, Quat.LookRotation(Mathf.Normalized(target - hand)));
@@ -182,6 +187,12 @@ public class Player_Hook : Behaviour
             float offset = wave * MathF.Sin(t * look.waveCount * MathF.PI) * look.Affect(t);
             lr.SetPosition(i, hand + (currentGrapplePosition - hand) * t + side * offset);
         }
+    }
+
+    void Step_Wave(float dt)
+    {
+        int steps = (int)MathF.Ceiling(dt / waveStep);
+        for (int i = 0; i < steps; i++) effectSpring.Update(dt / steps);
     }
 
     /// <summary>Shows the finish rope toward <paramref name="target"/>, without a joint.</summary>

@@ -36,7 +36,10 @@ public class PositionDisplay : Behaviour
 
     public float yPos => startPos + yDelta * (currentPos - 1);
 
-    /// <summary>Shows place <paramref name="position"/> (1 = first); 0 or less hides the display.</summary>
+    /// <summary>
+    /// Shows place <paramref name="position"/> (1 = first); 0 or less hides the display. A hidden display shows
+    /// again even at the place it last showed (the next race may start at the place a won race ended in).
+    /// </summary>
     public void Set(int position)
     {
         Prepare();
@@ -45,8 +48,8 @@ public class PositionDisplay : Behaviour
             gameObject.SetActive(false);
             return;
         }
-        if (position == currentPos) return;
         if (!gameObject.activeSelf) gameObject.SetActive(true);
+        if (position == currentPos) return;
         int previous = currentPos;
         currentPos = position;
         if (!seq1.isActive) seq1 = new Timed_Queue(transitionEase);

@@ -23,7 +23,7 @@ public static partial class ScreenBuilders
         var t = game.transform;
         game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", Top_Bar, withMarkers: true);
         game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
-        game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 420f), withMarkers: false);
+        game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
         game.playerPosition = Position_Display(t);
         game.wordDisplayer = Word_Displayer(t);
@@ -100,7 +100,7 @@ public static partial class ScreenBuilders
 
     static GameObject Tap_Hand(Transform parent)
     {
-        var hand = Pointing_Hand(parent, UiPlace.At(0.5f, 0f, 200f, 200f, 0f, 560f)).gameObject;
+        var hand = Pointing_Hand(parent, UiPlace.At(0.5f, 0f, 200f, 200f, 260f, 330f)).gameObject;
         hand.name = "Tap_Hand";
         hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
         hand.SetActive(false);

@@ -12,7 +12,8 @@ public static partial class ScreenBuilders
         home.levelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
         home.tapToStart = Tap_To_Start_Prompt(t);
         home.countdown = Countdown(t);
-        home.spookyButton = Spooky_Button_Object(t);
+        home.menuButtons = UiKit.Layer(t, "Menu_Buttons");
+        home.spookyButton = Spooky_Button_Object(home.menuButtons.transform);
         return home;
     }
 
@@ -55,5 +56,5 @@ public static partial class ScreenBuilders
     }
 
     static void Settings_Button(Home_Screen home, Settings_Popup settings) =>
-        UiKit.Round_Button(home.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
+        UiKit.Round_Button(home.menuButtons.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
 }

@@ -14,8 +14,7 @@ public static partial class ScreenBuilders
 
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
-        var popup = Screen_Object<Settings_Popup>(parent, "Settings_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
         var window = Window(popup.transform, "SETTINGS", 820f, 980f, UiPalette.Text);
         Close_Button(window, popup.Hide_Popup, clickSound: false);
         popup.SFX_Icon = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
@@ -37,9 +36,8 @@ public static partial class ScreenBuilders
 
     public static Privacy_Popup BuildPrivacyPopup(Transform parent)
     {
-        var popup = Screen_Object<Privacy_Popup>(parent, "Privacy_Popup");
-        Blocking_Backdrop(popup.transform);
-        var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text);
+        var popup = Menu_Object<Privacy_Popup>(parent, "Privacy_Popup");
+        var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text, opaque: true);
         Close_Button(window, popup.Hide_Popup, clickSound: true);
         for (int i = 0; i < Privacy_Lines.Length; i++)
         {
@@ -49,22 +47,36 @@ public static partial class ScreenBuilders
         var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.Analytics_Switch_Clicked);
         popup.Analytics_Switch = (Image)toggle.targetGraphic!;
         popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>(true);
+        popup.Analytics_Icon = toggle.transform.Find("Icon").GetComponent<Image>();
         UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
         popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
         popup.Status_Text.color = UiPalette.Coin;
+        popup.Confirm = BuildConfirmPopup(parent);
+        return popup;
+    }
+
+    /// <summary>A yes/no question in an opaque window over the pop-up that asks it.</summary>
+    public static Confirm_Popup BuildConfirmPopup(Transform parent)
+    {
+        var popup = Menu_Object<Confirm_Popup>(parent, "Confirm_Popup");
+        var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
+        popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
+        UiKit.Button(window, "Keep_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.Cancel_Clicked);
+        var confirm = UiKit.Button(window, "Confirm_Button", UiPlace.At(0.5f, 0f, 340f, 140f, 190f, 60f), UiPalette.Danger, "", "YES", popup.Confirm_Clicked);
+        popup.Confirm_Label = confirm.GetComponentInChildren<Text>(true);
         return popup;
     }
 
     /// <summary>The seasonal offer of one bonus destination; the content sets <see cref="Spooky_Popup.Spooky_Town"/>.</summary>
     public static Spooky_Popup BuildSpookyPopup(Transform parent)
     {
-        var popup = Screen_Object<Spooky_Popup>(parent, "Spooky_Popup");
-        Blocking_Backdrop(popup.transform);
+        var popup = Menu_Object<Spooky_Popup>(parent, "Spooky_Popup");
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         Close_Button(window, popup.Hide, clickSound: true);
-        UiKit.Icon(window, "travel", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
-        UiKit.Label(window, "Caption", "A new bonus world is open!", UiPalette.Small * 1.15f, UiPlace.Centre(800f, 80f, 0f, -120f));
-        UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
+        UiKit.Icon(window, "pumpkin", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
+        UiKit.Label(window, "Caption", "A haunted bonus trip for the season!", UiPalette.Small * 1.15f, UiPlace.Centre(900f, 80f, 0f, -120f));
+        var go = UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
+        popup.Advert_Badge = Advert_Badge(go.transform);
         return popup;
     }
 }

@@ -7,8 +7,7 @@ public static partial class ScreenBuilders
     /// <summary>The win screen with its plain panel; the gauge panel (economy) is attached with <see cref="Attach_Gauge"/>.</summary>
     public static Level_Completed_Screen BuildLevelCompletedScreen(Transform parent)
     {
-        var screen = Screen_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
-        Blocking_Backdrop(screen.transform);
+        var screen = Menu_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.78f, 1000f, 180f));
         title.color = UiPalette.Coin;
         Stars(screen.transform);
@@ -16,7 +15,7 @@ public static partial class ScreenBuilders
         screen.normalScreen = plain;
         var panel = UiKit.Panel(plain.transform, "Panel", UiPlace.Centre(760f, 420f, 0f, -40f), UiPalette.Panel, 56f);
         UiKit.Icon(panel.transform, "trophy", UiPlace.At(0.5f, 1f, 200f, 200f, 0f, -30f), UiPalette.Coin);
-        UiKit.Label(panel.transform, "Caption", "YOU WON THE RACE!", UiPalette.Body, UiPlace.At(0.5f, 0f, 720f, 120f, 0f, 50f));
+        screen.resultCaption = UiKit.Label(panel.transform, "Caption", Level_Completed_Screen.Race_Won_Text, UiPalette.Body, UiPlace.At(0.5f, 0f, 720f, 120f, 0f, 50f));
         UiKit.Button(plain.transform, "Next_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -420f), UiPalette.Success, "arrow", "NEXT", screen.Next_Clicked);
         return screen;
     }
@@ -41,8 +40,7 @@ public static partial class ScreenBuilders
     /// <summary>The fail screen: revive (marked as an advert) at once, retry after a second.</summary>
     public static Level_Failed_Screen BuildLevelFailedScreen(Transform parent)
     {
-        var screen = Screen_Object<Level_Failed_Screen>(parent, "Level_Failed_Screen");
-        Blocking_Backdrop(screen.transform);
+        var screen = Menu_Object<Level_Failed_Screen>(parent, "Level_Failed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL FAILED", UiPalette.Title, UiPlace.At(0.5f, 0.76f, 1000f, 180f));
         title.color = UiPalette.Danger;
         UiKit.Icon(screen.transform, "heart", UiPlace.At(0.5f, 0.62f, 220f, 220f), UiPalette.Danger);
@@ -53,10 +51,12 @@ public static partial class ScreenBuilders
         return screen;
     }
 
-    internal static void Advert_Badge(Transform button)
+    /// <summary>The "AD" mark on the corner of a button that plays a rewarded advert.</summary>
+    internal static GameObject Advert_Badge(Transform button)
     {
         var badge = UiKit.Panel(button, "Ad_Badge", UiPlace.At(1f, 1f, 110f, 64f, 20f, 24f), UiPalette.Coin, 32f);
         var label = UiKit.Label(badge.transform, "Label", "AD", UiPalette.Small, UiPlace.Centre(110f, 64f));
         label.color = UiPalette.Black;
+        return badge.gameObject;
     }
 }

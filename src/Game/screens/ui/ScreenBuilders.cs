@@ -30,6 +30,7 @@ public static partial class ScreenBuilders
         ui.settingsPopup = settings;
         Settings_Button(ui.Home_Screen, settings);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
+        ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
         return new Main_Ui(ui, screens, shops, popups, settings, travel);
@@ -43,14 +44,26 @@ public static partial class ScreenBuilders
         return go.AddComponent<T>();
     }
 
-    /// <summary>A dark backdrop that also keeps taps away from the game behind a result screen or pop-up.</summary>
-    internal static void Blocking_Backdrop(Transform screen) => UiKit.Backdrop(screen, "Backdrop", UiPalette.Dim).raycastTarget = true;
-
-    /// <summary>A centred window with a title; the window is returned for its contents.</summary>
-    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor)
+    /// <summary>
+    /// A menu: a screen object that takes every touch on the screen while it is open, so its controls are the only
+    /// ones that answer and nothing behind it (the home screen's tap area, the game) hears a touch. With
+    /// <paramref name="dim"/> a dark backdrop covers what lies behind; without, the scene stays in full view.
+    /// </summary>
+    internal static T Menu_Object<T>(Transform parent, string name, bool dim = true) where T : Behaviour, new()
     {
-        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), UiPalette.Panel, 56f);
-        window.raycastTarget = true;
+        var menu = Screen_Object<T>(parent, name);
+        menu.gameObject.AddComponent<TouchBlocker>();
+        if (dim) UiKit.Backdrop(menu.transform, "Backdrop", UiPalette.Dim);
+        return menu;
+    }
+
+    /// <summary>
+    /// A centred window with a title; the window is returned for its contents. An <paramref name="opaque"/> window
+    /// hides what lies behind it, for a pop-up opened over another pop-up.
+    /// </summary>
+    internal static Transform Window(Transform parent, string title, float width, float height, Color titleColor, bool opaque = false)
+    {
+        var window = UiKit.Panel(parent, "Window", UiPlace.Centre(width, height), opaque ? UiPalette.Panel.WithAlpha(1f) : UiPalette.Panel, 56f);
         var label = UiKit.Title(window.transform, "Title", title, UiPalette.Heading, UiPlace.At(0.5f, 1f, width - 80f, 140f, 0f, -40f));
         label.color = titleColor;
         return window.transform;

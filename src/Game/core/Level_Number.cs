@@ -1,0 +1,16 @@
+namespace Hookline.Game;
+
+/// <summary>
+/// The level numbers the player sees, one numbering for every screen: the main level with index i (the count of
+/// levels finished before it) is "LEVEL i + 1".
+/// </summary>
+public static class Level_Number
+{
+    public static int Of_Index(int level_index) => level_index + 1;
+
+    /// <summary>
+    /// The level a reward due from <paramref name="unlock_level"/> is reached with: it is granted once the level of
+    /// that index is won, so the player has it when the next level's home screen shows.
+    /// </summary>
+    public static int Reward_Reached(int unlock_level) => Of_Index(unlock_level + 1);
+}
