@@ -88,11 +88,15 @@ public class WindowPlacementTests
         Assert.Equal(new WindowPlacement(600, 700, 10, 20, true), p);
     }
 
-    [Fact]
-    public void The_window_option_wins_over_the_remembered_size_and_full_screen()
+    [Theory]
+    [InlineData("--window 540x960", true, 540, 960, false)]
+    [InlineData("--window 540x960", false, 540, 960, false)]
+    [InlineData("--fullscreen", false, 600, 700, true)]
+    [InlineData("--fullscreen --window 800x600", true, 800, 600, true)]
+    public void The_command_line_wins_over_the_remembered_window(string line, bool leftInFullScreen, int width, int height, bool fullscreen)
     {
-        var p = Choose(Options("--window 540x960"), new WindowState { width = 600, height = 700, x = 10, y = 20, fullscreen = true }, FullHd);
-        Assert.Equal(new WindowPlacement(540, 960, 10, 20, false), p);
+        var stored = new WindowState { width = 600, height = 700, x = 10, y = 20, fullscreen = leftInFullScreen };
+        Assert.Equal(new WindowPlacement(width, height, 10, 20, fullscreen), Choose(Options(line), stored, FullHd));
     }
 
     [Fact]
@@ -100,13 +104,6 @@ public class WindowPlacementTests
     {
         var p = Choose(Options("--window 540x960"), null, Laptop);
         Assert.Equal(new WindowPlacement(540, 960, 413, 0, false), p);
-    }
-
-    [Fact]
-    public void The_fullscreen_option_wins_over_a_remembered_window()
-    {
-        var p = Choose(Options("--fullscreen"), new WindowState { width = 600, height = 700, x = 10, y = 20 }, FullHd);
-        Assert.Equal(new WindowPlacement(600, 700, 10, 20, true), p);
     }
 
     [Fact]
