@@ -16,6 +16,7 @@ public static class Program
         ["physics"] = _ => Physics.PhysicsBench.Run(),
         ["physics-hash"] = _ => Physics.DeterminismRun.Run(),
         ["autoplay"] = Autoplay.AutoplayBench.Run,
+        ["latency"] = Input.LatencyBench.Run,
     };
 
     /// <summary>Modes that take the remaining arguments; too slow for a run of every mode.</summary>

@@ -19,6 +19,8 @@ public static class GameEntry
     /// </summary>
     public static void ForgetClassWideState()
     {
+        Tamsel.Level_Control = null;
+        Tamsel.Player_Control = null;
         LightSwitcher.instance = null;
         Player_Control.hookListeners.Clear();
         Vehicle.move = true;

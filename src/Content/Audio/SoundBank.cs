@@ -17,7 +17,7 @@ public static class SoundBank
     public static readonly string[] EffectNames =
     {
         "Coin", "DefaultHit", "Hook", "Heli", "Pop", "Success", "Airplane", "Fail", "New_Item",
-        "Menu_Click", "Buy_Item", "Fiu", "Jackpot",
+        "Menu_Click", "Buy_Item", "Fiu", "Miss", "Jackpot",
     };
 
     public static readonly string[] MusicNames = { "Music_Day", "Music_Sunset", "Music_Night", "Music_Sea", "Music_Spooky" };
@@ -48,6 +48,7 @@ public static class SoundBank
             case "Menu_Click": return Glide(0.05f, 1500, 1100, 0.001f, 0.03f);
             case "Buy_Item": return Register();
             case "Fiu": return Glide(0.4f, 700, 1800, 0.02f, 0.12f);
+            case "Miss": return Miss();
             default: return Jackpot();
         }
     }
@@ -90,6 +91,15 @@ public static class SoundBank
         Noise(b, 0, 1f, 0.8f, 0.15f, 0f, 0f, 11);
         Tone(b, 0, 1f, Wave.Saw, 55, 55, 0.25f, 0f, 0f);
         Chop(b, 14f, 0.8f);
+        return b;
+    }
+
+    /// <summary>A soft falling whiff, padded with silence so it sits under the hook's loudness.</summary>
+    static float[] Miss()
+    {
+        var b = Buffer(0.4f);
+        Noise(b, 0, 0.12f, 0.35f, 0.5f, 0.004f, 0.09f, 17);
+        Tone(b, 0, 0.12f, Wave.Sine, 520, 230, 0.5f, 0.004f, 0.08f);
         return b;
     }
 

@@ -1,9 +1,8 @@
 namespace Hookline.Content.Autoplay;
 
 /// <summary>
-/// Chooses where to tap during a race: a hook anchor 8 to 25 units ahead of the rider and on screen, about
-/// <see cref="PreferredReach"/> away (a long rope pulls for longer), preferring a neighbouring lane (a
-/// swing) over the lane the rider is in. It taps only when
+/// Chooses where to tap during a race: a hook anchor 8 to 25 units ahead of the rider and on screen, ranked as
+/// the one-button hook ranks them (<see cref="Hook_Aim.Score"/>: a long rope, a neighbouring lane). It taps only when
 /// the rope is free or nearly spent, or has held the rider for long without pulling it in (towed behind a
 /// car in its way).
 /// </summary>
@@ -12,7 +11,6 @@ sealed class AnchorAimer
     const float MinAhead = 8f;
     const float MaxAhead = 25f;
     const float RetapRatio = 0.65f;
-    const float PreferredReach = 18f;
     /// <summary>Game seconds on one rope after which it counts as stalled.</summary>
     const float StalledHold = 1.2f;
 
@@ -71,7 +69,7 @@ sealed class AnchorAimer
             if (d.Z < MinAhead || d.Z > MaxAhead) continue;
             var s = cam.WorldToScreenPoint(anchor.transform.position);
             if (s.Z <= 0f || s.X < 0 || s.X > Screen.width || s.Y < 0 || s.Y > Screen.height * 0.85f) continue;
-            float score = MathF.Abs(d.Length() - PreferredReach) + (MathF.Abs(d.X) < 2f ? 6f : 0f) + MathF.Max(0f, d.Y - 6f);
+            float score = Hook_Aim.Score(d);
             if (score < bestScore) { bestScore = score; best = anchor; screen = new Vector2(s.X, s.Y); }
         }
         return best;

@@ -1,5 +1,3 @@
-using Hookline.Content.Levels;
-using Hookline.Engine.Services;
 using Hookline.Engine.UI;
 
 namespace Hookline.Content.Autoplay;
@@ -7,52 +5,28 @@ namespace Hookline.Content.Autoplay;
 /// <summary>
 /// A built-in player that plays as a person would, only through pointer events: it presses the screens'
 /// buttons (closes pop-ups, then play, next, skip, retry — never adverts or shops), aims at a visible hook anchor ahead when its
-/// rope is free, and taps through the finish pull. Like a person it touches nothing while an advert covers the screen.
-/// It reports every completed or failed level. A completed level counts as finished once the game has moved on from
-/// it, which it does only after storing the level's progress.
+/// rope is free, and taps through the finish pull.
 /// </summary>
-public sealed class AutoPlayer
+public sealed class AutoPlayer : Bot
 {
     const float DecisionInterval = 0.12f;
     const float ButtonInterval = 0.6f;
     const float FinishTapInterval = 0.25f;
 
-    static readonly string[] PressOrder = { "Close", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
-    static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize" };
+    static readonly string[] PressOrder = { "Close", "Resume", "Next", "Continue", "No_Thanks", "Skip", "Claim", "Retry", "Tap", "Play", "Start" };
+    static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize", "Restart", "Home", "Quit" };
 
-    readonly int levelLimit;
     readonly AnchorAimer aimer = new();
-    /// <summary>The bonus trip still to start (null: none, or started).</summary>
-    string pendingTrip;
-    Game_Control hooked;
-    Level_Control currentLevel, unsavedLevel;
-    float levelStart, nextDecision, nextButton;
-    bool pointerDown, awaitingSave;
+    float nextDecision, nextButton;
+    bool pointerDown;
     Vector2 pressed;
 
     /// <param name="trip">A bonus destination to play first, started once the first level is up; null for none.</param>
-    public AutoPlayer(int levelLimit, string trip = null)
+    public AutoPlayer(int levelLimit, string trip = null) : base(levelLimit, trip) { }
+
+    /// <summary>Queues at most one pointer event a frame: a press, released the next frame.</summary>
+    protected override void Play(Runtime runtime)
     {
-        this.levelLimit = levelLimit;
-        if (trip == null) return;
-        if (BonusDestinations.Scenes.ContainsKey(trip)) pendingTrip = trip;
-        else Log.Warning($"no bonus trip named {trip}; trips: {string.Join(", ", BonusDestinations.Scenes.Keys)}");
-    }
-
-    public event Action<LevelReport> LevelFinished;
-
-    /// <summary>Completed levels whose progress the game has stored.</summary>
-    public int finishedLevels { get; private set; }
-    public int attempts { get; private set; }
-    public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
-
-    /// <summary>Called before every game frame; queues at most one pointer event.</summary>
-    public void Frame(Runtime runtime)
-    {
-        WatchLevels();
-        if (pointerDown) { Release(runtime); return; }
-        if (pendingTrip != null) { StartTrip(); return; }
-        if (AdvertShowing()) return;
         float now = Time.unscaledTime;
         if (now < nextDecision) return;
         nextDecision = now + DecisionInterval;
@@ -63,17 +37,6 @@ public sealed class AutoPlayer
         if (InPlay() && aimer.TryAim(player, out var screen)) Press(runtime, screen);
     }
 
-    /// <summary>Once the first level is up, its trip starts as the travel screen would start it (without opening it for good).</summary>
-    void StartTrip()
-    {
-        if (Tamsel.Level_Control == null || Tamsel.Section_Control == null) return;
-        var home = Tamsel.Section_Control.Home_Section;
-        var scenes = BonusDestinations.Scenes[pendingTrip];
-        if (scenes.Count == 0) home.Start_Bonus_Level_List(pendingTrip);
-        else home.Start_Bonus_Level_List(scenes.ToList());
-        pendingTrip = null;
-    }
-
     /// <summary>The level is being played: input is on and the pre-level screen is gone.</summary>
     static bool InPlay()
     {
@@ -82,43 +45,7 @@ public sealed class AutoPlayer
         return input != null && input.Input_Enabled && ui != null && !ui.Home_Screen.gameObject.activeInHierarchy;
     }
 
-    static bool AdvertShowing() => Services.Ads is LocalAdsService local && local.Card.IsShowing;
-
-    void WatchLevels()
-    {
-        var game = Tamsel.Game_Control;
-        if (game != null && !ReferenceEquals(game, hooked))
-        {
-            hooked = game;
-            game.Add_Level_Complete_Listener(OnCompleted);
-            game.Add_Level_Fail_Listener(OnFailed);
-        }
-        var level = Tamsel.Level_Control;
-        if (awaitingSave && !ReferenceEquals(level, unsavedLevel))
-        {
-            awaitingSave = false;
-            unsavedLevel = null;
-            finishedLevels++;
-        }
-        if (level != null && !ReferenceEquals(level, currentLevel))
-        {
-            currentLevel = level;
-            levelStart = Time.time;
-            aimer.Reset();
-        }
-    }
-
-    void OnCompleted() => Report(true);
-    void OnFailed() => Report(false);
-
-    void Report(bool completed)
-    {
-        attempts++;
-        if (completed) (unsavedLevel, awaitingSave) = (currentLevel, true);
-        var game = Tamsel.Game_Control;
-        LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,
-            Time.time - levelStart, game.Current_Level_Coins));
-    }
+    protected override void LevelLinked() => aimer.Reset();
 
     bool TryPressButton(Runtime runtime, float now)
     {
@@ -176,9 +103,11 @@ public sealed class AutoPlayer
         pointerDown = true;
     }
 
-    void Release(Runtime runtime)
+    protected override bool EndInput(Runtime runtime)
     {
+        if (!pointerDown) return false;
         runtime.QueuePointer(new PointerEvent(PointerPhase.Up, pressed, Vector2.Zero));
         pointerDown = false;
+        return true;
     }
 }

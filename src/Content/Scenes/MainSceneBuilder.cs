@@ -21,6 +21,7 @@ public static class MainSceneBuilder
         main.Game_Control = game;
         main.Camera_Control = CameraRig.Build();
         main.Input_Control = Add<Input_Control>("Input_Control");
+        main.Input_Control.gameObject.AddComponent<Key_Control>();
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
         main.UI_Control = BuildUi();

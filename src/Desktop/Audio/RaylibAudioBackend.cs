@@ -18,7 +18,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> ended = new();
     readonly Stack<Voice> pool = new();
-    bool devicePaused;
 
     sealed class Voice
     {
@@ -54,7 +53,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         v.paused = false;
         Apply(v);
         Raylib.PlaySound(v.sound);
-        if (devicePaused) Raylib.PauseSound(v.sound);
         voices[id] = v;
         return id;
     }
@@ -70,7 +68,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         clock.SetPaused(voice, paused);
         if (!voices.TryGetValue(voice, out var v) || v.paused == paused) return;
         v.paused = paused;
-        if (devicePaused) return;
         if (paused) Raylib.PauseSound(v.sound);
         else Raylib.ResumeSound(v.sound);
     }
@@ -94,22 +91,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var (id, v) in voices)
         {
             if (!clock.IsPlaying(id)) ended.Add(id);
-            else if (v.settings.loop && !v.paused && !devicePaused && !Raylib.IsSoundPlaying(v.sound)) Raylib.PlaySound(v.sound);
+            else if (v.settings.loop && !v.paused && !Raylib.IsSoundPlaying(v.sound)) Raylib.PlaySound(v.sound);
         }
         foreach (int id in ended) Release(id);
-    }
-
-    /// <summary>Holds every device sound while the host is paused (the game's clock stands still meanwhile).</summary>
-    public void SetDevicePaused(bool paused)
-    {
-        if (devicePaused == paused) return;
-        devicePaused = paused;
-        foreach (var v in voices.Values)
-        {
-            if (v.paused) continue;
-            if (paused) Raylib.PauseSound(v.sound);
-            else Raylib.ResumeSound(v.sound);
-        }
     }
 
     static void Apply(Voice v)

@@ -2,11 +2,21 @@ using Hookline.Engine.Services;
 
 namespace Hookline.Desktop.CommandLine;
 
+/// <summary>Which built-in player <c>--autoplay</c> starts.</summary>
+public enum BotKind
+{
+    /// <summary>Aims with the pointer, as a person with a mouse or a finger would.</summary>
+    Default,
+    /// <summary>Presses only the one button, at a steady rhythm.</summary>
+    OneButton,
+}
+
 /// <summary>Everything the command line can ask of the executable, already validated.</summary>
 public sealed record LaunchOptions
 {
     public bool headless { get; init; }
     public bool autoplay { get; init; }
+    public BotKind bot { get; init; }
     /// <summary>Stop after this many finished levels (null: play on).</summary>
     public int? levels { get; init; }
     /// <summary>The bonus trip the autoplay plays first (null: the main levels).</summary>

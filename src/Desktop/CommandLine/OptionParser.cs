@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hookline.Desktop.Input;
 using Hookline.Engine.Services;
 
 namespace Hookline.Desktop.CommandLine;
@@ -19,11 +20,14 @@ public static class OptionParser
         Usage: hookline [options]
           --headless               run without a window, fixed frame time, as fast as possible (needs --autoplay)
           --autoplay               let the built-in player play
+          --bot default|one-button the built-in player: aims with the pointer (default), or presses only
+                                   the one button (Space) at a steady rhythm
           --levels N               stop after N finished levels
           --trip NAME              with --autoplay: play the bonus trip NAME first (e.g. Island_Hopping)
           --seed S                 random seed (default 1)
           --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
-          --fps N                  frame cap (window) or frame rate of the fixed frame time (headless)
+          --fps N                  frames per second (default: the display's rate, at least 60, in a
+                                   window; the game's own 30 headless)
           --ads complete|skip|none advert outcome without the advert card
           --screenshot FILE        write a PNG of the full frame at --at SECONDS of game time, then exit
           --at SECONDS             game time of the screenshot (at most 600)
@@ -36,16 +40,13 @@ public static class OptionParser
           --write-icon FILE        write the game's icon (256x256 PNG) and exit
           --version                show the version and the commit it was built from
           --help                   show this text
-
-        Keys: Esc pause, F11 full screen, F12 screenshot into the data folder, M sound on/off,
-          arrows or WASD (or a gamepad stick) tilt.
-        """;
+        """ + "\n\n" + ControlMap.KeysHelp;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
         var seen = new HashSet<string>();
-        bool atGiven = false;
+        bool atGiven = false, botGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -78,6 +79,7 @@ public static class OptionParser
                 case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
                 case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
+                case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
@@ -92,12 +94,13 @@ public static class OptionParser
             }
             if (error != null) return ParseResult.Failure(error);
         }
-        return Check(o, atGiven);
+        return Check(o, atGiven, botGiven);
     }
 
-    static ParseResult Check(LaunchOptions o, bool atGiven)
+    static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven)
     {
         if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
+        if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
         if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
         if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
@@ -159,6 +162,19 @@ public static class OptionParser
             default:
                 error = $"option --ads needs complete, skip or none, got '{text}'";
                 return null;
+        }
+    }
+
+    static BotKind Bot(string text, ref string? error)
+    {
+        if (error != null) return BotKind.Default;
+        switch (text)
+        {
+            case "default": return BotKind.Default;
+            case "one-button": return BotKind.OneButton;
+            default:
+                error = $"option --bot needs default or one-button, got '{text}'";
+                return BotKind.Default;
         }
     }
 

@@ -6,10 +6,11 @@ namespace Hookline.Desktop.Drawing;
 /// <summary>
 /// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
 /// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
-/// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, and the wardrobe's shirt, cap, crown,
-/// trail, skateboard, surfboard, the seasonal pumpkin, the game's own icon (hookline: on a square of the given
-/// colour), with the other names settings, shop, ad and travel; a name ending in "_off" is
-/// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
+/// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, ring, target (a ring with aiming
+/// ticks), and the wardrobe's shirt, cap, crown, trail, skateboard, surfboard, the seasonal pumpkin, the game's
+/// own icon (hookline: on a square of the given colour), with the other names settings, shop, ad and travel; a
+/// name ending in "_off" is struck through. Unknown names draw a dot. Back-face culling must be off (triangles
+/// of either winding).
 /// </summary>
 public static class IconPainter
 {
@@ -18,7 +19,7 @@ public static class IconPainter
     public static readonly string[] Names =
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
-        "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy",
+        "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy", "ring", "target",
         "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin", "hookline",
     };
 
@@ -61,6 +62,8 @@ public static class IconPainter
             case "gift": Gift(box); break;
             case "home": Home(box); break;
             case "trophy": Trophy(box); break;
+            case "ring": box.Ring(0.5f, 0.5f, 0.36f, 0.48f, 0f, 360f); break;
+            case "target": Target(box); break;
             case "shirt": Shirt(box); break;
             case "cap": Cap(box); break;
             case "crown": Crown(box); break;
@@ -194,6 +197,15 @@ public static class IconPainter
         b.Rect(0.53f, 0.36f, 0.12f, 0.3f, 1f);
         b.Rect(0.66f, 0.4f, 0.12f, 0.28f, 1f);
         b.Rect(0.16f, 0.46f, 0.14f, 0.3f, 1f);
+    }
+
+    static void Target(Box b)
+    {
+        b.Ring(0.5f, 0.5f, 0.27f, 0.37f, 0f, 360f);
+        b.Line(0.5f, 0.04f, 0.5f, 0.18f, 0.08f);
+        b.Line(0.5f, 0.82f, 0.5f, 0.96f, 0.08f);
+        b.Line(0.04f, 0.5f, 0.18f, 0.5f, 0.08f);
+        b.Line(0.82f, 0.5f, 0.96f, 0.5f, 0.08f);
     }
 
     static void Close(Box b)

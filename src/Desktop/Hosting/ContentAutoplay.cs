@@ -6,13 +6,13 @@ namespace Hookline.Desktop.Hosting;
 /// <summary>The content's built-in player behind the host's autoplay hook; prints a line per level and, once the last level's progress is stored, a summary.</summary>
 public sealed class ContentAutoplay : IAutoplay
 {
-    readonly AutoPlayer player;
+    readonly Bot player;
     readonly TextWriter output;
     bool summarised;
     float gameSeconds;
     int coins;
 
-    public ContentAutoplay(AutoPlayer player, TextWriter output)
+    public ContentAutoplay(Bot player, TextWriter output)
     {
         this.player = player;
         this.output = output;

@@ -15,12 +15,16 @@ public sealed class ContentGame : IGameDefinition
         return GameEntry.MainScene;
     }
 
-    AutoPlayer? player;
+    Bot? player;
 
-    /// <summary>Plays the main levels once, or <c>--levels N</c> of them; <c>--trip NAME</c> plays that bonus trip first.</summary>
+    /// <summary>
+    /// Plays the main levels once, or <c>--levels N</c> of them, with the player <c>--bot</c> names;
+    /// <c>--trip NAME</c> plays that bonus trip first.
+    /// </summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
-        player = new AutoPlayer(options.levels ?? LevelCatalog.Main.Count, options.trip);
+        int levels = options.levels ?? LevelCatalog.Main.Count;
+        player = options.bot == BotKind.OneButton ? new OneButtonPlayer(levels, options.trip) : new AutoPlayer(levels, options.trip);
         return new ContentAutoplay(player, Console.Out);
     }
 

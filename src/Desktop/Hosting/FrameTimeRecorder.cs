@@ -58,7 +58,7 @@ public sealed class FrameTimeRecorder
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)frameMs.Count;
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / elapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
     }
 
     static T Median<T>(List<T> values) where T : IComparable<T>

@@ -15,32 +15,43 @@ using Raylib_cs;
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
-/// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame.
-/// The mouse is the pointer, arrows/WASD and a gamepad stick tilt the accelerometer, the gamepad rumbles
-/// for haptics. Esc or losing focus pauses (no game frames run, sound holds; the game's time scale is
-/// left alone), F11 toggles full screen, F12 saves a screenshot, M mutes. The advert card covers the game
-/// while it shows; a notice about saved progress (<see cref="NoticeBanner"/>) shows over everything.
-/// With <c>--screenshot</c> frames run at a fixed frame time until the chosen time, the frame is written
-/// and the run ends; <c>--bench-render</c> measures. Closing commits the saved data, and a played run's
-/// window state (<see cref="GameWindow"/>).
+/// The windowed game: one loop of input, game frame, scene, UI and overlays per displayed frame, at the
+/// display's rate (vsync, at least 60 frames per second) unless <c>--fps</c> sets one; the game's own
+/// frame-rate request is for phones. Every mouse press and release and every key tap reaches the game in
+/// order, even inside one frame (see <see cref="RaylibInput"/>); keys and the gamepad's buttons become the
+/// game's control buttons, arrows/WASD and the left stick tilt the accelerometer, the gamepad rumbles for
+/// haptics. The window's focus goes to the game (which pauses when it is lost). F11 toggles full screen,
+/// F12 saves a screenshot and M mutes, each saying so on screen for a moment. The advert card covers the
+/// game while it shows and takes the input; a notice about saved progress (<see cref="NoticeBanner"/>)
+/// shows over everything, and a click on it closes it and goes no further. With <c>--screenshot</c> frames
+/// run at a fixed frame time until the chosen time, the frame is written and the run ends;
+/// <c>--bench-render</c> measures. Closing commits the saved data, and a played run's window state
+/// (<see cref="GameWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
+    const int MinimumDisplayRate = 60;
+
     readonly LaunchOptions options;
     readonly string dataDirectory;
     readonly GameSession session;
     readonly SceneRenderer renderer;
     readonly FontSet fonts;
-    readonly PauseMenu pauseMenu;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
     readonly NoticeBanner noticeBanner;
-    readonly PointerTracker pointer = new();
+    readonly Toast toast;
+    readonly RaylibInput devices = new();
+    readonly InputFrame input = new();
+    readonly DesktopInput controls = new();
     readonly TiltInput tilt = new();
     readonly RaylibAudioBackend? audio;
-    readonly Action<PointerEvent> queuePointer;
+    readonly Action<PointerEvent> queuePointer, cardPointer;
+    readonly Action<ControlButton> queueButton, cardButton;
+    readonly Action<WindowCommand> runCommand;
     readonly GameWindow window;
-    bool paused, wasFocused, screenshotKey, muted;
+    readonly int frameRate;
+    bool wasFocused, screenshotKey, muted, noticePress;
     int appliedFps = -1;
 
     WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game, GameWindow window)
@@ -48,9 +59,14 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         this.window = window;
         dataDirectory = folder.Path;
+        frameRate = DisplayRate(options);
         UpdateScreenSize();
         session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
-        queuePointer = e => session.Runtime.QueuePointer(e);
+        queuePointer = GamePointer;
+        queueButton = b => session.Runtime.QueueButton(b);
+        cardPointer = CardPointer;
+        cardButton = CardButton;
+        runCommand = Run;
         Services.Accelerometer = tilt.accelerometer;
         session.Haptics.Rumble = Rumble;
         audio = RaylibAudioBackend.TryOpen();
@@ -59,17 +75,17 @@ public sealed class WindowHost : IDisposable
         session.Begin();
         renderer = new SceneRenderer();
         fonts = new FontSet();
-        pauseMenu = new PauseMenu(fonts);
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
         noticeBanner = new NoticeBanner(fonts);
+        toast = new Toast(fonts);
         wasFocused = Raylib.IsWindowFocused();
     }
 
     public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = GameWindow.Open(options, folder, ConfigFlags.ResizableWindow);
+        var window = GameWindow.Open(options, folder, WindowFlags(options));
         if (window == null)
         {
             Console.Error.WriteLine("hookline: the window could not be opened.");
@@ -87,26 +103,32 @@ public sealed class WindowHost : IDisposable
         }
         finally
         {
+            RaylibInput.Close();
             Raylib.CloseWindow();
         }
     }
 
+    /// <summary>A resizable window, following the display's refresh (vsync) unless <c>--fps</c> sets the rate.</summary>
+    internal static ConfigFlags WindowFlags(LaunchOptions options) =>
+        options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+
+    /// <summary>The window's frame rate: <c>--fps</c>, else the display's refresh rate, at least 60.</summary>
+    static int DisplayRate(LaunchOptions options) =>
+        options.fps ?? Math.Max(MinimumDisplayRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
     int RunInteractive()
     {
+        ApplyFrameCap(frameRate);
         while (!Raylib.WindowShouldClose() && !session.finished)
         {
-            ApplyFrameCap(session.frameRate);
-            HandleKeys();
             UpdateScreenSize();
-            if (paused) HandlePauseClicks();
-            else
-            {
-                ReadPointer();
-                ReadTilt();
-                session.RunFrame(Raylib.GetFrameTime());
-            }
-            DrawFrame(paused);
-            if (screenshotKey) { ScreenshotWriter.Write(ScreenshotWriter.NextPath(dataDirectory), fonts.source); screenshotKey = false; }
+            FollowFocus();
+            ReadInput();
+            ReadTilt();
+            session.RunFrame(Raylib.GetFrameTime());
+            DrawFrame();
+            if (screenshotKey) SaveScreenshot();
+            toast.Draw(Screen.width, Screen.height, Raylib.GetFrameTime());
             Raylib.EndDrawing();
         }
         return Program.ExitOk;
@@ -119,11 +141,11 @@ public sealed class WindowHost : IDisposable
         do
         {
             UpdateScreenSize();
-            session.RunFrame(1f / session.frameRate);
+            session.RunFrame(1f / frameRate);
             if (Raylib.WindowShouldClose()) return Program.ExitOk;
         }
         while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
-        DrawFrame(false);
+        DrawFrame();
         bool ok = ScreenshotWriter.Write(path, fonts.source);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
@@ -140,7 +162,7 @@ public sealed class WindowHost : IDisposable
             UpdateScreenSize();
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
-            DrawFrame(false, recorder);
+            DrawFrame(recorder);
             Raylib.EndDrawing();
             recorder.FrameDone(renderer.stats.drawCalls);
             if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
@@ -156,32 +178,58 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
-    void DrawFrame(bool withPauseMenu, FrameTimeRecorder? recorder = null)
+    void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
         renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
-        if (withPauseMenu) pauseMenu.Draw(Screen.width, Screen.height);
         noticeBanner.Draw(Screen.width, Screen.height, Time.unscaledTime);
         recorder?.Lap(FramePart.Ui);
     }
 
-    /// <summary>The mouse as the game's pointer, unless a click closes the notice or the advert card is up (its close button takes the click).</summary>
-    void ReadPointer()
+    /// <summary>The devices' frame to the game, or to the advert card while it covers the game.</summary>
+    void ReadInput()
+    {
+        devices.Read(input);
+        bool card = session.Ads.Card.IsShowing;
+        if (card) controls.CancelPointer(queuePointer);
+        controls.Dispatch(input, Screen.height, card ? cardPointer : queuePointer, card ? cardButton : queueButton, runCommand);
+    }
+
+    /// <summary>The game's pointer events, less a press that closes the notice (with its drags and release).</summary>
+    void GamePointer(PointerEvent e)
+    {
+        if (e.phase == PointerPhase.Down)
+            noticePress = noticeBanner.Close(ScreenSpace.PointerToWindow(e.position, Screen.height), Screen.width, Screen.height, Time.unscaledTime);
+        bool ofNoticePress = noticePress && e.phase is PointerPhase.Down or PointerPhase.Drag or PointerPhase.Up;
+        if (e.phase == PointerPhase.Up) noticePress = false;
+        if (!ofNoticePress) session.Runtime.QueuePointer(e);
+    }
+
+    void CardPointer(PointerEvent e)
     {
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && noticeBanner.Close(Raylib.GetMousePosition(), Screen.width, Screen.height, Time.unscaledTime)) return;
         var card = session.Ads.Card;
-        if (card.IsShowing)
-        {
-            pointer.Cancel(queuePointer);
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left) && advertView.ClickCloses(card, Raylib.GetMousePosition(), Screen.width, Screen.height))
-                session.Ads.CloseCard();
-            return;
-        }
-        pointer.Update(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), Screen.height, queuePointer);
+        if (e.phase == PointerPhase.Down && advertView.ClickCloses(card, ScreenSpace.PointerToWindow(e.position, Screen.height), Screen.width, Screen.height))
+            session.Ads.CloseCard();
+    }
+
+    /// <summary>Confirm or back closes the card once it may be closed.</summary>
+    void CardButton(ControlButton button)
+    {
+        if (button is ControlButton.Submit or ControlButton.Cancel && session.Ads.Card.CanClose) session.Ads.CloseCard();
+    }
+
+    /// <summary>The game hears when the window loses or regains the focus; a held press ends with the focus.</summary>
+    void FollowFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == wasFocused) return;
+        wasFocused = focused;
+        if (!focused) controls.CancelPointer(queuePointer);
+        session.Runtime.SetFocused(focused);
     }
 
     void ReadTilt()
@@ -206,34 +254,26 @@ public sealed class WindowHost : IDisposable
         if (audio != null) RaylibAudioBackend.SetMuted(muted);
     }
 
-    void HandleKeys()
+    void Run(WindowCommand command)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotKey = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) SetMuted(!muted);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
-        bool focused = Raylib.IsWindowFocused();
-        if (wasFocused && !focused) SetPaused(true);
-        wasFocused = focused;
-    }
-
-    void HandlePauseClicks()
-    {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
-        switch (pauseMenu.Click(Raylib.GetMousePosition(), Screen.width, Screen.height))
+        switch (command)
         {
-            case PauseMenu.Choice.Resume: SetPaused(false); break;
-            case PauseMenu.Choice.Quit: Application.Quit(); break;
+            case WindowCommand.FullScreen: window.ToggleFullScreen(); break;
+            case WindowCommand.Screenshot: screenshotKey = true; break;
+            case WindowCommand.Mute:
+                SetMuted(!muted);
+                toast.Show(muted ? "Sound off (M)" : "Sound on (M)");
+                break;
         }
     }
 
-    void SetPaused(bool value)
+    /// <summary>Writes the frame drawn so far (without the toast of the previous key) and says where it went.</summary>
+    void SaveScreenshot()
     {
-        if (value == paused) return;
-        paused = value;
-        pauseMenu.Reset();
-        if (paused) pointer.Cancel(queuePointer);
-        audio?.SetDevicePaused(paused);
+        screenshotKey = false;
+        string path = ScreenshotWriter.NextPath(dataDirectory);
+        if (ScreenshotWriter.Write(path, fonts.source)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
+        else toast.Show("Screenshot could not be saved", "see hookline.log");
     }
 
     void ApplyFrameCap(int fps)

@@ -12,7 +12,8 @@ namespace Hookline.Desktop.UiDrawing;
 /// <summary>
 /// Draws the UI's draw list over the scene, back to front: clipping by scroll views and masks with the
 /// scissor, rotation about each item's pivot, the drop shadow first, then the image or text. The
-/// canvas's scale is already in the rectangles and in each item's units-to-pixels factor.
+/// canvas's scale is already in the rectangles and in each item's units-to-pixels factor. The keyboard
+/// focus is drawn last, over everything.
 /// </summary>
 public sealed class UiPainter
 {
@@ -44,6 +45,7 @@ public sealed class UiPainter
             DrawItem(item, windowHeight);
         }
         if (scissor) Raylib.EndScissorMode();
+        FocusPainter.Draw(ui.navigation, windowHeight, Raylib.GetTime());
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

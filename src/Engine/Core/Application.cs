@@ -11,12 +11,27 @@ public static class Application
 
     public static bool quitRequested { get; private set; }
 
+    /// <summary>Whether the window has the input focus (always true headless).</summary>
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>Raised at the start of a frame when the window gained (true) or lost (false) the input focus.</summary>
+    public static event Action<bool>? focusChanged;
+
     public static void Quit() => quitRequested = true;
+
+    internal static void SetFocused(bool focused)
+    {
+        if (focused == isFocused) return;
+        isFocused = focused;
+        focusChanged?.Invoke(focused);
+    }
 
     internal static void Reset()
     {
         targetFrameRate = -1;
         quitRequested = false;
+        isFocused = true;
+        focusChanged = null;
     }
 }
 

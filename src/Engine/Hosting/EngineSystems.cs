@@ -23,3 +23,9 @@ public interface IPointerRouter
 {
     void Route(in PointerEvent e);
 }
+
+/// <summary>Receives the host's keyboard and gamepad buttons at the start of each frame, after the pointers.</summary>
+public interface IButtonRouter
+{
+    void Route(ControlButton button);
+}

@@ -56,6 +56,9 @@ public sealed class HeadlessHost
     public void PointerDrag(Vector2 position, Vector2 delta) => Runtime.QueuePointer(new PointerEvent(PointerPhase.Drag, position, delta));
     public void PointerUp(Vector2 position) => Runtime.QueuePointer(new PointerEvent(PointerPhase.Up, position, Vector2.Zero));
 
+    /// <summary>A keyboard or gamepad button, delivered at the start of the next frame.</summary>
+    public void Press(ControlButton button) => Runtime.QueueButton(button);
+
     /// <summary>A press and release at one point, over two frames.</summary>
     public void Tap(Vector2 position)
     {

@@ -7,7 +7,8 @@ namespace Hookline.Engine.Hosting;
 /// One running engine: scenes, behaviours, sequences and the systems plugged into the frame.
 /// <see cref="RunFrame"/> is the frame loop; it reads top to bottom in frame order:
 /// <list type="number">
-/// <item>Start for newly enabled behaviours; pointer events routed (UI first, then the touch surface).</item>
+/// <item>Start for newly enabled behaviours; the window's focus change; pointer events routed (UI first, then the
+/// touch surface); then keyboard and gamepad buttons.</item>
 /// <item>Physics steps while the accumulator holds a full fixed step: FixedUpdate, the step with its trigger
 /// and contact callbacks, then sequences waiting for the step. At time scale 0 no step runs.</item>
 /// <item>Update; sequences waiting on time, a frame or a condition; delayed calls; frame systems (tweens).</item>
@@ -23,11 +24,13 @@ public sealed class Runtime
 
     readonly List<EngineObject> destroyQueue = new();
     readonly List<PointerEvent> pointerQueue = new();
+    readonly List<ControlButton> buttonQueue = new();
     readonly List<IPhysicsStep> physicsSteps = new();
     readonly List<IFrameUpdate> frameUpdates = new();
     readonly List<IEndOfFrame> endOfFrames = new();
     readonly Dictionary<Type, object> systems = new();
     double scaledTime, fixedTime, unscaledTime, accumulator;
+    bool? focusChange;
 
     /// <summary>The running engine of this thread (the last one created).</summary>
     public static Runtime Current => current ?? lastCreated ?? throw new InvalidOperationException("No engine runtime is running.");
@@ -50,6 +53,9 @@ public sealed class Runtime
     /// <summary>Receives pointer events; the UI canvas installs itself here.</summary>
     public IPointerRouter? PointerRouter { get; set; }
 
+    /// <summary>Receives keyboard and gamepad buttons; the UI installs its navigation here, a game may take over.</summary>
+    public IButtonRouter? ButtonRouter { get; set; }
+
     public int FrameUpdateBehaviourCount => Behaviours.UpdateCount;
 
     /// <summary>The system of type <typeparamref name="T"/>, created on first use and plugged into the frame.</summary>
@@ -68,6 +74,11 @@ public sealed class Runtime
 
     public void QueuePointer(in PointerEvent e) => pointerQueue.Add(e);
 
+    public void QueueButton(ControlButton button) => buttonQueue.Add(button);
+
+    /// <summary>The window gained or lost the input focus; applied at the start of the next frame.</summary>
+    public void SetFocused(bool focused) => focusChange = focused;
+
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
@@ -79,7 +90,9 @@ public sealed class Runtime
         current = this;
         BeginFrame(realDeltaTime, out float dt);
         Behaviours.RunStarts();
+        ApplyFocus();
         RoutePointers();
+        RouteButtons();
         RunPhysicsSteps(dt);
         RunUpdate(dt);
         Behaviours.RunLateUpdate();
@@ -92,7 +105,7 @@ public sealed class Runtime
         unscaledTime += rdt;
         Time.unscaledDeltaTime = rdt;
         Time.unscaledTime = (float)unscaledTime;
-        dt = MathF.Min(rdt, Time.maximumDeltaTime) * Time.timeScale;
+        dt = Time.paused ? 0f : MathF.Min(rdt, Time.maximumDeltaTime) * Time.timeScale;
         scaledTime += dt;
         SetFrameTime(dt);
     }
@@ -113,6 +126,25 @@ public sealed class Runtime
             catch (Exception e) { Log.Error($"Pointer routing failed: {e}"); }
         }
         pointerQueue.Clear();
+    }
+
+    void ApplyFocus()
+    {
+        if (focusChange is not bool focused) return;
+        focusChange = null;
+        try { Application.SetFocused(focused); }
+        catch (Exception e) { Log.Error($"Focus listener failed: {e}"); }
+    }
+
+    void RouteButtons()
+    {
+        if (buttonQueue.Count == 0) return;
+        for (int i = 0; i < buttonQueue.Count; i++)
+        {
+            try { ButtonRouter?.Route(buttonQueue[i]); }
+            catch (Exception e) { Log.Error($"Button routing failed: {e}"); }
+        }
+        buttonQueue.Clear();
     }
 
     void RunPhysicsSteps(float dt)

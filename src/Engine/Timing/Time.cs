@@ -21,6 +21,13 @@ public static class Time
     public static float maximumDeltaTime { get; set; } = 1f / 3f;
     public static float realtimeSinceStartup => unscaledTime;
 
+    /// <summary>
+    /// Freezes game time without touching <see cref="timeScale"/> (a pause menu): frames still run, with a
+    /// scaled frame time of 0 and no physics step, so nothing that follows the time scale can undo it. Real
+    /// time, real-time waits and unscaled tweens go on.
+    /// </summary>
+    public static bool paused { get; set; }
+
     public static float fixedDeltaTime
     {
         get => fixedStep;
@@ -38,6 +45,7 @@ public static class Time
         time = unscaledTime = deltaTime = unscaledDeltaTime = fixedTime = 0f;
         frameCount = 0;
         inFixedTimeStep = false;
+        paused = false;
         scale = 1f;
         fixedStep = DefaultFixedDeltaTime;
         maximumDeltaTime = 1f / 3f;

@@ -6,7 +6,8 @@ namespace Hookline.Engine.UI;
 /// A touch control: a click (release over the same button it was pressed on) invokes
 /// <see cref="onClick"/> while the button is interactable (its own flag, enabled, and no canvas group
 /// above forbidding it). It tints its target graphic (by default the graphic on its object) while
-/// pressed or disabled; it plays no sound itself.
+/// pressed or disabled; it plays no sound itself. Keyboard and gamepad focus (<see cref="UiNavigation"/>)
+/// starts on a button marked <see cref="isDefault"/>, and Back presses one marked <see cref="isCancel"/>.
 /// </summary>
 public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -15,6 +16,15 @@ public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
     public UiEvent onClick { get; private set; } = new();
 
     public bool interactable { get; set; } = true;
+
+    /// <summary>The main action of its screen: keyboard and gamepad focus goes here when the screen shows.</summary>
+    public bool isDefault { get; set; }
+
+    /// <summary>Closes its pop-up or panel: Back (Esc, a gamepad's B) presses it while it can be reached.</summary>
+    public bool isCancel { get; set; }
+
+    /// <summary>What the focus outlines (a wide touch area shows its prompt instead); the button itself when unset.</summary>
+    public RectTransform? focusFrame { get; set; }
 
     /// <summary>A pointer went down on the button and has not been released yet.</summary>
     public bool isPressed { get; private set; }

@@ -17,6 +17,9 @@ public static class EventSystem
     /// <summary>The top-most touch target under a screen point (the touch surface when nothing else is there).</summary>
     public static Graphic? RaycastAt(Vector2 screenPosition) => ui?.Raycast(screenPosition);
 
+    /// <summary>Where a mouse hovers with no button down (null: no mouse over the window, or it is pressed).</summary>
+    public static Vector2? hoverPosition => ui?.hoverPosition;
+
     /// <summary>The last pointer position routed, in screen pixels.</summary>
     public static Vector2 pointerPosition => ui?.pointerPosition ?? Vector2.Zero;
 }

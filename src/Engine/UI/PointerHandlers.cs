@@ -23,3 +23,9 @@ public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEventData eventData);
 }
+
+/// <summary>Receives the wheel turned while the pointer is over this object's touch target (or a child's without a handler).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

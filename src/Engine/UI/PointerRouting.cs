@@ -10,7 +10,8 @@ namespace Hookline.Engine.UI;
 /// pointer; that press's object also receives the release (wherever it happens) and every drag goes to
 /// the nearest drag handler found at the press. A click fires on release when the pointer is over the
 /// same click handler it was pressed on, unless a drag past the threshold went to a different handler
-/// (a scroll view under a button). Handlers on disabled or inactive objects are skipped.
+/// (a scroll view under a button). A wheel turn goes to the nearest scroll handler under the pointer.
+/// Hovering only records where the mouse is. Handlers on disabled or inactive objects are skipped.
 /// </summary>
 internal sealed class PointerRouting
 {
@@ -29,6 +30,9 @@ internal sealed class PointerRouting
 
     public Vector2 lastPosition;
 
+    /// <summary>Where a mouse hovers over the window with no button down; null when it is away or pressed.</summary>
+    public Vector2? hoverPosition;
+
     public PointerRouting(UiSystem ui) => this.ui = ui;
 
     public bool anyDown
@@ -42,7 +46,14 @@ internal sealed class PointerRouting
 
     public void Route(in PointerEvent e)
     {
+        switch (e.phase)
+        {
+            case PointerPhase.Hover: hoverPosition = e.position; return;
+            case PointerPhase.Leave: hoverPosition = null; return;
+            case PointerPhase.Scroll: Scroll(StateOf(e.pointerId), e.position, e.delta); return;
+        }
         lastPosition = e.position;
+        hoverPosition = null;
         var s = StateOf(e.pointerId);
         switch (e.phase)
         {
@@ -50,6 +61,22 @@ internal sealed class PointerRouting
             case PointerPhase.Drag: Drag(s, e.position, e.delta); break;
             case PointerPhase.Up: Release(s, e.position); break;
         }
+    }
+
+    /// <summary>A press and release at one point by a pointer of its own (a keyboard's press of a focused button).</summary>
+    public void Click(Vector2 position, int pointerId)
+    {
+        var s = StateOf(pointerId);
+        Press(s, position);
+        Release(s, position);
+    }
+
+    void Scroll(PointerState s, Vector2 position, Vector2 delta)
+    {
+        var d = s.data;
+        d.position = position;
+        d.delta = delta;
+        Execute<IScrollHandler>(FindHandler<IScrollHandler>(HitObject(position)), d, static (h, e) => h.OnScroll(e));
     }
 
     PointerState StateOf(int id)
@@ -127,7 +154,7 @@ internal sealed class PointerRouting
     }
 
     /// <summary>The nearest object at or above <paramref name="go"/> with a usable handler of type <typeparamref name="T"/>.</summary>
-    static GameObject? FindHandler<T>(GameObject? go) where T : class
+    internal static GameObject? FindHandler<T>(GameObject? go) where T : class
     {
         for (var t = go?.transform; t != null; t = t.parent)
         {

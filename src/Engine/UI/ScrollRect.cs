@@ -9,13 +9,18 @@ namespace Hookline.Engine.UI;
 /// (its buttons included) moves the content with the pointer, never past either end.
 /// <see cref="horizontalNormalizedPosition"/> is 0 with the content's left edge at the view's left edge
 /// and 1 with its right edge at the view's right edge; content no wider than the view stays at 0.
+/// The mouse wheel scrolls too: a turn away from the user (or a sideways swipe to the left) shows
+/// what lies to the left, by <see cref="wheelStep"/> of the view's width per notch.
 /// </summary>
-public sealed class ScrollRect : UiBehaviour, IDragHandler
+public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
 {
     RectTransform? contentRect;
     RectTransform? viewportRect;
 
     public bool horizontal { get; set; } = true;
+
+    /// <summary>Fraction of the view's width one wheel notch scrolls.</summary>
+    public float wheelStep { get; set; } = 0.25f;
 
     public RectTransform? content { get => contentRect; set => contentRect = value; }
 
@@ -69,13 +74,19 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler
         horizontalNormalizedPosition = (view.xMin - (c.xMin + shift)) / hidden;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerEventData eventData) => ScrollBy(eventData.delta.X);
+
+    public void OnScroll(PointerEventData eventData) =>
+        ScrollBy((eventData.delta.Y - eventData.delta.X) * wheelStep * viewport.GetScreenRect().width);
+
+    /// <summary>Moves the content right by <paramref name="pixels"/> (left when negative), never past either end.</summary>
+    void ScrollBy(float pixels)
     {
         if (!horizontal || contentRect == null || !isActiveAndEnabled) return;
         var view = viewport.GetScreenRect();
         var c = contentRect.GetScreenRect();
         float hidden = MathF.Max(0f, c.width - view.width);
-        float newMin = Mathf.Clamp(c.xMin + eventData.delta.X, view.xMin - hidden, view.xMin);
+        float newMin = Mathf.Clamp(c.xMin + pixels, view.xMin - hidden, view.xMin);
         MoveContent(newMin - c.xMin);
     }
 

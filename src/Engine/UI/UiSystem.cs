@@ -6,11 +6,11 @@ namespace Hookline.Engine.UI;
 
 /// <summary>
 /// The user interface of one running engine: its canvases in drawing order, the pointer routing (the
-/// engine's pointer router, installed when the first canvas wakes), the layout pass at the end of every
-/// frame and the draw list the renderer reads. Allocates nothing per frame once every pointer id has
-/// been seen.
+/// engine's pointer router, installed when the first canvas wakes), keyboard and gamepad navigation
+/// (the button router unless a game installs its own), the layout pass at the end of every frame and
+/// the draw list the renderer reads. Allocates nothing per frame once every pointer id has been seen.
 /// </summary>
-public sealed class UiSystem : IPointerRouter, IEndOfFrame
+public sealed class UiSystem : IPointerRouter, IButtonRouter, IEndOfFrame
 {
     readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
@@ -21,7 +21,11 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
     {
         this.runtime = runtime;
         routing = new PointerRouting(this);
+        navigation = new UiNavigation(this);
     }
+
+    /// <summary>Keyboard and gamepad focus over the buttons.</summary>
+    public UiNavigation navigation { get; }
 
     /// <summary>The user interface of the current engine, created on first use.</summary>
     public static UiSystem Current
@@ -45,7 +49,30 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
     /// <summary>Whether any pointer is down.</summary>
     public bool anyPointerDown => routing.anyDown;
 
-    public void Route(in PointerEvent e) => routing.Route(e);
+    /// <summary>Where a mouse hovers with no button down, in screen pixels; null when it is away or pressed.</summary>
+    public Vector2? hoverPosition => routing.hoverPosition;
+
+    public void Route(in PointerEvent e)
+    {
+        if (e.phase == PointerPhase.Down) navigation.HideFocus();
+        routing.Route(e);
+    }
+
+    /// <summary>Navigation only: confirm, back and the four directions; restart and menu are the game's.</summary>
+    public void Route(ControlButton button)
+    {
+        switch (button)
+        {
+            case ControlButton.Submit: navigation.Submit(); break;
+            case ControlButton.Cancel: navigation.Cancel(); break;
+            case ControlButton.Up: navigation.Move(Vector2.UnitY); break;
+            case ControlButton.Down: navigation.Move(-Vector2.UnitY); break;
+            case ControlButton.Left: navigation.Move(-Vector2.UnitX); break;
+            case ControlButton.Right: navigation.Move(Vector2.UnitX); break;
+        }
+    }
+
+    internal void Click(Vector2 position, int pointerId) => routing.Click(position, pointerId);
 
     /// <summary>The enabled canvases in drawing order (lowest sorting order first).</summary>
     public IReadOnlyList<Canvas> canvasesInOrder => canvases;
@@ -53,6 +80,7 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
     public void EndOfFrame()
     {
         for (int i = 0; i < layouts.Count; i++) layouts[i].Rebuild();
+        navigation.EndOfFrame();
     }
 
     internal void Register(Canvas canvas)
@@ -60,6 +88,7 @@ public sealed class UiSystem : IPointerRouter, IEndOfFrame
         if (!canvases.Contains(canvas)) canvases.Add(canvas);
         SortCanvases();
         runtime.PointerRouter ??= this;
+        runtime.ButtonRouter ??= this;
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);

@@ -183,20 +183,17 @@ public partial class Player_Control : Behaviour
 
     /// <summary>
     /// A touch: a sphere cast from the screen point at the player's depth, away from the camera. Only the
-    /// first hit counts; a hit without a hook anchor neither hooks nor releases.
+    /// first hit counts; a hit without a hook anchor neither hooks nor releases. A touch that hooks nothing
+    /// shows the miss cue where it landed.
     /// </summary>
     public void On_Pointer_Down_Raycast(Vector2 pos)
     {
         if (cam == null || grapple == null) return;
-        var camPos = cam.transform.position;
-        float depth = MathF.Abs(Vector3.Dot(transform.position - camPos, cam.transform.forward));
-        var p = cam.ScreenToWorldPoint(new Vector3(pos.X, pos.Y, depth));
-        var direction = Mathf.Normalized(p - camPos);
-        RecordRay(new Ray(p, direction));
-
-        if (!Physics.SphereCast(p, touchTolerance, direction, out var hit, maxHookDistance, anchors, QueryTriggerInteraction.Collide))
+        bool hitSomething = Probe(pos, out var hit, out var ray);
+        RecordRay(ray);
+        if (!hitSomething)
         {
-            NotifyHookListeners(false);
+            Missed(pos);
             if (!autoLetgo) grapple.LetGo(true);
             return;
         }
@@ -206,8 +203,37 @@ public partial class Player_Control : Behaviour
             hookTutorialVisible = false;
         }
         var anchor = hit.collider.GetComponent<HookAnchor>();
-        if (anchor != null) grapple.Hook(anchor);
-        NotifyHookListeners(anchor != null);
+        if (anchor == null)
+        {
+            Missed(pos);
+            return;
+        }
+        grapple.Hook(anchor);
+        NotifyHookListeners(true);
+    }
+
+    /// <summary>The touch query at a screen point, without acting on it: true when it hits something.</summary>
+    public bool Probe(Vector2 pos, out RaycastHit hit, out Ray ray)
+    {
+        hit = default;
+        ray = default;
+        if (cam == null) return false;
+        var camPos = cam.transform.position;
+        float depth = MathF.Abs(Vector3.Dot(transform.position - camPos, cam.transform.forward));
+        var p = cam.ScreenToWorldPoint(new Vector3(pos.X, pos.Y, depth));
+        var direction = Mathf.Normalized(p - camPos);
+        ray = new Ray(p, direction);
+        return Physics.SphereCast(p, touchTolerance, direction, out hit, maxHookDistance, anchors, QueryTriggerInteraction.Collide);
+    }
+
+    /// <summary>The anchor a touch at <paramref name="pos"/> would hook now, or none.</summary>
+    public HookAnchor AnchorAt(Vector2 pos) => Probe(pos, out var hit, out _) ? hit.collider.GetComponent<HookAnchor>() : null;
+
+    static void Missed(Vector2 pos)
+    {
+        NotifyHookListeners(false);
+        Race_Screen.Show_Miss(pos);
+        Race_Sound.Play("Miss");
     }
 
     void RecordRay(Ray ray)

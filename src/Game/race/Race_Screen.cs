@@ -34,6 +34,12 @@ public static class Race_Screen
         if (Screen != null && Screen.tapHand != null) Screen.tapHand.SetActive(visible);
     }
 
+    /// <summary>The cue of a touch that hooked nothing, at its screen point.</summary>
+    public static void Show_Miss(Vector2 screen)
+    {
+        if (Screen != null && Screen.missCue != null) Screen.missCue.Show(screen);
+    }
+
     public static void HideRetryButton()
     {
         if (Screen != null && Screen.Retry_Button != null) Screen.Retry_Button.SetActive(false);

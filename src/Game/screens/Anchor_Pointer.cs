@@ -27,8 +27,7 @@ public class Anchor_Pointer : Behaviour
         rect ??= RectTransform.Of(gameObject);
         canvas ??= GetComponentInParent<Canvas>();
         if (canvas == null) return;
-        rect.anchorMin = rect.anchorMax = Vector2.Zero;
-        rect.anchoredPosition = screen / canvas.scaleFactor;
+        Screen_Point.Put(rect, canvas, screen);
     }
 
     HookAnchor Nearest(Camera cam)

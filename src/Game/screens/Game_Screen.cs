@@ -22,6 +22,7 @@ public class Game_Screen : Behaviour
     public GameObject Retry_Button;
     public GameObject Tap_To_Start_Button;
     public GameObject tapHand;
+    public Miss_Cue missCue;
     public PositionDisplay playerPosition;
     public ActionWordDisplayer wordDisplayer;
     public Action Rotate_Clicked_Callback;
@@ -136,6 +137,16 @@ public class Game_Screen : Behaviour
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
         home.Restart_Level();
+    }
+
+    /// <summary>Whether a restart makes sense now: a level is loaded and its player has not finished or failed.</summary>
+    public static bool Can_Restart => Tamsel.Level_Control != null && Tamsel.Player_Control != null && !Tamsel.Player_Control.ended;
+
+    /// <summary>The level again from its start, at once: as the retry, then play begins without the tap to start.</summary>
+    public void Restart_Level()
+    {
+        Tamsel.UI_Control.Home_Screen.Play_When_Shown();
+        Retry();
     }
 
     static void Teardown_Rivals()

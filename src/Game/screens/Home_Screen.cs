@@ -6,9 +6,10 @@ namespace Hookline.Game;
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
 /// the race when it ends (it calls <see cref="Play"/>); input stays off until then. The label names the
 /// level ("LEVEL 3") or the bonus trip being played. Each show also asks the seasonal button and pop-up to
-/// appear (their own rules keep them to once per installation). The start of play, or of the countdown, takes
-/// every menu button away (this screen's <see cref="menuButtons"/>, the game screen's shop and travel), so no
-/// menu opens over a race that goes on.
+/// appear (their own rules keep them to once per installation), unless a restart asked for play to begin at
+/// once (<see cref="Play_When_Shown"/>). The start of play, or of the countdown, takes every menu button away
+/// (this screen's <see cref="menuButtons"/>, the game screen's shop and travel), so no menu opens over a race
+/// that goes on.
 /// </summary>
 public class Home_Screen : Behaviour
 {
@@ -27,6 +28,8 @@ public class Home_Screen : Behaviour
     /// <summary>The buttons that open menus (settings, the seasonal gift); shown while the level waits for its start.</summary>
     public GameObject menuButtons;
 
+    bool playWhenShown;
+
     public void Show(Action play_callback)
     {
         Play_Callback = play_callback;
@@ -35,8 +38,17 @@ public class Home_Screen : Behaviour
         if (Is_Race_Level()) Hold_Input_Until_Countdown_Ends();
         Update_Level_Label();
         gameObject.SetActive(true);
+        if (playWhenShown)
+        {
+            playWhenShown = false;
+            Play_Button_Clicked();
+            return;
+        }
         Request_Seasonal_Elements();
     }
+
+    /// <summary>The next show presses play by itself (a restart).</summary>
+    public void Play_When_Shown() => playWhenShown = true;
 
     public void Hide() => gameObject.SetActive(false);
 

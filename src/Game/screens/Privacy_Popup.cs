@@ -50,7 +50,7 @@ public class Privacy_Popup : Behaviour
     /// <summary>Bound to DELETE DATA: asks first; without a confirmation panel it deletes at once.</summary>
     public void Delete_Analytics_Clicked()
     {
-        if (Confirm != null) Confirm.Ask(Delete_Question, "DELETE", Delete_Analytics);
+        if (Confirm != null) Confirm.Ask(Delete_Question, "DELETE", "KEEP", Delete_Analytics);
         else Delete_Analytics();
     }
 

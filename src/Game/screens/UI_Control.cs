@@ -24,6 +24,7 @@ public class UI_Control : Behaviour
     public Canvas mainCanvas;
     public Action<Action> showFunction;
     public Settings_Popup settingsPopup;
+    public Pause_Popup pausePopup;
 
     /// <summary>The rendering size of the main canvas in pixels.</summary>
     public static Vector2 screenSize

@@ -21,6 +21,8 @@ public class Audio_Control : Behaviour
     public List<List<AudioSource>> Audio_Layers;
     public List<bool> Audio_Layer_States;
 
+    readonly List<AudioSource> held = new();
+
     protected override void Awake()
     {
         Audio_Sources = new List<AudioSource>(GetComponentsInChildren<AudioSource>());
@@ -80,6 +82,26 @@ public class Audio_Control : Behaviour
         if (source == null) return;
         source.Stop();
         foreach (var playing in Audio_Layers) playing.Remove(source);
+    }
+
+    /// <summary>Holds every sound playing now (the pause menu); sounds started afterwards play as usual.</summary>
+    public void Pause_All()
+    {
+        for (int i = 0; i < Audio_Sources.Count; i++)
+        {
+            var source = Audio_Sources[i];
+            if (source == null || !source.isPlaying) continue;
+            source.Pause();
+            held.Add(source);
+        }
+    }
+
+    /// <summary>Plays on the sounds <see cref="Pause_All"/> held.</summary>
+    public void Resume_All()
+    {
+        for (int i = 0; i < held.Count; i++)
+            if (held[i] != null) held[i].UnPause();
+        held.Clear();
     }
 
     public void Set_SFX_On(bool sfx_on) => Set_Audio_Layer_State(e_Audio_Layers.SFX, !sfx_on);

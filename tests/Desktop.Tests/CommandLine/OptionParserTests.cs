@@ -5,7 +5,8 @@ namespace Hookline.Desktop.Tests.CommandLine;
 
 public class OptionParserTests
 {
-    static LaunchOptions Parse(string line)
+    /// <summary>The options of a command line that must parse.</summary>
+    internal static LaunchOptions Parse(string line)
     {
         var result = OptionParser.Parse(Split(line));
         Assert.True(result.ok, result.error);
@@ -68,6 +69,13 @@ public class OptionParserTests
     [InlineData("--ads=skip", AdsOutcome.Skip)]
     public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).ads);
 
+    [Theory]
+    [InlineData("--autoplay", BotKind.Default)]
+    [InlineData("--autoplay --bot default", BotKind.Default)]
+    [InlineData("--autoplay --bot one-button", BotKind.OneButton)]
+    [InlineData("--bot=one-button --headless --autoplay", BotKind.OneButton)]
+    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).bot);
+
     [Fact]
     public void The_largest_times_are_accepted()
     {
@@ -125,6 +133,9 @@ public class OptionParserTests
     [InlineData("--window 16384x16384", "option --window needs WIDTHxHEIGHT with sides from 100 to 7680")]
     [InlineData("--window 7681x100", "option --window needs WIDTHxHEIGHT")]
     [InlineData("--window 7680x7680", "option --window needs WIDTHxHEIGHT")]
+    [InlineData("--autoplay --bot clever", "option --bot needs default or one-button, got 'clever'")]
+    [InlineData("--bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--headless --bot one-button", "option --bot needs --autoplay")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
@@ -136,7 +147,14 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render" })
             Assert.Contains(name, OptionParser.Usage);
+    }
+
+    [Fact]
+    public void Usage_lists_the_keys()
+    {
+        foreach (var key in new[] { "Space", "Esc", "arrows", "R ", "F11", "F12", "M ", "gamepad" })
+            Assert.Contains(key, OptionParser.Usage[OptionParser.Usage.IndexOf("Keys:", StringComparison.Ordinal)..]);
     }
 }

@@ -149,11 +149,13 @@ public class GameSessionTests : IDisposable
         }
     }
 
-    [Fact]
-    public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk()
+    [Theory]
+    [InlineData(BotKind.Default)]
+    [InlineData(BotKind.OneButton)]
+    public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
         var host = new HeadlessHost(width: 540, height: 960);
-        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2 };
+        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
         using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
@@ -178,5 +180,33 @@ public class GameSessionTests : IDisposable
 
         Assert.False(home.activeInHierarchy);
         Assert.True(Tamsel.Input_Control.Input_Enabled);
+    }
+
+    [Theory]
+    [InlineData(BotKind.Default)]
+    [InlineData(BotKind.OneButton)]
+    public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
+    {
+        var host = new HeadlessHost(width: 540, height: 960);
+        var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
+        using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
+        session.Begin();
+        for (int frame = 0; frame < 600 && Tamsel.Level_Control == null; frame++) session.RunFrame(1f / 30f);
+        var home = Tamsel.UI_Control.Home_Screen.gameObject;
+        Assert.True(home.activeInHierarchy);
+
+        session.Ads.ShowInterstitial(null, force: true);
+        RunSeconds(session, session.Ads.InterstitialSeconds - 0.5f);
+        Assert.True(session.Ads.Card.IsShowing);
+        Assert.True(home.activeInHierarchy);
+
+        RunSeconds(session, 2f);
+        Assert.False(session.Ads.Card.IsShowing);
+        Assert.False(home.activeInHierarchy);
+    }
+
+    static void RunSeconds(GameSession session, float seconds)
+    {
+        for (int frame = 0; frame < seconds * 30f; frame++) session.RunFrame(1f / 30f);
     }
 }

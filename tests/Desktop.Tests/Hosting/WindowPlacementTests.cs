@@ -1,5 +1,6 @@
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
+using Hookline.Desktop.Tests.CommandLine;
 
 namespace Hookline.Desktop.Tests.Hosting;
 
@@ -10,12 +11,7 @@ public class WindowPlacementTests
     static readonly ScreenArea FullHd = new(0, 0, 1920, 1080);
     static readonly ScreenArea RightOfLaptop = new(1366, 0, 1920, 1080);
 
-    static LaunchOptions Options(string line = "")
-    {
-        var result = OptionParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.True(result.ok, result.error);
-        return result.options!;
-    }
+    static LaunchOptions Options(string line = "") => OptionParserTests.Parse(line);
 
     static WindowPlacement Choose(LaunchOptions options, WindowState stored, params ScreenArea[] screens) =>
         WindowPlacement.Choose(options, stored, screens, 0);

@@ -113,4 +113,56 @@ public class FrameOrderTests
         host.RunUntil(() => sink.Contains("waited"));
         Assert.Equal(5, Time.frameCount - startFrame);
     }
+
+    sealed class ButtonRecorder : Hookline.Engine.Hosting.IButtonRouter
+    {
+        public List<string> sink;
+        public void Route(Hookline.Engine.Hosting.ControlButton button) => sink.Add(button.ToString());
+    }
+
+    [Fact]
+    public void Focus_changes_then_pointers_then_buttons_arrive_at_the_frame_start_in_the_order_queued()
+    {
+        var host = TestHost.Create();
+        var sink = new List<string>();
+        host.Runtime.PointerRouter = new ClockRouter { sink = sink };
+        host.Runtime.ButtonRouter = new ButtonRecorder { sink = sink };
+        Action<bool> focus = f => sink.Add(f ? "focused" : "unfocused");
+        Application.focusChanged += focus;
+        host.Press(Hookline.Engine.Hosting.ControlButton.Cancel);
+        host.Press(Hookline.Engine.Hosting.ControlButton.Submit);
+        host.PointerDown(System.Numerics.Vector2.Zero);
+        host.PointerUp(System.Numerics.Vector2.Zero);
+        host.Runtime.SetFocused(false);
+        var a = Scripted.On("a");
+        a.onUpdate = () => sink.Add("Update");
+        host.Step();
+        Application.focusChanged -= focus;
+        Assert.Equal(new[] { "unfocused", "pointer 0.02 0.02", "pointer 0.02 0.02", "Cancel", "Submit", "Update" }, sink);
+        Assert.False(Application.isFocused);
+    }
+
+    [Fact]
+    public void A_paused_clock_stands_still_whatever_the_time_scale_while_real_time_goes_on()
+    {
+        var host = TestHost.Create(0.02f);
+        var sink = new List<string>();
+        var a = Scripted.On("a");
+        a.onFixedUpdate = () => sink.Add("FixedUpdate");
+        a.onUpdate = () => sink.Add($"Update {Time.deltaTime:F2}");
+        host.Step();
+        sink.Clear();
+        Time.paused = true;
+        float time = Time.time, real = Time.unscaledTime;
+        Time.timeScale = 0.5f;
+        host.Step(3);
+        Assert.Equal(new[] { "Update 0.00", "Update 0.00", "Update 0.00" }, sink);
+        Assert.Equal(time, Time.time);
+        Assert.Equal(real + 0.06f, Time.unscaledTime, 4);
+        Time.paused = false;
+        Time.timeScale = 1f;
+        sink.Clear();
+        host.Step();
+        Assert.Equal(new[] { "FixedUpdate", "Update 0.02" }, sink);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
 using Hookline.Engine.UI;
 
 namespace Hookline.Engine.Tests.UI;
@@ -76,6 +77,29 @@ public class ScrollRectTests
 
         f.Tap(150, 600);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_wheel_over_the_list_scrolls_a_quarter_view_per_notch_within_the_ends()
+    {
+        var f = new UiFixture();
+        var (scroll, _, _) = ShopList(f);
+        void Wheel(float x, float y, float overX = 150f)
+        {
+            f.host.Runtime.QueuePointer(new PointerEvent(PointerPhase.Scroll, new Vector2(overX, 600), new Vector2(x, y)));
+            f.host.Step();
+        }
+
+        Wheel(0, -1);
+        Assert.Equal(100f / 610f, scroll.horizontalNormalizedPosition, 4);
+        Wheel(1, 0);
+        Assert.Equal(200f / 610f, scroll.horizontalNormalizedPosition, 4);
+        Wheel(0, 1);
+        Assert.Equal(100f / 610f, scroll.horizontalNormalizedPosition, 4);
+        Wheel(0, -20);
+        Assert.Equal(1f, scroll.horizontalNormalizedPosition, 4);
+        Wheel(0, 20, overX: 800f); // not over the list
+        Assert.Equal(1f, scroll.horizontalNormalizedPosition, 4);
     }
 
     [Fact]

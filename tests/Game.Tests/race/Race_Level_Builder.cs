@@ -42,6 +42,28 @@ sealed class Race_Level_Builder
         Tamsel.Analytics_Control = Analytics_Control_Of();
     }
 
+    /// <summary>
+    /// The main scene with the camera behind the origin, and a level being played: the player at the origin and
+    /// one car <paramref name="carZ"/> ahead on the lane to the right, parked or driving at <paramref name="laneSpeed"/>.
+    /// </summary>
+    public Car One_Car_Level(Race_Host host, out Player_Control player, float carZ, float laneSpeed = 0f, float length = 300f)
+    {
+        BuildMain(host, new Vector3(0f, 7f, -12f));
+        Player_Control p = null;
+        Car car = null;
+        host.LoadLevel(() =>
+        {
+            Ground(length);
+            Level(out p, new Vector3(0f, 0.5f, 0f));
+            var lane = Lane("lane", 6f, 0f, length, laneSpeed);
+            car = PlaceCar(lane, CarTemplate("Car", 0f), carZ);
+        });
+        Play_And_Start();
+        host.Host.Step();
+        player = p;
+        return car;
+    }
+
     /// <summary>The game screen as the main canvas builds it (progress bars, place display, tap hand), shown.</summary>
     public Game_Screen BuildGameScreen()
     {

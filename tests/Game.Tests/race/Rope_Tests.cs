@@ -143,19 +143,7 @@ public class Rope_Tests
     public void A_thrown_rope_waves_no_wider_than_its_wave_height_at_any_frame_rate(float frameTime)
     {
         using var h = new Race_Host(seed: 9, frameTime: frameTime);
-        var b = new Race_Level_Builder();
-        b.BuildMain(h, new Vector3(0f, 7f, -12f));
-        Player_Control player = null;
-        Car car = null;
-        h.LoadLevel(() =>
-        {
-            Race_Level_Builder.Ground(400f);
-            Race_Level_Builder.Level(out player, new Vector3(0f, 0.5f, 0f));
-            var lane = Race_Level_Builder.Lane("lane", 6f, 0f, 400f, 0f);
-            car = Race_Level_Builder.PlaceCar(lane, Race_Level_Builder.CarTemplate("Car", 0f), 24f);
-        });
-        b.Game.Play_Level();
-        h.Host.Step();
+        var car = new Race_Level_Builder().One_Car_Level(h, out var player, carZ: 24f, length: 400f);
         player.grapple.Hook(car.anchors[0]);
         float widest = 0f;
         int drawn = 0;

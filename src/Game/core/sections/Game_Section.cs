@@ -5,6 +5,7 @@ public class Game_Section : Section
 {
     public override void Start_Section()
     {
+        Log.Info("Play started: " + Tamsel.Game_Control.Current_Scene_Name);
         Tamsel.Level_Control.RacersStart();
         Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(true);
     }

@@ -7,6 +7,7 @@ public static partial class ScreenBuilders
     static readonly string[] Places = { "1st", "2nd", "3rd", "4th", "5th", "6th" };
     static readonly string[] Words = { "Wow", "Awesome", "Nice", "Cool" };
     const float Place_Step = 100f;
+    const int Reach_Ring_Count = 16;
 
     /// <summary>
     /// The top row: the round button on the left (40 to 170), the race bar with its trophy, and the coin counter
@@ -21,6 +22,7 @@ public static partial class ScreenBuilders
     {
         var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
+        Reach_Marks(t);
         game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", Top_Bar, withMarkers: true);
         game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
         game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
@@ -28,6 +30,7 @@ public static partial class ScreenBuilders
         game.playerPosition = Position_Display(t);
         game.wordDisplayer = Word_Displayer(t);
         game.tapHand = Tap_Hand(t);
+        game.missCue = Miss_Cue_Object(t);
         game.Retry_Button = UiKit.Round_Button(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
         game.Retry_Button.SetActive(false);
         game.Rotate_Button = Prompt_Button(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
@@ -105,6 +108,49 @@ public static partial class ScreenBuilders
         hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
         hand.SetActive(false);
         return hand;
+    }
+
+    /// <summary>The rings on anchors in reach and the aim mark, under everything else on the screen.</summary>
+    static void Reach_Marks(Transform screen)
+    {
+        var marks = UiKit.Layer(screen, "Reach_Marks").AddComponent<Reach_Markers>();
+        for (int i = 0; i < Reach_Ring_Count; i++) marks.rings.Add(Edged_Mark(marks.transform, "Reach_Ring", "ring"));
+        marks.aim = Edged_Mark(marks.transform, "Aim_Mark", "target");
+    }
+
+    /// <summary>A white icon over a slightly larger dark copy of itself, so it reads on light and dark ground alike.</summary>
+    static RectTransform Edged_Mark(Transform parent, string name, string icon)
+    {
+        var mark = UiKit.Node(parent, name, UiPlace.Centre(100f, 100f));
+        Stretched_Icon(mark.transform, icon, UiPalette.Mark_Edge, -0.08f);
+        Stretched_Icon(mark.transform, icon, UiPalette.Text, 0f);
+        mark.SetActive(false);
+        return RectTransform.Of(mark);
+    }
+
+    /// <summary>An icon filling its parent, grown by <paramref name="grow"/> of the parent's size on every side.</summary>
+    static void Stretched_Icon(Transform parent, string icon, Color color, float grow)
+    {
+        var image = UiKit.Layer(parent, "Icon").AddComponent<Image>();
+        image.icon = icon;
+        image.color = color;
+        image.raycastTarget = false;
+        var rect = image.rectTransform;
+        rect.anchorMin = new Vector2(grow, grow);
+        rect.anchorMax = new Vector2(1f - grow, 1f - grow);
+    }
+
+    static Miss_Cue Miss_Cue_Object(Transform screen)
+    {
+        var node = UiKit.Node(screen, "Miss_Cue", UiPlace.Centre(110f, 110f));
+        var cue = node.AddComponent<Miss_Cue>();
+        cue.group = node.AddComponent<CanvasGroup>();
+        cue.group.blocksRaycasts = false;
+        Stretched_Icon(node.transform, "ring", UiPalette.Mark_Edge, -0.08f);
+        Stretched_Icon(node.transform, "ring", UiPalette.Text, 0f);
+        UiKit.AddShadow(UiKit.Icon(node.transform, "close", UiPlace.Centre(50f, 50f), UiPalette.Text).gameObject).effectColor = UiPalette.Mark_Edge;
+        node.SetActive(false);
+        return cue;
     }
 
     static GameObject Prompt_Button(Transform parent, string name, string icon, string label, Action onClick)

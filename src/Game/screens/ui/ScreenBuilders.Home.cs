@@ -8,9 +8,11 @@ public static partial class ScreenBuilders
     {
         var home = Screen_Object<Home_Screen>(parent, "Home_Screen");
         var t = home.transform;
-        UiKit.Tap_Area(t, "Play_Area", home.Play_Button_Clicked);
+        var play = UiKit.Tap_Area(t, "Play_Area", home.Play_Button_Clicked);
+        play.isDefault = true;
         home.levelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
         home.tapToStart = Tap_To_Start_Prompt(t);
+        play.focusFrame = home.tapToStart.transform.Find("Label").GetComponent<RectTransform>();
         home.countdown = Countdown(t);
         home.menuButtons = UiKit.Layer(t, "Menu_Buttons");
         home.spookyButton = Spooky_Button_Object(home.menuButtons.transform);

@@ -12,6 +12,25 @@ public static partial class ScreenBuilders
         "Nothing is ever sent anywhere.",
     };
 
+    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="Pause_Popup.Confirm"/>).</summary>
+    public static Pause_Popup BuildPausePopup(Transform parent)
+    {
+        var popup = Menu_Object<Pause_Popup>(parent, "Pause_Popup");
+        var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
+        popup.Menu_Panel = menu.gameObject;
+        var resume = Menu_Row(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
+        resume.isDefault = resume.isCancel = true;
+        popup.Restart_Button = Menu_Row(menu, "Restart_Button", 1, UiPalette.Primary, "retry", "RESTART LEVEL", popup.Restart_Clicked);
+        Menu_Row(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.Settings_Clicked);
+        popup.Home_Button = Menu_Row(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.Home_Clicked);
+        Menu_Row(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.Quit_Clicked);
+        return popup;
+    }
+
+    /// <summary>One full-width button of a menu window, <paramref name="row"/> rows below the title.</summary>
+    static Button Menu_Row(Transform window, string name, int row, Color color, string icon, string label, Action onClick) =>
+        UiKit.Button(window, name, UiPlace.At(0.5f, 1f, 700f, 140f, 0f, -200f - row * 175f), color, icon, label, onClick);
+
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
         var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
@@ -55,13 +74,18 @@ public static partial class ScreenBuilders
         return popup;
     }
 
-    /// <summary>A yes/no question in an opaque window over the pop-up that asks it.</summary>
+    /// <summary>
+    /// A yes/no question in an opaque window over the pop-up that asks it. The cancelling button is the safe
+    /// choice a stray confirm or back key takes.
+    /// </summary>
     public static Confirm_Popup BuildConfirmPopup(Transform parent)
     {
         var popup = Menu_Object<Confirm_Popup>(parent, "Confirm_Popup");
         var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
         popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
-        UiKit.Button(window, "Keep_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.Cancel_Clicked);
+        var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.Cancel_Clicked);
+        cancel.isDefault = cancel.isCancel = true;
+        popup.Cancel_Label = cancel.GetComponentInChildren<Text>(true);
         var confirm = UiKit.Button(window, "Confirm_Button", UiPlace.At(0.5f, 0f, 340f, 140f, 190f, 60f), UiPalette.Danger, "", "YES", popup.Confirm_Clicked);
         popup.Confirm_Label = confirm.GetComponentInChildren<Text>(true);
         return popup;
@@ -72,7 +96,8 @@ public static partial class ScreenBuilders
     {
         var popup = Menu_Object<Spooky_Popup>(parent, "Spooky_Popup");
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
-        Close_Button(window, popup.Hide, clickSound: true);
+        // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
+        Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
         UiKit.Icon(window, "pumpkin", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
         UiKit.Label(window, "Caption", "A haunted bonus trip for the season!", UiPalette.Small * 1.15f, UiPlace.Centre(900f, 80f, 0f, -120f));
         var go = UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);

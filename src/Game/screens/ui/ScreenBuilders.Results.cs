@@ -16,7 +16,7 @@ public static partial class ScreenBuilders
         var panel = UiKit.Panel(plain.transform, "Panel", UiPlace.Centre(760f, 420f, 0f, -40f), UiPalette.Panel, 56f);
         UiKit.Icon(panel.transform, "trophy", UiPlace.At(0.5f, 1f, 200f, 200f, 0f, -30f), UiPalette.Coin);
         screen.resultCaption = UiKit.Label(panel.transform, "Caption", Level_Completed_Screen.Race_Won_Text, UiPalette.Body, UiPlace.At(0.5f, 0f, 720f, 120f, 0f, 50f));
-        UiKit.Button(plain.transform, "Next_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -420f), UiPalette.Success, "arrow", "NEXT", screen.Next_Clicked);
+        UiKit.Button(plain.transform, "Next_Button", UiPlace.At(0.5f, 0.5f, 560f, 180f, 0f, -420f), UiPalette.Success, "arrow", "NEXT", screen.Next_Clicked).isDefault = true;
         return screen;
     }
 
@@ -47,6 +47,7 @@ public static partial class ScreenBuilders
         var revive = UiKit.Button(screen.transform, "Revive_Button", UiPlace.Centre(640f, 190f, 0f, -60f), UiPalette.Advert, "video", "REVIVE", screen.Revive_Clicked);
         Advert_Badge(revive.transform);
         var retry = UiKit.Button(screen.transform, "Retry_Button", UiPlace.Centre(480f, 150f, 0f, -300f), UiPalette.PanelLight, "retry", "RETRY", screen.Retry_Clicked);
+        retry.isDefault = true;
         screen.Retry_Button = retry.gameObject.AddComponent<Delay_Show_Element>();
         return screen;
     }

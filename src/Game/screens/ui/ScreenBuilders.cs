@@ -26,8 +26,12 @@ public static partial class ScreenBuilders
         ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
         var shops = UiKit.Layer(root.transform, "Shops").transform;
         var popups = UiKit.Layer(root.transform, "Popups").transform;
+        ui.pausePopup = BuildPausePopup(popups);
         var settings = BuildSettingsPopup(popups);
         ui.settingsPopup = settings;
+        ui.pausePopup.Settings_Popup = settings;
+        // One confirmation, built above the pause menu and the settings, asks for both.
+        ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
         Settings_Button(ui.Home_Screen, settings);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
         ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
@@ -69,8 +73,13 @@ public static partial class ScreenBuilders
         return window.transform;
     }
 
-    internal static Button Close_Button(Transform window, Action onClick, bool clickSound) =>
-        UiKit.Round_Button(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
+    /// <summary>A pop-up's close button; Back presses it.</summary>
+    internal static Button Close_Button(Transform window, Action onClick, bool clickSound)
+    {
+        var button = UiKit.Round_Button(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
+        button.isCancel = true;
+        return button;
+    }
 
     static Loading_Screen BuildLoadingScreen(Transform root)
     {

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hookline.Desktop.Input;
+
+/// <summary>
+/// What the devices did between two frames, in the order it happened where the platform tells the order:
+/// mouse button presses and releases (with the pointer's position at each), key presses (taps included,
+/// however short), gamepad button presses, the wheel, and where the mouse is now. Reused every frame.
+/// </summary>
+public sealed class InputFrame
+{
+    public readonly List<MouseButtonEvent> mouseButtons = new(8);
+    public readonly List<KeyboardKey> keys = new(8);
+    public readonly List<GamepadButton> padButtons = new(4);
+
+    /// <summary>The mouse in window pixels (origin top-left, y down).</summary>
+    public Vector2 mouse;
+
+    /// <summary>Whether the mouse is over the window.</summary>
+    public bool mouseInside;
+
+    /// <summary>Whether the left button is held now (after every event above).</summary>
+    public bool leftHeld;
+
+    /// <summary>Wheel turn (y positive away from the user).</summary>
+    public Vector2 wheel;
+
+    public void Clear()
+    {
+        mouseButtons.Clear();
+        keys.Clear();
+        padButtons.Clear();
+        wheel = Vector2.Zero;
+    }
+}

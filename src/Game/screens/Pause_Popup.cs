@@ -1,0 +1,71 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// The pause menu. While it is open game time stands still (<see cref="Time.paused"/>) and the sounds that
+/// were playing hold; screens still animate and the settings open over it. RESUME closes it; RESTART LEVEL
+/// plays the level again at once and HOME goes back to its home screen (both need a level in play); QUIT
+/// asks first (<see cref="Quit_Question"/>), with staying as the safe choice.
+/// </summary>
+public class Pause_Popup : Behaviour
+{
+    public const string Quit_Question = "QUIT THE GAME?";
+
+    public GameObject Menu_Panel;
+    public Button Restart_Button;
+    public Button Home_Button;
+    public Settings_Popup Settings_Popup;
+
+    /// <summary>Asks before QUIT quits.</summary>
+    public Confirm_Popup Confirm;
+
+    public bool isOpen => gameObject.activeSelf;
+
+    public void Show_Popup()
+    {
+        if (isOpen) return;
+        Log.Info("Paused");
+        Time.paused = true;
+        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Pause_All();
+        gameObject.SetActive(true);
+        if (Restart_Button != null) Restart_Button.interactable = Game_Screen.Can_Restart;
+        if (Home_Button != null) Home_Button.interactable = Game_Screen.Can_Restart;
+        Scale_Animation.Open_Window(Menu_Panel != null ? Menu_Panel : gameObject);
+    }
+
+    public void Resume()
+    {
+        if (!isOpen) return;
+        if (Confirm != null) Confirm.Cancel_Clicked();
+        if (Settings_Popup != null && Settings_Popup.gameObject.activeSelf) Settings_Popup.Hide_Popup();
+        gameObject.SetActive(false);
+        Log.Info("Resumed");
+        Time.paused = false;
+        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Resume_All();
+    }
+
+    public void Restart_Clicked()
+    {
+        Resume();
+        if (Game_Screen.Can_Restart) Tamsel.UI_Control.Game_Screen.Restart_Level();
+    }
+
+    public void Home_Clicked()
+    {
+        Resume();
+        if (Game_Screen.Can_Restart) Tamsel.UI_Control.Game_Screen.Retry();
+    }
+
+    public void Settings_Clicked()
+    {
+        if (Settings_Popup != null) Settings_Popup.Show_Popup();
+    }
+
+    /// <summary>Bound to QUIT: asks first; without a confirmation pop-up it quits at once.</summary>
+    public void Quit_Clicked()
+    {
+        if (Confirm != null) Confirm.Ask(Quit_Question, "YES, QUIT", "NO, STAY", Application.Quit);
+        else Application.Quit();
+    }
+}

@@ -1,0 +1,77 @@
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// While the level is played, rings every anchor the rope can reach now (see <see cref="Hook_Aim"/>) and puts
+/// the aim mark on the one a click at the mouse would hook. The marks are white on a dark edge, so they read on
+/// a pale roof as on the road and without colour; each is sized to its anchor on the screen, within limits.
+/// The anchor already on the rope gets no ring.
+/// </summary>
+public class Reach_Markers : Behaviour
+{
+    /// <summary>One ring per anchor that can be marked at once; extra anchors in reach go unmarked.</summary>
+    public List<RectTransform> rings = new();
+    public RectTransform aim;
+    /// <summary>World size a ring is drawn at, before the limits.</summary>
+    public float worldSize = 2.2f;
+    public float minSize = 70f;
+    public float maxSize = 170f;
+    public float aimScale = 1.45f;
+
+    Canvas canvas;
+
+    protected override void LateUpdate()
+    {
+        if (canvas == null) canvas = GetComponentInParent<Canvas>();
+        var player = canvas != null ? Hook_Aim.Player_In_Play() : null;
+        int used = player != null ? Mark_Reachable(player) : 0;
+        for (int i = used; i < rings.Count; i++) rings[i].gameObject.SetActive(false);
+        Mark_Hovered(player);
+    }
+
+    int Mark_Reachable(Player_Control player)
+    {
+        int used = 0;
+        var hooked = player.grapple != null && player.grapple.hooked ? player.grapple.anchor : null;
+        var anchors = HookAnchor.active;
+        for (int i = 0; i < anchors.Count && used < rings.Count; i++)
+        {
+            var anchor = anchors[i];
+            if (ReferenceEquals(anchor, hooked) || !Hook_Aim.Reachable(player, anchor, out var screen)) continue;
+            Place(rings[used++], player, anchor, screen, 1f);
+        }
+        return used;
+    }
+
+    void Mark_Hovered(Player_Control player)
+    {
+        if (aim == null) return;
+        var anchor = player != null ? Hovered(player) : null;
+        if (anchor == null)
+        {
+            aim.gameObject.SetActive(false);
+            return;
+        }
+        var s = player.cam.WorldToScreenPoint(anchor.transform.position);
+        Place(aim, player, anchor, new Vector2(s.X, s.Y), aimScale);
+    }
+
+    /// <summary>The anchor under a hovering mouse that a click would hook (none over a button or panel).</summary>
+    static HookAnchor Hovered(Player_Control player)
+    {
+        if (EventSystem.hoverPosition is not Vector2 mouse || EventSystem.IsPointerOverUI(mouse)) return null;
+        return player.AnchorAt(mouse);
+    }
+
+    void Place(RectTransform mark, Player_Control player, HookAnchor anchor, Vector2 screen, float scale)
+    {
+        var cam = player.cam;
+        var edge = cam.WorldToScreenPoint(anchor.transform.position + cam.transform.right * (worldSize * 0.5f));
+        float pixels = 2f * Vector2.Distance(new Vector2(edge.X, edge.Y), screen);
+        float size = Mathf.Clamp(pixels / canvas.scaleFactor, minSize, maxSize) * scale;
+        Screen_Point.Put(mark, canvas, screen);
+        mark.sizeDelta = new Vector2(size, size);
+        mark.gameObject.SetActive(true);
+    }
+}

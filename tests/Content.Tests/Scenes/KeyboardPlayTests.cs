@@ -1,0 +1,194 @@
+using Hookline.Content;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Storage;
+using Hookline.Engine.Timing;
+using Hookline.Engine.UI;
+using Hookline.Game;
+
+namespace Hookline.Content.Tests.Scenes;
+
+/// <summary>The whole game played with the keyboard's control buttons only, from the first level's home screen.</summary>
+public class KeyboardPlayTests : IDisposable
+{
+    readonly HeadlessHost host;
+
+    public KeyboardPlayTests()
+    {
+        Log.ToConsole = false;
+        Prefs.Close();
+        GameEntry.ForgetClassWideState();
+        host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: 540, height: 960);
+        GameEntry.Register(host.Runtime.Scenes);
+        host.LoadMain(GameEntry.MainScene);
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        host.RunSeconds(1.5f);
+    }
+
+    public void Dispose() => GameEntry.ForgetClassWideState();
+
+    static UI_Control Ui => Tamsel.UI_Control;
+    static Pause_Popup Pause => Ui.pausePopup;
+    static UiNavigation Navigation => UiSystem.Current.navigation;
+
+    void Press(ControlButton button, float thenSeconds = 0.1f)
+    {
+        host.Press(button);
+        host.Step();
+        host.RunSeconds(thenSeconds);
+    }
+
+    void Start_Playing()
+    {
+        Press(ControlButton.Submit, 0.5f);
+        Assert.False(Ui.Home_Screen.gameObject.activeSelf);
+        Assert.NotNull(Hook_Aim.Player_In_Play());
+    }
+
+    [Fact]
+    public void On_the_home_screen_confirm_starts_the_level_and_the_arrows_reach_every_button()
+    {
+        Assert.True(Ui.Home_Screen.gameObject.activeSelf);
+        var names = Navigation.reachable.Select(b => b.name).ToList();
+        Assert.Equal(new[] { "Play_Area", "Settings_Button" }, names.Where(n => n is "Play_Area" or "Settings_Button"));
+        Assert.Contains("Button", names); // the shop's and the travel button's round buttons
+        Assert.Equal("Play_Area", Navigation.focused?.name);
+
+        Press(ControlButton.Up);
+        Press(ControlButton.Up);
+        Press(ControlButton.Up);
+        Assert.Equal("Settings_Button", Navigation.focused?.name);
+        Press(ControlButton.Down);
+        Press(ControlButton.Down);
+        Press(ControlButton.Down);
+        Assert.Equal("Play_Area", Navigation.focused?.name);
+
+        Start_Playing();
+    }
+
+    [Fact]
+    public void In_the_race_confirm_hooks_an_anchor_ahead_that_is_in_reach()
+    {
+        Start_Playing();
+        var player = Tamsel.Player_Control;
+        var target = Hook_Aim.Best_Target(player, out _);
+        Assert.NotNull(target);
+        Press(ControlButton.Submit, 0f);
+        Assert.True(player.grapple.hooked);
+        Assert.Same(target, player.grapple.anchor);
+        Assert.True(target.transform.position.Z - player.transform.position.Z >= Hook_Aim.MinAhead);
+    }
+
+    [Fact]
+    public void Back_pauses_the_race_which_stands_still_until_back_resumes_it()
+    {
+        Start_Playing();
+        Press(ControlButton.Submit, 0.3f);
+        var player = Tamsel.Player_Control;
+        Press(ControlButton.Cancel, 0f);
+        Assert.True(Pause.isOpen);
+        Assert.True(Time.paused);
+        var at = player.transform.position;
+        float time = Time.time;
+        host.RunSeconds(1f);
+        Assert.Equal(at, player.transform.position);
+        Assert.Equal(time, Time.time);
+        Assert.Equal("Resume_Button", Navigation.focused?.name);
+
+        Press(ControlButton.Cancel, 0.5f);
+        Assert.False(Pause.isOpen);
+        Assert.False(Time.paused);
+        Assert.NotEqual(at, player.transform.position);
+    }
+
+    [Fact]
+    public void Back_closes_the_settings_opened_from_the_pause_menu_and_then_the_menu()
+    {
+        Press(ControlButton.Menu);
+        Assert.True(Pause.isOpen);
+        Pause.Settings_Clicked();
+        host.Step();
+        Assert.True(Ui.settingsPopup.gameObject.activeSelf);
+        Assert.DoesNotContain(Navigation.reachable, b => b.name == "Resume_Button");
+
+        Press(ControlButton.Cancel);
+        Assert.False(Ui.settingsPopup.gameObject.activeSelf);
+        Assert.True(Pause.isOpen);
+        Press(ControlButton.Cancel);
+        Assert.False(Pause.isOpen);
+    }
+
+    [Fact]
+    public void Quit_asks_once_through_the_shared_confirmation_where_staying_is_the_safe_choice()
+    {
+        Press(ControlButton.Menu);
+        var question = Pause.Confirm;
+        void Answer(params ControlButton[] keys)
+        {
+            Pause.Quit_Clicked();
+            host.Step();
+            Assert.Equal(Pause_Popup.Quit_Question, question.Question_Text.text);
+            foreach (var key in keys) Press(key);
+        }
+        Assert.Same(Ui.settingsPopup.Privacy_Popup.Confirm, question);
+
+        foreach (var stay in new[] { ControlButton.Submit, ControlButton.Cancel })
+        {
+            Answer(stay);
+            Assert.False(Application.quitRequested);
+            Assert.False(question.gameObject.activeSelf);
+            Assert.True(Pause.isOpen);
+        }
+
+        Answer(ControlButton.Right, ControlButton.Submit);
+        Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Delete_data_asks_with_keep_focused_so_a_stray_confirm_keeps_the_data()
+    {
+        Ui.settingsPopup.Show_Popup();
+        Ui.settingsPopup.ShowQuenbySettings();
+        var privacy = Ui.settingsPopup.Privacy_Popup;
+        privacy.Delete_Analytics_Clicked();
+        host.Step();
+        Assert.Equal(Privacy_Popup.Delete_Question, privacy.Confirm.Question_Text.text);
+
+        Press(ControlButton.Submit);
+
+        Assert.False(privacy.Confirm.gameObject.activeSelf);
+        Assert.True(privacy.gameObject.activeSelf);
+        Assert.Equal("", privacy.Status_Text.text);
+    }
+
+    [Fact]
+    public void Restart_plays_the_level_again_at_once_and_home_goes_back_to_its_home_screen()
+    {
+        Start_Playing();
+        var first = Tamsel.Level_Control;
+        Press(ControlButton.Restart, 0f);
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control != first, 300));
+        host.RunSeconds(0.5f);
+        Assert.False(Ui.Home_Screen.gameObject.activeSelf);
+        Assert.True(Ui.Game_Screen.Retry_Button.activeSelf);
+
+        var second = Tamsel.Level_Control;
+        Press(ControlButton.Menu);
+        Pause.Home_Clicked();
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control != second, 300));
+        host.RunSeconds(0.5f);
+        Assert.True(Ui.Home_Screen.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_pauses()
+    {
+        Start_Playing();
+        host.Runtime.SetFocused(false);
+        host.Step();
+        Assert.True(Pause.isOpen);
+        host.Runtime.SetFocused(true);
+        host.Step();
+        Assert.True(Pause.isOpen);
+    }
+}
