@@ -1,7 +1,5 @@
-using Hookline.Content;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
-using Hookline.Engine.Storage;
 using Hookline.Engine.Timing;
 using Hookline.Engine.UI;
 using Hookline.Game;
@@ -11,21 +9,17 @@ namespace Hookline.Content.Tests.Scenes;
 /// <summary>The whole game played with the keyboard's control buttons only, from the first level's home screen.</summary>
 public class KeyboardPlayTests : IDisposable
 {
+    readonly Sandbox sandbox = new(frameTime: 1f / 60f, width: 540, height: 960);
     readonly HeadlessHost host;
 
     public KeyboardPlayTests()
     {
-        Log.ToConsole = false;
-        Prefs.Close();
-        GameEntry.ForgetClassWideState();
-        host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: 540, height: 960);
-        GameEntry.Register(host.Runtime.Scenes);
-        host.LoadMain(GameEntry.MainScene);
-        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        host = sandbox.Host;
+        sandbox.RunMainSceneToLinkedLevel();
         host.RunSeconds(1.5f);
     }
 
-    public void Dispose() => GameEntry.ForgetClassWideState();
+    public void Dispose() => sandbox.Dispose();
 
     static UI_Control Ui => Tamsel.UI_Control;
     static Pause_Popup Pause => Ui.pausePopup;
