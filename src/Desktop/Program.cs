@@ -38,6 +38,7 @@ public static class Program
             return ExitOk;
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
+        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
         if (!options.headless && DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");

@@ -30,6 +30,7 @@ public sealed class KeyValueStore : IDisposable
     readonly PrefsFile? file;
     int changes, committedChanges, lastAttempt;
     readonly bool meantForDisk;
+    readonly string subject = PrefsFile.Subject;
     bool failureLogged, loadedFileSetAside;
 
     /// <summary>A store that lives in memory only (the default before the host opens one).</summary>
@@ -43,16 +44,25 @@ public sealed class KeyValueStore : IDisposable
     public KeyValueStore(string dataDirectory, Func<DateTime>? clock = null, bool readOnly = false)
         : this(dataDirectory, clock, readOnly, createTemp: null) { }
 
+    /// <summary>
+    /// Opens a store of its own in <paramref name="dataDirectory"/>, kept in <paramref name="fileName"/> with the same
+    /// atomic commit, backup and recovery as the preferences; log lines name it as <paramref name="subject"/>.
+    /// </summary>
+    public KeyValueStore(string dataDirectory, string fileName, string subject, Func<DateTime>? clock = null, bool readOnly = false)
+        : this(dataDirectory, clock, readOnly, createTemp: null, fileName, subject) { }
+
     /// <param name="createTemp">Opens the temp file of a commit; tests replace it to make writes fail.</param>
-    internal KeyValueStore(string dataDirectory, Func<DateTime>? clock, bool readOnly, Func<string, FileStream>? createTemp)
+    internal KeyValueStore(string dataDirectory, Func<DateTime>? clock, bool readOnly, Func<string, FileStream>? createTemp,
+        string fileName = PrefsFile.FileName, string subject = PrefsFile.Subject)
     {
         meantForDisk = true;
+        this.subject = subject;
         if (!IsUsablePath(dataDirectory))
         {
-            Log.Warning($"Preferences directory \"{dataDirectory}\" is not a usable path; keeping preferences in memory.");
+            Log.Warning($"{subject} directory \"{dataDirectory}\" is not a usable path; keeping {subject.ToLowerInvariant()} in memory.");
             return;
         }
-        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now), createTemp);
+        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now), createTemp, fileName, subject);
         var outcome = opened.Load(values);
         if (outcome == PrefsLoad.Unreadable)
         {
@@ -74,6 +84,9 @@ public sealed class KeyValueStore : IDisposable
     public bool HasUncommittedChanges => file is not null && changes != committedChanges;
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The keys held now, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>True when <paramref name="key"/> holds an integer.</summary>
     public bool HoldsInt(string key) => values.TryGetValue(key, out var v) && !v.IsString;
@@ -126,11 +139,11 @@ public sealed class KeyValueStore : IDisposable
         loadedFileSetAside = true;
         if (file.HasCommitted)
         {
-            Log.Warning($"Preferences file already rewritten; no {tag} copy made.");
+            Log.Warning($"{subject} file already rewritten; no {tag} copy made.");
             return;
         }
-        if (file.CopyLoaded(tag) is { } copy) Log.Warning($"Preferences file copied to {Path.GetFileName(copy)} before it is overwritten.");
-        else BecomeReadOnly("Preferences will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
+        if (file.CopyLoaded(tag) is { } copy) Log.Warning($"{subject} file copied to {Path.GetFileName(copy)} before it is overwritten.");
+        else BecomeReadOnly($"{subject} will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
     }
 
     /// <summary>The engine's end-of-frame commit: only when the store changed since the last attempt,
@@ -171,14 +184,14 @@ public sealed class KeyValueStore : IDisposable
         {
             file.Commit(values);
             committedChanges = changes;
-            if (failureLogged) Log.Info("Preferences saved again.");
+            if (failureLogged) Log.Info($"{subject} saved again.");
             failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (failureLogged) return;
             failureLogged = true;
-            Log.Warning($"Preferences could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
+            Log.Warning($"{subject} could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
             PlayerNotice.Post(string.Format(NotSavedNotice, Plainly(e)));
         }
     }
