@@ -4,7 +4,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// One main level in the level select: its number, its best time, the medal as lit stars, and its state: finished
-/// (pressing it starts a practice run), the next level (marked "NEXT"; pressing it plays on), or locked.
+/// (pressing it starts a practice run), the next level (marked "NEXT", where the keys' focus starts; pressing it plays
+/// on), or locked.
 /// </summary>
 public class Level_Select_Row : Behaviour
 {
@@ -32,5 +33,6 @@ public class Level_Select_Row : Behaviour
         nextMark.SetActive(rowState == e_Row_State.Next);
         lockMark.SetActive(rowState == e_Row_State.Locked);
         button.interactable = rowState != e_Row_State.Locked;
+        button.isDefault = rowState == e_Row_State.Next;
     }
 }

@@ -3,11 +3,13 @@ using Hookline.Engine.UI;
 namespace Hookline.Game;
 
 /// <summary>
-/// The race clock on the game screen, "m:ss.cc", read from the current level's clock each frame. Its texts change
-/// only when the hundredths do, and come from cached pieces, so the display allocates nothing while it runs.
+/// The race clock on the game screen, "m:ss.cc", read from the current level's clock each frame; it shows from the
+/// start of the race (until then the home screen's level label has the top of the screen). Its texts change only
+/// when the hundredths do, and come from cached pieces, so the display allocates nothing while it runs.
 /// </summary>
 public class Race_Clock_Display : Behaviour
 {
+    public GameObject face;
     public Text wholeText;
     public Text fractionText;
 
@@ -16,7 +18,9 @@ public class Race_Clock_Display : Behaviour
     protected override void Update()
     {
         var level = Tamsel.Level_Control;
-        int time = level != null ? level.raceClock.centiseconds : 0;
+        bool started = level != null && level.raceClock.started;
+        if (face.activeSelf != started) face.SetActive(started);
+        int time = started ? level.raceClock.centiseconds : 0;
         if (time == shown) return;
         shown = time;
         wholeText.text = Race_Time.Whole_Part(time);

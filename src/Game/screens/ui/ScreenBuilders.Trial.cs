@@ -53,8 +53,10 @@ public static partial class ScreenBuilders
     /// <summary>The race clock under the coin counter: "m:ss" and ".cc" in two texts meeting at a fixed point, so digits do not shift it.</summary>
     static Race_Clock_Display Race_Clock_Object(Transform screen)
     {
-        var pill = UiKit.Panel(screen, "Race_Clock", UiPlace.At(1f, 1f, 270f, 76f, -40f, -150f), UiPalette.Pill, 38f, shadow: false);
-        var display = pill.gameObject.AddComponent<Race_Clock_Display>();
+        var holder = UiKit.Node(screen, "Race_Clock", UiPlace.At(1f, 1f, 270f, 76f, -40f, -150f));
+        var display = holder.AddComponent<Race_Clock_Display>();
+        var pill = UiKit.Panel(holder.transform, "Face", UiPlace.Centre(270f, 76f), UiPalette.Pill, 38f, shadow: false);
+        display.face = pill.gameObject;
         display.wholeText = UiKit.Label(pill.transform, "Whole", "0:00", 54f, UiPlace.At(0f, 0.5f, 150f, 76f, 30f), TextAnchor.MiddleRight);
         display.fractionText = UiKit.Label(pill.transform, "Fraction", ".00", 54f, UiPlace.At(0f, 0.5f, 90f, 76f, 180f), TextAnchor.MiddleLeft);
         display.fractionText.color = UiPalette.TextMuted;
