@@ -42,8 +42,10 @@ public static class ParTimeSweep
         }
     }
 
+    /// <summary>No par times for a level that either profile never finished.</summary>
     static Game.Par_Times Derive(List<int> casual, List<int> skilled, List<int> autoplay)
     {
+        if (casual.Count == 0 || skilled.Count == 0) return Game.Par_Times.None;
         int fastest = Min(casual.Concat(skilled).Concat(autoplay).ToList());
         int bronze = RoundUp(Pct(casual, 0.9), 100);
         int silver = Math.Min(Round(Pct(casual, 0.5), 10), bronze - Gap);
