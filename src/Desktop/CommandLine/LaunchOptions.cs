@@ -35,11 +35,15 @@ public sealed record LaunchOptions
     public float screenshotAt { get; init; }
     public int windowWidth { get; init; } = DefaultWidth;
     public int windowHeight { get; init; } = DefaultHeight;
+    /// <summary>True when <c>--window</c> chose the size (a gallery then shoots that size only).</summary>
+    public bool windowGiven { get; init; }
     public bool fullscreen { get; init; }
     public bool mute { get; init; }
     public bool help { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? checkScreenshotPath { get; init; }
+    /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
+    public string? galleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
     public float? benchRenderSeconds { get; init; }
 }
