@@ -33,6 +33,11 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return ExitOk;
         }
+        if (options.version)
+        {
+            Console.WriteLine(BuildVersion.Line);
+            return ExitOk;
+        }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
         if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
@@ -46,6 +51,7 @@ public static class Program
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");
             return ExitNoDisplay;
         }
+        if (options.writeIconPath != null) return IconExport.Write(options.writeIconPath);
 
         var folder = DataDirectory.Prepare(options.dataDir);
         DataFolderLock? folderLock = null;
@@ -92,13 +98,15 @@ public static class Program
     static int CheckScreenshot(string path)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        var report = FrameCheck.InspectFile(path);
-        if (report == null)
+        if (FrameCheck.InspectFile(path) is not { } report)
         {
             Console.Error.WriteLine($"hookline: {path} is not a readable PNG.");
             return ExitNoDisplay;
         }
-        Console.WriteLine($"{path}: {report}: {(report.Value.looksReal ? "looks like a real frame" : "does not look like a real frame")}");
-        return report.Value.looksReal ? ExitOk : ExitNoDisplay;
+        string verdict = !report.looksReal ? "does not look like a real frame"
+            : !report.ownFont ? "its text is not drawn with the game's own font"
+            : "looks like a real frame drawn with the game's own font";
+        Console.WriteLine($"{path}: {report}: {verdict}");
+        return report.looksReal && report.ownFont ? ExitOk : ExitNoDisplay;
     }
 }

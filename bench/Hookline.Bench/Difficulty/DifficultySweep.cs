@@ -22,7 +22,7 @@ public static class DifficultySweep
         var clock = Stopwatch.StartNew();
         for (int seed = firstSeed; seed <= lastSeed; seed++)
         {
-            using var session = new LevelSession(seed);
+            var session = new LevelSession(seed);
             foreach (int level in levels)
             {
                 var human = new HumanLikePlayer(HumanLikePlayer.Profile.Casual, seed * 1000 + level);

@@ -2,7 +2,6 @@ using Hookline.Content;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
-using Hookline.Engine.Storage;
 using Hookline.Engine.Timing;
 using Hookline.Game;
 
@@ -21,7 +20,7 @@ readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int R
 /// The whole game headless at the window's default size (portrait) and frame rate, with one seed: loads a level through the
 /// home section as a bonus level would, and races it with a <see cref="HumanLikePlayer"/>'s clicks.
 /// </summary>
-sealed class LevelSession : IDisposable
+sealed class LevelSession
 {
     const float FrameTime = 1f / 60f;
     const int Width = 540;
@@ -34,8 +33,6 @@ sealed class LevelSession : IDisposable
     public LevelSession(int seed)
     {
         Log.ToConsole = false;
-        Prefs.Close();
-        GameEntry.ForgetClassWideState();
         host = new HeadlessHost(seed, FrameTime, Width, Height);
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
@@ -43,8 +40,6 @@ sealed class LevelSession : IDisposable
         Tamsel.Game_Control.Add_Level_Complete_Listener(() => completed = true);
         Tamsel.Game_Control.Add_Level_Fail_Listener(() => failed = true);
     }
-
-    public void Dispose() => GameEntry.ForgetClassWideState();
 
 
     /// <summary>Loads <paramref name="levelName"/> and races it for at most <paramref name="seconds"/> of game time.</summary>

@@ -21,6 +21,8 @@ namespace Hookline.Bench.Input;
 public static class LatencyBench
 {
     const int FrameRate = 60;
+    /// <summary>The portrait window the figure is measured in.</summary>
+    const int Width = 540, Height = 960;
     const int SamplesEach = 20;
     const int GiveUpFrames = 120;
     const int FramesBetweenSamples = 12;
@@ -46,7 +48,7 @@ public static class LatencyBench
 
     static (List<int> clicks, List<int> keys) Measure(string dataDir)
     {
-        var host = new HeadlessHost(seed: 1, frameTime: 1f / FrameRate, width: LaunchOptions.DefaultWidth, height: LaunchOptions.DefaultHeight);
+        var host = new HeadlessHost(seed: 1, frameTime: 1f / FrameRate, width: Width, height: Height);
         using var session = new GameSession(host.Runtime, new LaunchOptions { headless = true }, dataDir, new ContentGame());
         session.Begin();
         var input = new DesktopInput();
@@ -69,7 +71,8 @@ public static class LatencyBench
         while ((clicks.Count < SamplesEach || keys.Count < SamplesEach) && Hook_Aim.Player_In_Play() != null)
         {
             host.Step(FramesBetweenSamples);
-            if (Hook_Aim.Best_Target(player, out var screen) is not HookAnchor target || ReferenceEquals(target, player.grapple.anchor)) continue;
+            var target = Hook_Aim.Best_Target(player, out var screen);
+            if (target == null || ReferenceEquals(target, player.grapple.anchor)) continue;
             bool click = clicks.Count <= keys.Count;
             if (click)
             {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Hookline.Content;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -84,7 +83,6 @@ public static class PrefsFuzz
         finally
         {
             Log.Written -= Count;
-            GameEntry.ForgetClassWideState();
         }
     }
 

@@ -4,16 +4,13 @@ using Hookline.Content.Characters;
 namespace Hookline.Content.Templates;
 
 /// <summary>
-/// Every vehicle and rider template, built once per engine run and registered in the resource folders the
-/// levels fall back on ("AssetPool/Cars", "AssetPool/Helis"). Traffic is grouped by role: ordinary cars,
-/// police cars (the deadly lanes), heavy vehicles with a roof to ride (the ride lanes), and boats.
+/// Every vehicle and rider template, built once per engine run (the runtime holds it) and registered in the
+/// resource folders the levels fall back on ("AssetPool/Cars", "AssetPool/Helis"). Traffic is grouped by role:
+/// ordinary cars, police cars (the deadly lanes), heavy vehicles with a roof to ride (the ride lanes), and boats.
 /// </summary>
 public sealed class TemplateLibrary
 {
     public const int MaxRivals = 3;
-
-    static TemplateLibrary current;
-    static Runtime owner;
 
     public readonly List<Car> Cars = new();
     public readonly List<Car> Police = new();
@@ -23,18 +20,14 @@ public sealed class TemplateLibrary
     public readonly Player_Control Player;
     public readonly List<Racer> Rivals = new();
 
-    /// <summary>The library of the running engine, built and registered on first use.</summary>
-    public static TemplateLibrary Current
+    /// <summary>The library of the running engine, built and registered on first use; it lives and goes with the runtime.</summary>
+    public static TemplateLibrary Current => Runtime.Current.GetOrAddSystem(static () => Build());
+
+    static TemplateLibrary Build()
     {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (current != null && ReferenceEquals(owner, runtime)) return current;
-            owner = runtime;
-            current = new TemplateLibrary();
-            current.Register();
-            return current;
-        }
+        var library = new TemplateLibrary();
+        library.Register();
+        return library;
     }
 
     TemplateLibrary()

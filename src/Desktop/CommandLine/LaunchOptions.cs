@@ -14,9 +14,6 @@ public enum BotKind
 /// <summary>Everything the command line can ask of the executable, already validated.</summary>
 public sealed record LaunchOptions
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     public bool headless { get; init; }
     public bool autoplay { get; init; }
     public BotKind bot { get; init; }
@@ -33,13 +30,15 @@ public sealed record LaunchOptions
     public AdsOutcome? ads { get; init; }
     public string? screenshotPath { get; init; }
     public float screenshotAt { get; init; }
-    public int windowWidth { get; init; } = DefaultWidth;
-    public int windowHeight { get; init; } = DefaultHeight;
-    /// <summary>True when <c>--window</c> chose the size (a gallery then shoots that size only).</summary>
-    public bool windowGiven { get; init; }
+    /// <summary>Window size asked for with <c>--window</c> (null: the remembered window, else one fitted to the screen).</summary>
+    public int? windowWidth { get; init; }
+    public int? windowHeight { get; init; }
     public bool fullscreen { get; init; }
     public bool mute { get; init; }
     public bool help { get; init; }
+    public bool version { get; init; }
+    /// <summary>Where to write the game's icon as a PNG instead of playing (null: play).</summary>
+    public string? writeIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? checkScreenshotPath { get; init; }
     /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>

@@ -31,17 +31,20 @@ public static class OptionParser
           --ads complete|skip|none advert outcome without the advert card
           --screenshot FILE        write a PNG of the full frame at --at SECONDS of game time, then exit
           --at SECONDS             game time of the screenshot (at most 600)
-          --window WxH             window size in pixels (default 540x960, at most 7680x4320)
+          --window WxH             window size in pixels (at most 7680x4320; default: the last window,
+                                   else one fitted to the screen)
           --fullscreen             start in full screen (F11 toggles)
           --mute                   start with sound off (M toggles)
           --bench-render SECONDS   render for SECONDS (at most 3600) and print frame times and draw calls
-          --check-screenshot FILE  check that a PNG is a real frame (colours, title text) and exit
+          --check-screenshot FILE  check that a PNG is a real frame (colours, title text, the game's font) and exit
           --gallery DIR            play every level and trip with the built-in player, write screenshots of
                                    their moments and of every screen into DIR, and a contact sheet per window
                                    size (540x960 and 1280x720, or only the --window size); --levels N plays
                                    only the first N main levels and no trip
+          --write-icon FILE        write the game's icon (256x256 PNG) and exit
+          --version                show the version and the commit it was built from
           --help                   show this text
-        """ + "\n" + ControlMap.KeysHelp;
+        """ + "\n\n" + ControlMap.KeysHelp;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -73,6 +76,7 @@ public static class OptionParser
                 case "--fullscreen": o = o with { fullscreen = Flag(name, inline, ref error) }; break;
                 case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
                 case "--help" or "-h": o = o with { help = Flag(name, inline, ref error) }; break;
+                case "--version": o = o with { version = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
@@ -83,11 +87,12 @@ public static class OptionParser
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--write-icon": o = o with { writeIconPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--gallery": o = o with { galleryDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
                 case "--window":
                     var (w, h) = WindowSize(Value(), ref error);
-                    o = o with { windowWidth = w, windowHeight = h, windowGiven = true };
+                    o = o with { windowWidth = w, windowHeight = h };
                     break;
                 default:
                     return ParseResult.Failure(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
@@ -99,8 +104,9 @@ public static class OptionParser
 
     static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven)
     {
-        if (o.help || o.checkScreenshotPath != null) return ParseResult.Success(o);
+        if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
+        if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
         if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
         if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");

@@ -7,9 +7,10 @@ namespace Hookline.Desktop.Drawing;
 /// Procedural icons drawn with raylib shapes into a square, in screen pixels (y down). Known names:
 /// coin, gear (settings), cart (shop), play, retry, video (ad), lock, check, star, arrow, plane (travel),
 /// hand, close, music, sound, vibration, pause, heart, gift, home, trophy, ring, target (a ring with aiming
-/// ticks), and the wardrobe's shirt, cap, crown, trail, skateboard, surfboard, the seasonal pumpkin, with the
-/// other names settings, shop, ad and travel; a name ending in "_off" is
-/// struck through. Unknown names draw a dot. Back-face culling must be off (triangles of either winding).
+/// ticks), and the wardrobe's shirt, cap, crown, trail, skateboard, surfboard, the seasonal pumpkin, the game's
+/// own icon (hookline: on a square of the given colour), with the other names settings, shop, ad and travel; a
+/// name ending in "_off" is struck through. Unknown names draw a dot. Back-face culling must be off (triangles
+/// of either winding).
 /// </summary>
 public static class IconPainter
 {
@@ -19,7 +20,7 @@ public static class IconPainter
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
         "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy", "ring", "target",
-        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin",
+        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin", "hookline",
     };
 
     /// <summary>Other names of drawn icons.</summary>
@@ -70,6 +71,7 @@ public static class IconPainter
             case "skateboard": Skateboard(box); break;
             case "surfboard": Surfboard(box); break;
             case "pumpkin": Pumpkin(box); break;
+            case "hookline": GameIcon(box); break;
             default: Raylib.DrawCircleV(box.P(0.5f, 0.5f), box.L(0.3f), color); break;
         }
         if (struck) box.Line(0.15f, 0.85f, 0.85f, 0.15f, 0.09f);
@@ -323,6 +325,22 @@ public static class IconPainter
         b.Rect(0.06f, 0.4f, 0.88f, 0.14f, 0.9f);
         b.Circle(0.27f, 0.64f, 0.09f, b.Shade(0.5f));
         b.Circle(0.73f, 0.64f, 0.09f, b.Shade(0.5f));
+    }
+
+    /// <summary>The game's icon: a board on a rope pulled up to a hook anchor, on a rounded square.</summary>
+    static void GameIcon(Box b)
+    {
+        var white = new Color(255, 255, 255, 255);
+        var anchor = new Color(255, 204, 26, 255);
+        var wheel = new Color(40, 44, 62, 255);
+        b.Rect(0.03f, 0.03f, 0.94f, 0.94f, 0.38f);
+        b.Rect(0.03f, 0.03f, 0.94f, 0.47f, 0.76f, b.Light(0.12f));
+        b.Line(0.4f, 0.62f, 0.72f, 0.27f, 0.045f, white);
+        b.Circle(0.72f, 0.27f, 0.13f, anchor);
+        b.Circle(0.72f, 0.27f, 0.055f, white);
+        b.Rect(0.14f, 0.63f, 0.54f, 0.1f, 1f, white);
+        b.Circle(0.26f, 0.79f, 0.06f, wheel);
+        b.Circle(0.56f, 0.79f, 0.06f, wheel);
     }
 
     /// <summary>A jack-o'-lantern: three overlapping lobes, a green stem, and a face cut out in a dark shade.</summary>

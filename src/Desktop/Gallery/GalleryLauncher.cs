@@ -17,7 +17,7 @@ public static class GalleryLauncher
     /// <param name="play">Plays the game with the options given, as the executable does.</param>
     public static int Run(LaunchOptions options, Func<LaunchOptions, int> play)
     {
-        if (!options.windowGiven) return RunEverySize(options);
+        if (options.windowWidth == null) return RunEverySize(options);
         string data = Directory.CreateTempSubdirectory("hookline-gallery-").FullName;
         try { return play(options with { dataDir = data, mute = true }); }
         finally { DeleteQuietly(data); }

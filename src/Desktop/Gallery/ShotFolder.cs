@@ -35,7 +35,7 @@ public sealed class ShotFolder
     public void Write(string label)
     {
         string path = Path.Combine(folder, $"{taken.Count + 1:000}-{Slug(label)}.png");
-        if (ScreenshotWriter.Write(path)) taken.Add((path, label));
+        if (ScreenshotWriter.Write(path, fonts.source)) taken.Add((path, label));
     }
 
     /// <summary>Composes the contact sheet of every shot; returns its path, or null when there is nothing to show or it could not be written.</summary>

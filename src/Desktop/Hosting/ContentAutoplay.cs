@@ -38,6 +38,6 @@ public sealed class ContentAutoplay : IAutoplay
     {
         summarised = true;
         int retries = player.attempts - player.finishedLevels;
-        output.WriteLine($"autoplay: {player.finishedLevels} levels completed, {retries} retries, {gameSeconds:0.0} game seconds, {coins} coins earned");
+        output.WriteLine(FormattableString.Invariant($"autoplay: {player.finishedLevels} levels completed, {retries} retries, {gameSeconds:0.0} game seconds, {coins} coins earned"));
     }
 }

@@ -1,23 +1,28 @@
+using Hookline.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
 /// Tells a real frame from a blank or broken one: how many distinct colours the picture has (in 5 bits
-/// per channel) and how many pixels of a text area stand out from that area's typical brightness.
-/// Works on images in memory; needs no window.
+/// per channel) and how many pixels of a text area stand out from that area's typical brightness. A file
+/// also says which font drew its text (the note <see cref="ScreenshotWriter"/> writes); only the game's
+/// own bundled font passes. Works on images in memory; needs no window.
 /// </summary>
 public static class FrameCheck
 {
     public const int MinDistinctColours = 64;
     public const float MinTextCoverage = 0.01f;
 
-    public readonly record struct Report(int width, int height, int distinctColours, float textCoverage)
+    public readonly record struct Report(int width, int height, int distinctColours, float textCoverage, string? font = null)
     {
         public bool looksReal => distinctColours >= MinDistinctColours && textCoverage >= MinTextCoverage;
 
+        /// <summary>True when the text was drawn with the fonts shipped with the game.</summary>
+        public bool ownFont => font == ScreenshotWriter.FontNote(FontSource.Bundled);
+
         public override string ToString() => FormattableString.Invariant(
-            $"{width}x{height}, {distinctColours} distinct colours, {textCoverage:P1} of the title area stands out");
+            $"{width}x{height}, {distinctColours} distinct colours, {textCoverage:P1} of the title area stands out, {font ?? "unnamed"} font");
     }
 
     /// <summary>The title area: the middle of the top fifth of the frame.</summary>
@@ -53,13 +58,18 @@ public static class FrameCheck
         return brightness.Count(b => Math.Abs(b - median) > 60) / (float)brightness.Count;
     }
 
-    /// <summary>Loads a PNG and inspects it; null when the file cannot be read.</summary>
+    /// <summary>Loads a PNG and inspects it, with the font its notes name; null when the file cannot be read.</summary>
     public static Report? InspectFile(string path)
     {
         if (!File.Exists(path)) return null;
         var image = Raylib.LoadImage(path);
         if (image.Width <= 0 || image.Height <= 0) return null;
-        try { return Inspect(image, TitleArea(image.Width, image.Height)); }
+        try
+        {
+            var notes = PngText.Read(File.ReadAllBytes(path));
+            return Inspect(image, TitleArea(image.Width, image.Height)) with { font = notes.GetValueOrDefault(ScreenshotWriter.FontKey) };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         finally { Raylib.UnloadImage(image); }
     }
 }

@@ -26,7 +26,6 @@ public sealed class GameSession : IDisposable
         this.options = options;
         this.game = game;
         Application.persistentDataPath = dataDirectory;
-        Services.Reset();
         Ads = new LocalAdsService(options.ads ?? AdsOutcome.Complete);
         Haptics = new LocalHapticsService();
         Services.Ads = Ads;

@@ -26,7 +26,8 @@ namespace Hookline.Desktop.Hosting;
 /// game while it shows and takes the input; a notice about saved progress (<see cref="NoticeBanner"/>)
 /// shows over everything, and a click on it closes it and goes no further. With <c>--screenshot</c> frames
 /// run at a fixed frame time until the chosen time, the frame is written and the run ends;
-/// <c>--bench-render</c> measures; <c>--gallery</c> plays the gallery. Closing commits the saved data.
+/// <c>--bench-render</c> measures; <c>--gallery</c> plays the gallery. Closing commits the saved data, and a
+/// played run's window state (<see cref="GameWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -49,13 +50,15 @@ public sealed class WindowHost : IDisposable
     readonly Action<PointerEvent> queuePointer, cardPointer;
     readonly Action<ControlButton> queueButton, cardButton;
     readonly Action<WindowCommand> runCommand;
+    readonly GameWindow window;
     readonly int frameRate;
     bool wasFocused, screenshotKey, muted, noticePress;
     int appliedFps = -1;
 
-    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game)
+    WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game, GameWindow window)
     {
         this.options = options;
+        this.window = window;
         dataDirectory = folder.Path;
         frameRate = DisplayRate(options);
         UpdateScreenSize();
@@ -83,9 +86,8 @@ public sealed class WindowHost : IDisposable
     public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.windowWidth, options.windowHeight, "Hookline");
-        if (!Raylib.IsWindowReady())
+        var window = GameWindow.Open(options, folder, WindowFlags(options));
+        if (window == null)
         {
             Console.Error.WriteLine("hookline: the window could not be opened.");
             return Program.ExitNoDisplay;
@@ -93,13 +95,13 @@ public sealed class WindowHost : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(180, 320);
-            if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
-            using var host = new WindowHost(options, folder, game);
+            using var host = new WindowHost(options, folder, game, window);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
             if (options.galleryDir != null) return host.RunGallery(options.galleryDir);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
-            return host.RunInteractive();
+            int code = host.RunInteractive();
+            window.Remember();
+            return code;
         }
         finally
         {
@@ -107,6 +109,10 @@ public sealed class WindowHost : IDisposable
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>A resizable window, following the display's refresh (vsync) unless <c>--fps</c> sets the rate.</summary>
+    internal static ConfigFlags WindowFlags(LaunchOptions options) =>
+        options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
 
     /// <summary>The window's frame rate: <c>--fps</c>, else the display's refresh rate, at least 60.</summary>
     static int DisplayRate(LaunchOptions options) =>
@@ -142,7 +148,7 @@ public sealed class WindowHost : IDisposable
         }
         while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
         DrawFrame();
-        bool ok = ScreenshotWriter.Write(path);
+        bool ok = ScreenshotWriter.Write(path, fonts.source);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
     }
@@ -151,7 +157,7 @@ public sealed class WindowHost : IDisposable
     int RunGallery(string folder)
     {
         ApplyFrameCap(0);
-        var shots = new ShotFolder(folder, options.windowWidth, options.windowHeight, fonts);
+        var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
         var gallery = new GalleryRun(session, shots, options.levels);
         float frameTime = 1f / (options.fps ?? GalleryRun.FrameRate);
         while (!gallery.done && !session.finished && !Raylib.WindowShouldClose())
@@ -279,7 +285,7 @@ public sealed class WindowHost : IDisposable
     {
         switch (command)
         {
-            case WindowCommand.FullScreen: Raylib.ToggleBorderlessWindowed(); break;
+            case WindowCommand.FullScreen: window.ToggleFullScreen(); break;
             case WindowCommand.Screenshot: screenshotKey = true; break;
             case WindowCommand.Mute:
                 SetMuted(!muted);
@@ -293,7 +299,7 @@ public sealed class WindowHost : IDisposable
     {
         screenshotKey = false;
         string path = ScreenshotWriter.NextPath(dataDirectory);
-        if (ScreenshotWriter.Write(path)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
+        if (ScreenshotWriter.Write(path, fonts.source)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
         else toast.Show("Screenshot could not be saved", "see hookline.log");
     }
 

@@ -18,6 +18,7 @@ public static class ControlMap
         Keys:
           click, Space, Enter      hook the anchor under the pointer / the best one ahead; press the focused button
           arrows                   move between buttons (and tilt, held)
+          WASD                     tilt, held
           Esc, Backspace           close the top pop-up, otherwise pause
           R                        restart the level
           P                        pause

@@ -8,55 +8,49 @@ namespace Hookline.Desktop.Input;
 /// <summary>
 /// Every press and release of the mouse buttons, in order, as the window system delivers them. raylib keeps
 /// only the held state of a button and samples it once per frame, so a click whose press and release
-/// arrive between two frames (a quick click, an injected one) is lost. raylib gives no hook for its input
-/// callbacks, so this finds the callback table of its window (raylib's own static GLFW 3.4) by the exact
-/// pattern raylib leaves there, puts a recorder in the mouse-button slot and chains to raylib's handler,
-/// which keeps working as before. When the pattern is not found (another build of the library) nothing
-/// is touched and <see cref="installed"/> stays false; the caller then samples the held state.
+/// arrive between two frames (a quick click, an injected one) is lost. raylib links its own GLFW without
+/// exporting it, but its library keeps a full symbol table: this finds GLFW's
+/// <c>glfwSetMouseButtonCallback</c> there, sets a recorder as the window's mouse-button callback and chains
+/// to the callback GLFW hands back (raylib's), which keeps working as before. Where the function cannot be
+/// found (another platform, a stripped library) nothing is touched and <see cref="installed"/> stays false;
+/// the caller then samples the held state.
 /// </summary>
 public static unsafe class MouseButtonTap
 {
-    /// <summary>The slots of GLFW 3.4's per-window callbacks, in order.</summary>
-    enum Slot { Pos, Size, Close, Refresh, Focus, Iconify, Maximize, FramebufferSize, ContentScale, MouseButton, CursorPos, CursorEnter, Scroll, Key, Char, CharMods, Drop, Count }
-
-    /// <summary>The slots raylib fills, and those it leaves empty (the content-scale slot depends on a window flag).</summary>
-    static readonly Slot[] Filled = { Slot.Pos, Slot.Size, Slot.Focus, Slot.Iconify, Slot.Maximize, Slot.MouseButton, Slot.CursorPos, Slot.CursorEnter, Slot.Scroll, Slot.Key, Slot.Char, Slot.Drop };
-    static readonly Slot[] Empty = { Slot.Close, Slot.Refresh, Slot.FramebufferSize, Slot.CharMods };
-
-    /// <summary>How far into the window structure the table is looked for (it sits about 720 bytes in).</summary>
-    const int SearchBytes = 4096;
-
-    /// <summary>How far from one of raylib's exported functions its own callbacks can lie.</summary>
-    const long LibrarySpan = 64L << 20;
-
     /// <summary>Events kept between two reads; a frame never sees this many clicks.</summary>
     const int Capacity = 64;
 
+    /// <summary>An exported raylib function whose address, against its symbol value, gives the library's load bias.</summary>
+    const string ExportedFunction = "InitWindow";
+
     static readonly MouseButtonEvent[] pending = new MouseButtonEvent[Capacity];
     static int pendingCount;
-    static nint* slot;
+    static nint window;
+    static delegate* unmanaged[Cdecl]<nint, nint, nint> setCallback;
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> chained;
 
-    public static bool installed => slot != null;
+    public static bool installed => window != 0;
 
     /// <summary>Installs the recorder on raylib's window; call after the window is open.</summary>
     public static bool Install()
     {
         if (installed) return true;
-        var table = FindTable((nint*)Raylib.GetWindowHandle(), RaylibCodeAddress());
-        if (table == null) return false;
-        slot = table + (int)Slot.MouseButton;
-        chained = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)*slot;
-        *slot = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton;
+        var handle = (nint)Raylib.GetWindowHandle();
+        var setter = FindRaylibFunction("glfwSetMouseButtonCallback");
+        if (handle == 0 || setter == 0) return false;
+        setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setter;
+        var recorder = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton;
+        chained = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setCallback(handle, (nint)recorder);
+        window = handle;
         return true;
     }
 
-    /// <summary>Gives raylib its handler back; call before the window closes.</summary>
+    /// <summary>Gives raylib its callback back; call before the window closes.</summary>
     public static void Uninstall()
     {
         if (!installed) return;
-        *slot = (nint)chained;
-        slot = null;
+        setCallback(window, (nint)chained);
+        window = 0;
         pendingCount = 0;
     }
 
@@ -72,33 +66,41 @@ public static unsafe class MouseButtonTap
     {
         if (pendingCount < Capacity)
             pending[pendingCount++] = new MouseButtonEvent((MouseButton)button, action != 0, Raylib.GetMousePosition());
-        chained(window, button, action, mods);
+        if (chained != null) chained(window, button, action, mods);
     }
 
-    static nint RaylibCodeAddress()
+    /// <summary>
+    /// The address of a function in raylib's loaded library, exported or not, from the library file's symbol
+    /// table: every symbol moves by the same load bias, which the exported function's address shows. Zero when
+    /// the function or the file's table cannot be found, or the address falls outside the loaded library.
+    /// </summary>
+    internal static nint FindRaylibFunction(string name)
     {
+        if (!OperatingSystem.IsLinux()) return 0;
         var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        return NativeLibrary.GetExport(library, "InitWindow");
+        if (!NativeLibrary.TryGetExport(library, ExportedFunction, out var exported)) return 0;
+        if (LoadedFile(exported) is not var (path, fileBase)) return 0;
+        var values = ElfSymbols.Read(path, new[] { ExportedFunction, name });
+        if (!values.TryGetValue(ExportedFunction, out var exportedValue) || !values.TryGetValue(name, out var value)) return 0;
+        var address = (nint)((ulong)exported - exportedValue + value);
+        return LoadedFile(address) is var (_, addressBase) && addressBase == fileBase ? address : 0;
     }
 
-    /// <summary>The first run of <see cref="Slot.Count"/> pointers in the window structure that matches raylib's pattern.</summary>
-    static nint* FindTable(nint* window, nint code)
+    /// <summary>The file of the loaded library holding <paramref name="address"/>, and where it is loaded, as the dynamic loader tells.</summary>
+    static (string path, nint fileBase)? LoadedFile(nint address)
     {
-        if (window == null) return null;
-        int words = SearchBytes / sizeof(nint) - (int)Slot.Count;
-        for (int i = 0; i < words; i++)
-            if (Matches(window + i, code)) return window + i;
-        return null;
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "dladdr", out var dladdr)) return null;
+        LoaderInfo info;
+        if (((delegate* unmanaged[Cdecl]<nint, LoaderInfo*, int>)dladdr)(address, &info) == 0 || info.fileName == 0) return null;
+        var path = Marshal.PtrToStringUTF8(info.fileName);
+        return string.IsNullOrEmpty(path) ? null : (path, info.fileBase);
     }
 
-    static bool Matches(nint* table, nint code)
+    /// <summary>The dynamic loader's <c>Dl_info</c>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct LoaderInfo
     {
-        foreach (var s in Empty)
-            if (table[(int)s] != 0) return false;
-        foreach (var s in Filled)
-            if (Math.Abs((long)table[(int)s] - code) > LibrarySpan) return false;
-        var scale = table[(int)Slot.ContentScale];
-        return scale == 0 || Math.Abs((long)scale - code) <= LibrarySpan;
+        public nint fileName, fileBase, symbolName, symbolAddress;
     }
 }
 

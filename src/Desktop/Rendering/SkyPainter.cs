@@ -16,7 +16,7 @@ public static class SkyPainter
         var sky = RenderSettings.skybox;
         if (camera == null || sky == null)
         {
-            Raylib.ClearBackground(GlSpace.ToBytes(camera?.backgroundColor ?? Hookline.Engine.Core.Color.black));
+            Raylib.ClearBackground(GlSpace.ToBytes(camera != null ? camera.backgroundColor : Hookline.Engine.Core.Color.black));
             return;
         }
         var zenith = GlSpace.ToBytes(sky.color);

@@ -23,5 +23,5 @@ public readonly struct AnimatorStateInfo
 
     public bool IsName(string stateName) => name == stateName;
 
-    public override string ToString() => name == null ? "(no state)" : $"{name} at {normalizedTime:0.###}";
+    public override string ToString() => name == null ? "(no state)" : FormattableString.Invariant($"{name} at {normalizedTime:0.###}");
 }

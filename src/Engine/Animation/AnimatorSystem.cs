@@ -29,7 +29,7 @@ public sealed class AnimatorSystem : IFrameUpdate
         for (int i = 0; i < end; i++)
         {
             var animator = animators[i];
-            if (animator is null) continue;
+            if (animator == null) continue;
             try { animator.Advance(animator.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled); }
             catch (Exception e) { Log.Error($"{Log.Describe(animator)}: {e}"); }
         }

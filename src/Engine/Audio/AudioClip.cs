@@ -61,5 +61,5 @@ public sealed class AudioClip
     public static AudioClip CreateSilent(string name, float seconds, int frequency = 22050) =>
         Create(name, new float[Math.Max(0, (int)MathF.Round(seconds * frequency))], 1, frequency);
 
-    public override string ToString() => $"AudioClip \"{name}\" ({length:0.###} s, {channels} ch, {frequency} Hz)";
+    public override string ToString() => FormattableString.Invariant($"AudioClip \"{name}\" ({length:0.###} s, {channels} ch, {frequency} Hz)");
 }

@@ -29,6 +29,7 @@ public static class Application
     internal static void Reset()
     {
         targetFrameRate = -1;
+        persistentDataPath = "";
         quitRequested = false;
         isFocused = true;
         focusChanged = null;

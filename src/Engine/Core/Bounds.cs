@@ -48,5 +48,5 @@ public struct Bounds : IEquatable<Bounds>
     public override int GetHashCode() => HashCode.Combine(center, ext);
     public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);
     public static bool operator !=(Bounds a, Bounds b) => !a.Equals(b);
-    public override string ToString() => $"Center: {center}, Extents: {ext}";
+    public override string ToString() => FormattableString.Invariant($"Center: {center}, Extents: {ext}");
 }

@@ -13,7 +13,7 @@ public abstract class Component : EngineObject
     public GameObject gameObject => owner!;
     public Transform transform => owner!.transform;
 
-    public override string name { get => owner?.name ?? ""; set { if (owner != null) owner.name = value; } }
+    public override string name { get => ReferenceEquals(owner, null) ? "" : owner.name; set { if (owner != null) owner.name = value; } }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     public bool CompareTag(string t) => gameObject.CompareTag(t);
 

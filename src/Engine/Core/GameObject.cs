@@ -76,6 +76,13 @@ public sealed class GameObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
 
+    /// <summary>The live component of type <typeparamref name="T"/> on this object, added when there is none.</summary>
+    public T GetOrAddComponent<T>() where T : Component, new()
+    {
+        var existing = GetComponent<T>();
+        return existing != null ? existing : AddComponent<T>();
+    }
+
     public Component AddComponent(Type type) => AddComponentInstance((Component)Activator.CreateInstance(type)!);
 
     internal Component AddComponentInstance(Component c)

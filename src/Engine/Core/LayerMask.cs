@@ -3,7 +3,9 @@ namespace Hookline.Engine.Core;
 /// <summary>A bit set of the 32 layers, with the layer name table.</summary>
 public struct LayerMask
 {
-    static readonly string[] names = CreateDefaultNames();
+    static readonly string[] names = new string[32];
+
+    static LayerMask() => ResetNames();
 
     public int value;
 
@@ -35,11 +37,10 @@ public struct LayerMask
 
     public const int Everything = ~0;
 
-    static string[] CreateDefaultNames()
+    /// <summary>Back to the built-in names only; every engine run starts so, and its content names the rest.</summary>
+    internal static void ResetNames()
     {
-        var n = new string[32];
-        for (int i = 0; i < 32; i++) n[i] = "";
-        n[0] = "Default"; n[1] = "TransparentFX"; n[2] = "Ignore Raycast"; n[4] = "Water"; n[5] = "UI";
-        return n;
+        Array.Fill(names, "");
+        names[0] = "Default"; names[1] = "TransparentFX"; names[2] = "Ignore Raycast"; names[4] = "Water"; names[5] = "UI";
     }
 }

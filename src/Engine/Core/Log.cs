@@ -24,7 +24,7 @@ public static class Log
 
     /// <summary>"name (Type)", the conventional description of an engine object.</summary>
     public static string Describe(EngineObject? obj) =>
-        obj is { } o && o.IsAlive ? $"{o.name} ({o.GetType().Name})" : "null";
+        obj != null ? $"{obj.name} ({obj.GetType().Name})" : "null";
 
     /// <summary>Sends the log to <paramref name="path"/> as well (see <see cref="LogFile"/>).</summary>
     public static void OpenFile(string path, long maxBytes = LogFile.DefaultMaxBytes)

@@ -24,4 +24,12 @@ public static class PlayerNotice
         PostedAt = Time.unscaledTime;
         Serial++;
     }
+
+    /// <summary>A new engine run starts with no message.</summary>
+    internal static void Reset()
+    {
+        Text = null;
+        Serial = 0;
+        PostedAt = 0f;
+    }
 }

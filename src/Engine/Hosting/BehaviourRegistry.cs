@@ -98,7 +98,7 @@ internal sealed class BehaviourRegistry
             for (int i = 0; i < end; i++)
             {
                 var b = items[i];
-                if (b is null) continue;
+                if (b == null) continue;
                 try { call(b); }
                 catch (Exception e) { Log.Error($"{Log.Describe(b)}: {e}"); }
             }
@@ -111,7 +111,7 @@ internal sealed class BehaviourRegistry
             for (int i = 0; i < count; i++)
             {
                 var b = items[i];
-                if (b is null) continue;
+                if (ReferenceEquals(b, null)) continue; // a hole; a destroyed entry still listed keeps its slot
                 items[w] = b;
                 slots[b] = w;
                 w++;

@@ -15,7 +15,8 @@ namespace Hookline.Engine.Hosting;
 /// <item>LateUpdate.</item>
 /// <item>End of frame: deferred destroys, scene loads and unloads (then destroys asked for by them), end-of-frame systems (the store commit).</item>
 /// </list>
-/// Rendering is the desktop host's, after the frame.
+/// Rendering is the desktop host's, after the frame. A new runtime starts from a clean slate: it resets the
+/// class-wide state of earlier runs in the process (<see cref="RunStart"/>) before anything of its own runs.
 /// </summary>
 public sealed class Runtime
 {
@@ -36,13 +37,12 @@ public sealed class Runtime
     public static Runtime Current => current ?? lastCreated ?? throw new InvalidOperationException("No engine runtime is running.");
     public static Runtime? CurrentOrNull => current ?? lastCreated;
 
+    /// <param name="seed">Seeds the shared random generator.</param>
     public Runtime(int seed = 1)
     {
         current = this;
         lastCreated = this;
-        Time.Reset();
-        Application.Reset();
-        GameRandom.Seed(seed);
+        RunStart.Reset(seed);
     }
 
     public SceneManager Scenes { get; } = new();

@@ -16,7 +16,8 @@ internal static class CallbackDispatch
         if (self.shape == null || other.shape == null) return;
         var own = self.gameObject;
         TriggerOn(own, other, kind);
-        if (self.owner is { } rb && !ReferenceEquals(rb.gameObject, own)) TriggerOn(rb.gameObject, other, kind);
+        var rb = self.owner;
+        if (rb != null && !ReferenceEquals(rb.gameObject, own)) TriggerOn(rb.gameObject, other, kind);
     }
 
     public static void CollisionEnter(Collider self, Collision collision)
@@ -24,7 +25,8 @@ internal static class CallbackDispatch
         if (self.shape == null) return;
         var own = self.gameObject;
         CollisionOn(own, collision);
-        if (self.owner is { } rb && !ReferenceEquals(rb.gameObject, own)) CollisionOn(rb.gameObject, collision);
+        var rb = self.owner;
+        if (rb != null && !ReferenceEquals(rb.gameObject, own)) CollisionOn(rb.gameObject, collision);
     }
 
     static void TriggerOn(GameObject go, Collider other, TriggerCallback kind)

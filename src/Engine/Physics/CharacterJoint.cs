@@ -39,8 +39,8 @@ public sealed class CharacterJoint : Component
     internal void Sync(World world)
     {
         var own = OwnBody;
-        var a = own?.body;
-        var b = connectedBody is not null ? connectedBody.body : null;
+        var a = own != null ? own.body : null;
+        var b = connectedBody != null ? connectedBody.body : null;
         bool wanted = a != null && b != null && !ReferenceEquals(a, b)
             && (a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic);
         if (socket != null && (!wanted || !ReferenceEquals(a, builtOwn) || !ReferenceEquals(b, builtOther))) Drop(world);
@@ -67,8 +67,8 @@ public sealed class CharacterJoint : Component
     internal void Drop(World world)
     {
         var own = OwnBody;
-        bool bodiesLive = own?.body != null && ReferenceEquals(own.body, builtOwn)
-            && connectedBody is not null && ReferenceEquals(connectedBody.body, builtOther);
+        bool bodiesLive = own != null && own.body != null && ReferenceEquals(own.body, builtOwn)
+            && connectedBody != null && ReferenceEquals(connectedBody.body, builtOther);
         if (bodiesLive && socket != null)
         {
             world.Remove(socket);
@@ -92,7 +92,7 @@ public sealed class CharacterJoint : Component
     /// <summary>A joint needs a body on its object; one is added when missing, as the conventional engine does.</summary>
     internal override void EngineAwake()
     {
-        if (gameObject.GetComponent<Rigidbody>() is null) gameObject.AddComponent<Rigidbody>();
+        if (gameObject.GetComponent<Rigidbody>() == null) gameObject.AddComponent<Rigidbody>();
     }
 
     internal override void EngineEnable() => PhysicsWorld.Current.AddCharacterJoint(this);

@@ -15,7 +15,7 @@ public sealed class Collision
 
     public Collider collider { get; internal set; } = null!;
     public Rigidbody? rigidbody => collider.attachedRigidbody;
-    public GameObject gameObject => rigidbody is { } rb ? rb.gameObject : collider.gameObject;
+    public GameObject gameObject => rigidbody != null ? rigidbody.gameObject : collider.gameObject;
     public Transform transform => gameObject.transform;
     public Vector3 impulse { get; internal set; }
     public Vector3 relativeVelocity { get; internal set; }

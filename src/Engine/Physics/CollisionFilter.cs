@@ -35,7 +35,7 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
         var ca = a.collider;
         var cb = b.collider;
         if (layers.Ignores(ca.gameObject.layer, cb.gameObject.layer)) return false;
-        if (ca.owner is { detectCollisions: false } || cb.owner is { detectCollisions: false }) return false;
+        if (IgnoresCollisions(ca.owner) || IgnoresCollisions(cb.owner)) return false;
         if (ca.isTrigger || cb.isTrigger)
         {
             triggers.Test(a, b);
@@ -45,4 +45,6 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
     }
 
     public static (ulong, ulong) BodyPair(ulong a, ulong b) => a < b ? (a, b) : (b, a);
+
+    static bool IgnoresCollisions(Rigidbody? body) => body != null && !body.detectCollisions;
 }

@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
         for (; t != null; t = t.parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb is not null && rb.body != null && !ReferenceEquals(rb, except)) return rb;
+            if (rb != null && rb.body != null && !ReferenceEquals(rb, except)) return rb;
         }
         return null;
     }
@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
         {
             var child = children[i];
             var own = child.gameObject.GetComponent<Rigidbody>();
-            if (own is not null && own.body != null) continue;
+            if (own != null && own.body != null) continue;
             ClaimColliders(child, rb);
         }
     }

@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
     internal void TriggerFlagChanged(Collider c)
     {
         triggers.Forget(c.shape!);
-        if (c.owner is { } rb) rb.massDirty = true;
+        if (c.owner != null) c.owner.massDirty = true;
     }
 
     void Attach(Collider c, Rigidbody? owner)
@@ -53,21 +53,22 @@ public sealed partial class PhysicsWorld
         c.owner = owner;
         c.ApplyGeometry(shape, Vector3.Abs(c.transform.lossyScale));
         SetLocalPose(c);
-        var body = owner?.body ?? world.NullBody;
+        var body = owner != null && owner.body != null ? owner.body : world.NullBody;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        if (owner is not null)
+        if (owner != null)
         {
             owner.colliders.Add(c);
             owner.massDirty = true;
         }
-        if (owner is null || !ReferenceEquals(c.transform, owner.transform)) tracked.Add(c);
+        if (owner == null || !ReferenceEquals(c.transform, owner.transform)) tracked.Add(c);
     }
 
     void Detach(Collider c)
     {
         var shape = c.shape!;
         shape.RigidBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        if (c.owner is { } owner)
+        var owner = c.owner;
+        if (owner != null)
         {
             owner.colliders.Remove(c);
             owner.massDirty = true;
@@ -91,7 +92,8 @@ public sealed partial class PhysicsWorld
         SetLocalPose(c);
         var shape = c.shape!;
         world.DynamicTree.Update(shape);
-        if (c.owner is { } owner)
+        var owner = c.owner;
+        if (owner != null)
         {
             owner.massDirty |= !c.isTrigger;
             owner.body!.SetActivationState(true);
@@ -104,7 +106,8 @@ public sealed partial class PhysicsWorld
         var t = c.transform;
         var center = t.TransformPoint(c.center);
         var rotation = t.rotation;
-        if (c.owner is { } owner)
+        var owner = c.owner;
+        if (owner != null)
         {
             var bt = owner.transform;
             var inverse = Quaternion.Inverse(bt.rotation);
@@ -123,7 +126,8 @@ public sealed partial class PhysicsWorld
     static int PoseStamp(Collider c)
     {
         var t = c.transform;
-        if (c.owner is not { } owner) return t.version;
+        var owner = c.owner;
+        if (owner == null) return t.version;
         int stamp = 0;
         var bodyTransform = owner.transform;
         for (; t != null && !ReferenceEquals(t, bodyTransform); t = t.parent) stamp += t.localVersion;

@@ -40,21 +40,25 @@ public sealed class SpringJoint : Component
         set
         {
             if (ReferenceEquals(connected, value)) return;
-            if (started && OwnBody is not null && ConnectedWorldPoint(out var world))
+            if (started && OwnBody != null && ConnectedWorldPoint(out var world))
             {
                 connected = value;
-                connectedAnchor = value is not null && value.body != null ? ToBodyLocal(value, world) : world;
+                connectedAnchor = value != null && value.body != null ? ToBodyLocal(value, world) : world;
                 return;
             }
             connected = value;
         }
     }
 
-    /// <summary>The world point the spring pulls toward, when the joint can act.</summary>
+    /// <summary>
+    /// The world point the spring pulls toward, when the joint can act. Without a connected body it is the
+    /// connected anchor itself; a connected body that is disabled or destroyed holds the joint (no force)
+    /// rather than turning its local anchor into a world point.
+    /// </summary>
     public bool ConnectedWorldPoint(out Vector3 point)
     {
         point = connectedAnchor;
-        if (connected is null) return true;
+        if (ReferenceEquals(connected, null)) return true;
         if (connected.body == null) return false;
         point = ToWorld(connected, connectedAnchor);
         return true;
@@ -65,16 +69,16 @@ public sealed class SpringJoint : Component
         get
         {
             var rb = gameObject.GetComponent<Rigidbody>();
-            return rb is not null && rb.body != null ? rb : null;
+            return rb != null && rb.body != null ? rb : null;
         }
     }
 
     internal bool IgnoredBodyPair(out (ulong, ulong) pair)
     {
         pair = default;
-        if (enableCollision || connected is null || connected.body == null) return false;
+        if (enableCollision || connected == null || connected.body == null) return false;
         var own = OwnBody;
-        if (own is null) return false;
+        if (own == null) return false;
         pair = CollisionFilter.BodyPair(own.body!.RigidBodyId, connected.body.RigidBodyId);
         return true;
     }
@@ -82,13 +86,13 @@ public sealed class SpringJoint : Component
     internal void Apply(float step)
     {
         var own = OwnBody;
-        if (own is null) return;
+        if (own == null) return;
         var ownPoint = ToWorld(own, anchor);
         if (!started)
         {
             started = true;
             if (autoConfigureConnectedAnchor)
-                connectedAnchor = connected is not null && connected.body != null ? ToBodyLocal(connected, ownPoint) : ownPoint;
+                connectedAnchor = connected != null && connected.body != null ? ToBodyLocal(connected, ownPoint) : ownPoint;
         }
         if (!ConnectedWorldPoint(out var otherPoint)) return;
 
@@ -102,7 +106,7 @@ public sealed class SpringJoint : Component
 
         var axis = delta / distance;
         var a = own.body!;
-        var b = connected?.body;
+        var b = connected != null ? connected.body : null;
         bool otherDynamic = b != null && b.MotionType == MotionType.Dynamic;
         float scale = MathF.Max(connectedMassScale, 1e-6f);
         float inverseMass = InverseMass(a) + (otherDynamic ? InverseMass(b!) / scale : 0f);
@@ -145,7 +149,7 @@ public sealed class SpringJoint : Component
     /// <summary>A joint needs a body on its object; one is added when missing, as the conventional engine does.</summary>
     internal override void EngineAwake()
     {
-        if (gameObject.GetComponent<Rigidbody>() is null) gameObject.AddComponent<Rigidbody>();
+        if (gameObject.GetComponent<Rigidbody>() == null) gameObject.AddComponent<Rigidbody>();
     }
 
     internal override void EngineEnable() => PhysicsWorld.Current.AddJoint(this);

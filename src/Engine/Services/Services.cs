@@ -3,8 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Hookline.Engine.Services;
 
 /// <summary>
-/// Where the game finds its platform services. The host installs its implementations at start-up;
-/// until then (and in tests) the local, silent ones serve. Installing null restores the default.
+/// Where the game finds its platform services. Every engine run starts with the local, silent ones; the
+/// host installs its implementations after creating its runtime. Installing null restores the default.
 /// </summary>
 public static class Services
 {

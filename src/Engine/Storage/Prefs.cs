@@ -4,9 +4,10 @@ using Hookline.Engine.Hosting;
 namespace Hookline.Engine.Storage;
 
 /// <summary>
-/// The game's access to the current <see cref="KeyValueStore"/>. Until the host calls <see cref="Open"/>
-/// the store lives in memory only. The host opens it after creating its runtime (so that the store
-/// commits at the end of each frame in which it changed) and calls <see cref="Close"/> on quit.
+/// The game's access to the current <see cref="KeyValueStore"/>. Every engine run starts with a store that
+/// lives in memory only (the previous one is committed and closed) until the host calls <see cref="Open"/>.
+/// The host opens it after creating its runtime (so that the store commits at the end of each frame in
+/// which it changed) and calls <see cref="Close"/> on quit.
 /// </summary>
 public static class Prefs
 {

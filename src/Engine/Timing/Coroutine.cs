@@ -18,7 +18,7 @@ public sealed class Coroutine
     internal Coroutine(Behaviour? owner, IEnumerator routine)
     {
         this.owner = owner;
-        ownerStops = owner?.coroutineStops ?? 0;
+        ownerStops = owner != null ? owner.coroutineStops : 0;
         stack.Push(routine);
     }
 

@@ -35,7 +35,7 @@ public sealed class Scheduler
     public Coroutine Start(Behaviour? owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);
-        if (owner is not null && !owner.gameObject.activeInHierarchy)
+        if (owner != null && !owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"Coroutine couldn't be started because {Log.Describe(owner.gameObject)} is inactive.");
             co.isDone = true;
@@ -93,7 +93,7 @@ public sealed class Scheduler
         for (int i = 0; i < n; i++)
         {
             var d = delayed[i];
-            bool dropped = d.cancelled || (d.owner is not null && d.owner.destroyed);
+            bool dropped = d.cancelled || OwnerDestroyed(d.owner);
             float now = d.realTime ? Time.unscaledTime : Time.time;
             if (!dropped && (d.frame >= Time.frameCount || now < d.due - TimeTolerance)) { delayed[w++] = d; continue; }
             var action = d.action;
@@ -175,7 +175,7 @@ public sealed class Scheduler
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Error($"{(co.owner is null ? "Coroutine" : Log.Describe(co.owner))}: {e}");
+                Log.Error($"{(co.owner == null ? "Coroutine" : Log.Describe(co.owner))}: {e}");
                 co.isDone = true;
                 return;
             }
@@ -194,7 +194,10 @@ public sealed class Scheduler
     }
 
     static bool OwnerEnded(Coroutine co) =>
-        co.owner is { } owner && (owner.destroyed || owner.coroutineStops != co.ownerStops || !owner.gameObject.activeInHierarchy);
+        OwnerDestroyed(co.owner) || (co.owner != null && (co.owner.coroutineStops != co.ownerStops || !co.owner.gameObject.activeInHierarchy));
+
+    /// <summary>Work given an owner ends with it; work started without one (a null owner) runs on.</summary>
+    static bool OwnerDestroyed(Behaviour? owner) => !ReferenceEquals(owner, null) && owner.destroyed;
 
     void File(Coroutine co, object? yielded)
     {

@@ -40,9 +40,9 @@ public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
         set
         {
             if (ReferenceEquals(target, value)) return;
-            if (target is not null && ReferenceEquals(target.tintedBy, this)) target.tintedBy = null;
+            if (target != null && ReferenceEquals(target.tintedBy, this)) target.tintedBy = null;
             target = value;
-            if (value is not null) value.tintedBy = this;
+            if (value != null) value.tintedBy = this;
         }
     }
 
@@ -67,7 +67,7 @@ public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
 
     internal override void EngineAwake()
     {
-        targetGraphic ??= GetComponent<Graphic>();
+        if (targetGraphic == null) targetGraphic = GetComponent<Graphic>();
         base.EngineAwake();
     }
 

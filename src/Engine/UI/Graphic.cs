@@ -46,7 +46,7 @@ public abstract class Graphic : UiBehaviour
     internal override void EngineAwake()
     {
         var button = GetComponent<Button>();
-        if (button != null && button.targetGraphic is null) button.targetGraphic = this;
+        if (button != null && button.targetGraphic == null) button.targetGraphic = this;
         base.EngineAwake();
     }
 

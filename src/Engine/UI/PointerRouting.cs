@@ -107,7 +107,7 @@ internal sealed class PointerRouting
         var downTarget = FindHandler<IPointerDownHandler>(hit);
         s.clickTarget = FindHandler<IPointerClickHandler>(hit);
         s.upTarget = FindHandler<IPointerUpHandler>(hit);
-        d.pointerPress = downTarget ?? s.clickTarget;
+        d.pointerPress = downTarget != null ? downTarget : s.clickTarget;
         d.pointerDrag = FindHandler<IDragHandler>(hit);
         s.down = true;
         Execute<IPointerDownHandler>(downTarget, d, static (h, e) => h.OnPointerDown(e));
@@ -137,7 +137,7 @@ internal sealed class PointerRouting
         var hit = HitObject(position);
         d.pointerEnter = hit;
         Execute<IPointerUpHandler>(s.upTarget, d, static (h, e) => h.OnPointerUp(e));
-        if (d.eligibleForClick && s.clickTarget is not null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), s.clickTarget))
+        if (d.eligibleForClick && s.clickTarget != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), s.clickTarget))
             Execute<IPointerClickHandler>(s.clickTarget, d, static (h, e) => h.OnPointerClick(e));
         d.eligibleForClick = false;
         d.dragging = false;
@@ -156,7 +156,7 @@ internal sealed class PointerRouting
     /// <summary>The nearest object at or above <paramref name="go"/> with a usable handler of type <typeparamref name="T"/>.</summary>
     internal static GameObject? FindHandler<T>(GameObject? go) where T : class
     {
-        for (var t = go?.transform; t != null; t = t.parent)
+        for (var t = go != null ? go.transform : null; t != null; t = t.parent)
         {
             var comps = t.gameObject.Components;
             for (int i = 0; i < comps.Count; i++)

@@ -27,7 +27,7 @@ public sealed class RectTransform : Component
     LayoutFrame frame;
 
     /// <summary>The object's RectTransform, added when it has none.</summary>
-    public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+    public static RectTransform Of(GameObject go) => go.GetOrAddComponent<RectTransform>();
 
     public Vector2 anchorMin { get => anchorMinValue; set => Set(ref anchorMinValue, value); }
     public Vector2 anchorMax { get => anchorMaxValue; set => Set(ref anchorMaxValue, value); }

@@ -27,7 +27,7 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
     /// <summary>The clipping view; setting it gives it a <see cref="RectMask"/>.</summary>
     public RectTransform viewport
     {
-        get => viewportRect ?? rectTransform;
+        get => viewportRect != null ? viewportRect : rectTransform;
         set
         {
             viewportRect = value;
@@ -102,7 +102,7 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
 
     void RebuildContentLayout()
     {
-        var layout = contentRect?.gameObject.GetComponent<HorizontalLayoutGroup>();
+        var layout = contentRect != null ? contentRect.gameObject.GetComponent<HorizontalLayoutGroup>() : null;
         if (layout != null && layout.enabled) layout.Rebuild();
     }
 

@@ -52,7 +52,8 @@ public sealed class UiNavigation
         focusVisible = true;
         if (focusedButton == null)
         {
-            Focus(Default() ?? Largest(), byPlayer: false);
+            var start = Default();
+            Focus(start != null ? start : Largest(), byPlayer: false);
             return;
         }
         var next = Nearest(focusedButton, direction);

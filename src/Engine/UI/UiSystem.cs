@@ -120,7 +120,7 @@ public sealed class UiSystem : IPointerRouter, IButtonRouter, IEndOfFrame
     public Graphic? Raycast(Vector2 screenPoint)
     {
         var hit = RaycastCanvases(screenPoint, surfaces: false);
-        return hit ?? RaycastCanvases(screenPoint, surfaces: true);
+        return hit != null ? hit : RaycastCanvases(screenPoint, surfaces: true);
     }
 
     /// <summary>Whether a touch target other than the touch surface is under the point.</summary>

@@ -24,6 +24,27 @@ public static class Tamsel
     public static Game_Elements Game_Elements;
     public static SlowMo_Control Time_Control;
 
+    /// <summary>Drops every link: a new engine run starts with none (see <see cref="ClassWideState"/>).</summary>
+    internal static void Forget()
+    {
+        MGC = Main_Game_Control = null;
+        UI_Control = null;
+        Input_Control = null;
+        Section_Control = null;
+        Game_Control = null;
+        Level_Control = null;
+        Player_Control = null;
+        Camera_Control = null;
+        Audio_Control = null;
+        Analytics_Control = null;
+        Monetization_Control = null;
+        Shop_Control = null;
+        Achievement_Control = null;
+        Settings = null;
+        Game_Elements = null;
+        Time_Control = null;
+    }
+
     /// <summary>True when a uniform draw in [-luck, +luck] plus <paramref name="bias"/> reaches <paramref name="decidingValue"/>.</summary>
     public static bool RandomChance(float bias, float luck = 0.49f, float decidingValue = 0.5f) =>
         GameRandom.Range(-luck, luck) + bias >= decidingValue;

@@ -31,7 +31,7 @@ public class Level_Control : Behaviour
     public Dictionary<RendererDisabler, bool> currentState = new();
 
     /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
-    static Level_Control trafficHolder;
+    internal static Level_Control trafficHolder;
 
     Action slowUpdateSetVisible;
     Func<bool, bool> kickStart;

@@ -24,8 +24,8 @@ public class Anchor_Pointer : Behaviour
         if (cam == null) return;
         if (!On_Screen(cam, target, out _)) target = Nearest(cam);
         if (target == null || !On_Screen(cam, target, out var screen)) return;
-        rect ??= RectTransform.Of(gameObject);
-        canvas ??= GetComponentInParent<Canvas>();
+        if (rect == null) rect = RectTransform.Of(gameObject);
+        if (canvas == null) canvas = GetComponentInParent<Canvas>();
         if (canvas == null) return;
         Screen_Point.Put(rect, canvas, screen);
     }

@@ -20,7 +20,14 @@ public class Loading_Screen : Behaviour
     float fadeDuration;
     float fadeElapsed = -1f;
 
-    Image fadeImage => Fade_Image ??= GetComponent<Image>();
+    Image fadeImage
+    {
+        get
+        {
+            if (Fade_Image == null) Fade_Image = GetComponent<Image>();
+            return Fade_Image;
+        }
+    }
 
     protected override void Awake()
     {

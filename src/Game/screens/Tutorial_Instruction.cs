@@ -67,7 +67,11 @@ public partial class Tutorial_Elements
                 resume();
                 resume = null;
             }
-            if (condition == e_Condition.gyroTilt && tiltListener != null) Tilt()?.Remove_Tilt_Listener(tiltListener);
+            if (condition == e_Condition.gyroTilt && tiltListener != null)
+            {
+                var tilt = Tilt();
+                if (tilt != null) tilt.Remove_Tilt_Listener(tiltListener);
+            }
             if (uiObj != null) uiObj.SetActive(false);
             available = shown < limit;
         }
@@ -112,7 +116,11 @@ public partial class Tutorial_Elements
 
         void Listen_For_Player()
         {
-            if (condition == e_Condition.gyroTilt) Tilt()?.Add_Tilt_Listener(tiltListener ??= Input);
+            if (condition == e_Condition.gyroTilt)
+            {
+                var tilt = Tilt();
+                if (tilt != null) tilt.Add_Tilt_Listener(tiltListener ??= Input);
+            }
             else if (condition == e_Condition.onHook) Player_Control.hookListeners.Add(hookListener ??= On_Hook);
         }
 

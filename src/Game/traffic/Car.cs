@@ -92,7 +92,7 @@ public class Car : Vehicle
         turnRotation = Quat.AngleAxis(turnDir * 90f, Vector3.UnitY);
         if (turn.grappleable)
         {
-            independent = GetComponent<Rigidbody>() ?? gameObject.AddComponent<Rigidbody>();
+            independent = gameObject.GetOrAddComponent<Rigidbody>();
             independent.isKinematic = true;
         }
         else Ungrappleable(false);

@@ -67,7 +67,11 @@ public class Lane : Behaviour
     {
         fixedUpdate = Fixed_Update;
         startSpawning = StartSpawning;
-        if (laneMovement == null) laneMovement = transform.Find("Movement")?.GetComponent<Rigidbody>();
+        if (laneMovement == null)
+        {
+            var mover = transform.Find("Movement");
+            if (mover != null) laneMovement = mover.GetComponent<Rigidbody>();
+        }
         if (laneMovement == null)
         {
             Log.Error(this + " no mover found use Auto Configure");
@@ -291,9 +295,10 @@ public class Lane : Behaviour
     {
         if (autoConfigure)
         {
-            var mover = transform.Find("Movement") ?? new GameObject("Movement", transform).transform;
+            var mover = transform.Find("Movement");
+            if (mover == null) mover = new GameObject("Movement", transform).transform;
             mover.SetPositionAndRotation(O - R * (laneWidth / 2f), transform.rotation);
-            laneMovement = mover.GetComponent<Rigidbody>() ?? mover.gameObject.AddComponent<Rigidbody>();
+            laneMovement = mover.gameObject.GetOrAddComponent<Rigidbody>();
             foreach (var car in GetComponentsInChildren<Car>(true))
             {
                 if (car.transform.parent == mover) continue;

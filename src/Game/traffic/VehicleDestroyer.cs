@@ -15,7 +15,7 @@ public class VehicleDestroyer : Behaviour
     public void Bake()
     {
         if (baked) return;
-        var body = GetComponent<Rigidbody>() ?? gameObject.AddComponent<Rigidbody>();
+        var body = gameObject.GetOrAddComponent<Rigidbody>();
         body.isKinematic = true;
         baked = true;
     }

@@ -3,9 +3,8 @@ using Hookline.Content.Catalogue;
 using Hookline.Content.Levels;
 using Hookline.Content.Scenes;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
-using Hookline.Engine.Storage;
+using Hookline.Engine.Services;
 using Hookline.Engine.UI;
 using Hookline.Game;
 
@@ -31,25 +30,12 @@ public class MainSceneContentTests
     [Fact]
     public void The_first_level_shows_the_hook_hand_from_the_main_scene_catalogue()
     {
-        Log.ToConsole = false;
-        var warnings = new List<string>();
-        void Record(LogLevel level, string line) { if (level != LogLevel.Info) warnings.Add(line); }
-        Log.Written += Record;
-        LightSwitcher.instance = null;
-        try
-        {
-            var hook = Start_First_Level(1080, 1920);
-            Assert.True(hook.uiObj.activeSelf);
-            Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
-            Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
-            Assert.DoesNotContain(warnings, w => w.Contains("tutorial") || w.Contains("skin named"));
-        }
-        finally
-        {
-            Log.Written -= Record;
-            // The switcher is class-wide and outlives this engine; the next test starts without it.
-            LightSwitcher.instance = null;
-        }
+        using var sandbox = new Sandbox(frameTime: 1f / 60f);
+        var hook = Start_First_Level(sandbox);
+        Assert.True(hook.uiObj.activeSelf);
+        Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
+        Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
+        Assert.DoesNotContain(sandbox.Log.Problems, w => w.Contains("tutorial") || w.Contains("skin named"));
     }
 
     [Theory]
@@ -57,80 +43,55 @@ public class MainSceneContentTests
     [InlineData(1280, 720)]
     public void The_hook_hand_points_at_a_car_ahead_whatever_the_window(int width, int height)
     {
-        Log.ToConsole = false;
-        LightSwitcher.instance = null;
-        try
+        using var sandbox = new Sandbox(frameTime: 1f / 60f, width: width, height: height);
+        var hook = Start_First_Level(sandbox);
+        var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
+        var cam = Camera.main;
+        var rider = Tamsel.Player_Control.transform.position;
+        var pointed = Scene_Search.InLoadedScenes<HookAnchor>().Where(anchor =>
         {
-            var hook = Start_First_Level(width, height);
-            var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
-            var cam = Camera.main;
-            var rider = Tamsel.Player_Control.transform.position;
-            var pointed = Scene_Search.InLoadedScenes<HookAnchor>().Where(anchor =>
-            {
-                var s = cam.WorldToScreenPoint(anchor.transform.position);
-                return s.Z > 0f && Vector2.Distance(new Vector2(s.X, s.Y), fingertip) < 2f;
-            }).ToList();
-            Assert.Single(pointed);
-            Assert.True(pointed[0].transform.position.Z > rider.Z, "the hand points at a car behind the rider");
-            Assert.InRange(fingertip.X, 0f, width);
-            Assert.InRange(fingertip.Y, 0f, height);
-        }
-        finally
-        {
-            LightSwitcher.instance = null;
-        }
+            var s = cam.WorldToScreenPoint(anchor.transform.position);
+            return s.Z > 0f && Vector2.Distance(new Vector2(s.X, s.Y), fingertip) < 2f;
+        }).ToList();
+        Assert.Single(pointed);
+        Assert.True(pointed[0].transform.position.Z > rider.Z, "the hand points at a car behind the rider");
+        Assert.InRange(fingertip.X, 0f, width);
+        Assert.InRange(fingertip.Y, 0f, height);
     }
 
-    /// <summary>The main scene on a fresh engine, half a second into the first level; returns the hook instruction.</summary>
-    static Tutorial_Elements.Instruction Start_First_Level(int width, int height) => Start_First_Level(width, height, out _);
-
-    static Tutorial_Elements.Instruction Start_First_Level(int width, int height, out HeadlessHost host)
+    /// <summary>The main scene in <paramref name="sandbox"/>, half a second into the first level; returns the hook instruction.</summary>
+    static Tutorial_Elements.Instruction Start_First_Level(Sandbox sandbox)
     {
-        Tamsel.Level_Control = null;
-        Tamsel.Player_Control = null;
-        Prefs.Close();
-        host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: width, height: height);
-        GameEntry.Register(host.Runtime.Scenes);
-        host.LoadMain(GameEntry.MainScene);
-        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-        host.Step(30);
+        sandbox.RunMainSceneToLinkedLevel(maxFrames: 300);
+        sandbox.Host.Step(30);
         return Tamsel.UI_Control.Tutorial_Elements.tutorialUis.Single(i => i.name == LevelTutorials.Hook);
     }
 
     [Fact]
     public void The_seasonal_gift_opens_the_popup_whose_fly_there_starts_the_listed_spooky_trip()
     {
-        Log.ToConsole = false;
-        LightSwitcher.instance = null;
-        var ads = new Hookline.Engine.Services.LocalAdsService { RewardedSeconds = 0.5f };
-        Hookline.Engine.Services.Services.Ads = ads;
-        try
-        {
-            Start_First_Level(1080, 1920, out var host);
-            var home = Tamsel.UI_Control.Home_Screen;
-            var trip = home.spookyPopup.Spooky_Town;
-            Assert.NotNull(trip);
-            Assert.Contains(trip, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists);
-            var look = BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood;
-            Assert.DoesNotContain(LevelTable.Main.Concat(BonusDestinations.Levels), l => l.Mood == look && l.Name != trip.name);
+        using var sandbox = new Sandbox(frameTime: 1f / 60f);
+        var host = sandbox.Host;
+        Services.Ads = new LocalAdsService { RewardedSeconds = 0.5f };
+        Start_First_Level(sandbox);
+        var home = Tamsel.UI_Control.Home_Screen;
+        var trip = home.spookyPopup.Spooky_Town;
+        Assert.NotNull(trip);
+        Assert.Contains(trip, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists);
+        var look = BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood;
+        Assert.DoesNotContain(LevelTable.Main.Concat(BonusDestinations.Levels), l => l.Mood == look && l.Name != trip.name);
 
-            home.spookyButton.Show_Button();
-            home.spookyButton.Open_Travel_Menu();
-            Assert.True(home.spookyPopup.gameObject.activeSelf);
-            Assert.False(home.spookyButton.gameObject.activeSelf);
+        home.spookyButton.Show_Button();
+        home.spookyButton.Open_Travel_Menu();
+        Assert.True(home.spookyPopup.gameObject.activeSelf);
+        Assert.False(home.spookyButton.gameObject.activeSelf);
 
-            home.spookyPopup.Button_Clicked();
-            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == trip.name, 300),
-                "the seasonal trip never loaded");
-            host.Step(30);
-            Assert.False(home.spookyPopup.gameObject.activeSelf);
-            Assert.Equal("SPOOKY TOWN", home.levelLabel.text);
-            Assert.True(Tamsel.Level_Control.raceLevel);
-        }
-        finally
-        {
-            Hookline.Engine.Services.Services.Ads = null;
-            LightSwitcher.instance = null;
-        }
+        home.spookyPopup.Button_Clicked();
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == trip.name, 300),
+            "the seasonal trip never loaded");
+        host.Step(30);
+        Assert.False(home.spookyPopup.gameObject.activeSelf);
+        Assert.Equal("SPOOKY TOWN", home.levelLabel.text);
+        Assert.True(Tamsel.Level_Control.raceLevel);
     }
 }

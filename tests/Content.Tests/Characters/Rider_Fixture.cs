@@ -3,8 +3,6 @@ using Hookline.Content.Catalogue;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Physics;
-using Hookline.Engine.Services;
-using Hookline.Engine.Storage;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Characters;
@@ -21,10 +19,7 @@ sealed class Rider_Fixture
 
     public Rider_Fixture()
     {
-        Log.ToConsole = false;
-        Prefs.Close();
-        Services.Reset();
-        Host = new HeadlessHost(seed: 3, frameTime: 0.02f);
+        Host = new Sandbox(seed: 3).Host;
         Host.Register("Main", _ => Build());
         Host.LoadMain("Main");
         Host.RunUntil(() => Shop.Shop_Items.Length > 0, 60);

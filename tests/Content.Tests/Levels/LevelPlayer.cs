@@ -1,9 +1,7 @@
 using System.Numerics;
-using Hookline.Content;
 using Hookline.Content.Autoplay;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
-using Hookline.Engine.Storage;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Levels;
@@ -17,8 +15,8 @@ sealed class LevelPlayer : IDisposable
 {
     public const float FrameTime = 1f / 50f;
 
+    public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
-    public readonly List<string> Errors = new();
     public bool Completed { get; private set; }
     public bool Failed { get; private set; }
 
@@ -29,14 +27,9 @@ sealed class LevelPlayer : IDisposable
     public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720)
     {
         this.tapEvery = tapEvery;
-        Log.ToConsole = false;
-        Log.Written += Record;
-        Prefs.Close();
-        GameEntry.ForgetClassWideState();
-        Host = new HeadlessHost(seed, FrameTime, width, height);
-        GameEntry.Register(Host.Runtime.Scenes);
-        Host.LoadMain(GameEntry.MainScene);
-        Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        Sandbox = new Sandbox(seed, FrameTime, width, height);
+        Host = Sandbox.Host;
+        Sandbox.RunMainSceneToLinkedLevel();
         var screen = Tamsel.UI_Control.Game_Screen;
         // The sections show and hide the in-play retry button; a main scene without one still plays.
         if (screen.Retry_Button == null) screen.Retry_Button = new GameObject("Retry_Button", screen.transform);
@@ -44,17 +37,9 @@ sealed class LevelPlayer : IDisposable
         Tamsel.Game_Control.Add_Level_Fail_Listener(() => Failed = true);
     }
 
-    void Record(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error) Errors.Add(line);
-    }
+    public List<string> Errors => Sandbox.Log.Errors;
 
-    public void Dispose()
-    {
-        Log.Written -= Record;
-        GameEntry.ForgetClassWideState();
-    }
-
+    public void Dispose() => Sandbox.Dispose();
 
     /// <summary>Loads <paramref name="levelName"/> through the home section and waits until it is linked.</summary>
     public Level_Control Load(string levelName)

@@ -32,7 +32,8 @@ public class LevelStructureTests
         Assert.NotNull(level.Player_Control.finish);
         Assert.True(level.Player_Control.finish.GetSequence(out _), "the finish has no escape vehicle sequence");
         Assert.NotEmpty(level.Player_Control.finish.cheeringCrowd);
-        Assert.NotNull(Tamsel.Audio_Control.transform.Find(level.Level_Music)?.GetComponent<AudioSource>());
+        var music = Tamsel.Audio_Control.transform.Find(level.Level_Music);
+        Assert.True(music != null && music.GetComponent<AudioSource>() != null, $"no music source \"{level.Level_Music}\"");
         Assert.Empty(game.Errors);
     }
 

@@ -1,7 +1,5 @@
-using Hookline.Content;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
-using Hookline.Engine.Storage;
 using Hookline.Engine.Timing;
 using Hookline.Engine.UI;
 using Hookline.Game;
@@ -11,25 +9,22 @@ namespace Hookline.Content.Tests.Scenes;
 /// <summary>The whole game played with the keyboard's control buttons only, from the first level's home screen.</summary>
 public class KeyboardPlayTests : IDisposable
 {
+    readonly Sandbox sandbox = new(frameTime: 1f / 60f, width: 540, height: 960);
     readonly HeadlessHost host;
 
     public KeyboardPlayTests()
     {
-        Log.ToConsole = false;
-        Prefs.Close();
-        GameEntry.ForgetClassWideState();
-        host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, width: 540, height: 960);
-        GameEntry.Register(host.Runtime.Scenes);
-        host.LoadMain(GameEntry.MainScene);
-        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        host = sandbox.Host;
+        sandbox.RunMainSceneToLinkedLevel();
         host.RunSeconds(1.5f);
     }
 
-    public void Dispose() => GameEntry.ForgetClassWideState();
+    public void Dispose() => sandbox.Dispose();
 
     static UI_Control Ui => Tamsel.UI_Control;
     static Pause_Popup Pause => Ui.pausePopup;
     static UiNavigation Navigation => UiSystem.Current.navigation;
+    static string FocusedName => Navigation.focused != null ? Navigation.focused.name : null;
 
     void Press(ControlButton button, float thenSeconds = 0.1f)
     {
@@ -52,16 +47,16 @@ public class KeyboardPlayTests : IDisposable
         var names = Navigation.reachable.Select(b => b.name).ToList();
         Assert.Equal(new[] { "Play_Area", "Settings_Button" }, names.Where(n => n is "Play_Area" or "Settings_Button"));
         Assert.Contains("Button", names); // the shop's and the travel button's round buttons
-        Assert.Equal("Play_Area", Navigation.focused?.name);
+        Assert.Equal("Play_Area", FocusedName);
 
         Press(ControlButton.Up);
         Press(ControlButton.Up);
         Press(ControlButton.Up);
-        Assert.Equal("Settings_Button", Navigation.focused?.name);
+        Assert.Equal("Settings_Button", FocusedName);
         Press(ControlButton.Down);
         Press(ControlButton.Down);
         Press(ControlButton.Down);
-        Assert.Equal("Play_Area", Navigation.focused?.name);
+        Assert.Equal("Play_Area", FocusedName);
 
         Start_Playing();
     }
@@ -93,7 +88,7 @@ public class KeyboardPlayTests : IDisposable
         host.RunSeconds(1f);
         Assert.Equal(at, player.transform.position);
         Assert.Equal(time, Time.time);
-        Assert.Equal("Resume_Button", Navigation.focused?.name);
+        Assert.Equal("Resume_Button", FocusedName);
 
         Press(ControlButton.Cancel, 0.5f);
         Assert.False(Pause.isOpen);

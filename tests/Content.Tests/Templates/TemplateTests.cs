@@ -1,6 +1,5 @@
 using Hookline.Content.Templates;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Physics;
 using Hookline.Game;
 
@@ -10,8 +9,7 @@ public class TemplateTests
 {
     static TemplateLibrary FreshLibrary()
     {
-        Log.ToConsole = false;
-        _ = new HeadlessHost(seed: 1);
+        new Sandbox();
         return TemplateLibrary.Current;
     }
 

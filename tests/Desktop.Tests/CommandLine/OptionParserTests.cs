@@ -5,7 +5,8 @@ namespace Hookline.Desktop.Tests.CommandLine;
 
 public class OptionParserTests
 {
-    static LaunchOptions Parse(string line)
+    /// <summary>The options of a command line that must parse.</summary>
+    internal static LaunchOptions Parse(string line)
     {
         var result = OptionParser.Parse(Split(line));
         Assert.True(result.ok, result.error);
@@ -15,11 +16,12 @@ public class OptionParserTests
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void No_options_give_a_portrait_window_with_seed_one()
+    public void No_options_leave_the_window_to_the_screen_and_use_seed_one()
     {
         var o = Parse("");
         Assert.False(o.headless);
-        Assert.Equal((540, 960), (o.windowWidth, o.windowHeight));
+        Assert.Null(o.windowWidth);
+        Assert.Null(o.windowHeight);
         Assert.Equal(1, o.seed);
         Assert.Null(o.fps);
         Assert.Null(o.ads);
@@ -85,6 +87,9 @@ public class OptionParserTests
     public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").help);
 
     [Fact]
+    public void Version_wins_over_other_checks() => Assert.True(Parse("--headless --version").version);
+
+    [Fact]
     public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").benchRenderSeconds);
 
     [Theory]
@@ -117,6 +122,9 @@ public class OptionParserTests
     [InlineData("--autoplay= --headless", "option --autoplay takes no value")]
     [InlineData("--fullscreen=1", "option --fullscreen takes no value")]
     [InlineData("--help=me", "option --help takes no value")]
+    [InlineData("--version=2", "option --version takes no value")]
+    [InlineData("--write-icon", "option --write-icon needs a value")]
+    [InlineData("--headless --autoplay --write-icon a.png", "--write-icon paints in a window")]
     [InlineData("--headless", "--headless needs --autoplay")]
     [InlineData("--headless --levels 1", "--headless needs --autoplay")]
     [InlineData("--screenshot a.png --at 1e30", "option --at needs a non-negative number of seconds up to 600")]
@@ -139,7 +147,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--bench-render" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render" })
             Assert.Contains(name, OptionParser.Usage);
     }
 

@@ -14,20 +14,16 @@ public class ProgramExitCodeTests
     [Fact]
     public void A_host_crash_is_written_to_the_log_file_and_exits_with_its_own_code()
     {
-        string dir = Directory.CreateTempSubdirectory("hookline-crash-").FullName;
-        Log.ToConsole = false;
-        try
-        {
-            Log.OpenFile(Path.Combine(dir, Program.LogFileName));
-            int code = Program.RunLogged(() => throw new InvalidOperationException("renderer lost"));
-            Log.CloseFile();
+        using var dir = new TempDataDirectory("hookline-crash-");
+        using var sandbox = new Sandbox();
+        Log.OpenFile(dir.File(Program.LogFileName));
+        int code = Program.RunLogged(() => throw new InvalidOperationException("renderer lost"));
+        Log.CloseFile();
 
-            Assert.Equal(Program.ExitCrash, code);
-            string logged = File.ReadAllText(Path.Combine(dir, Program.LogFileName));
-            Assert.Contains("ERROR hookline crashed: System.InvalidOperationException: renderer lost", logged);
-            Assert.Contains("at Hookline.Desktop.Tests", logged);
-        }
-        finally { Directory.Delete(dir, true); }
+        Assert.Equal(Program.ExitCrash, code);
+        string logged = File.ReadAllText(dir.File(Program.LogFileName));
+        Assert.Contains("ERROR hookline crashed: System.InvalidOperationException: renderer lost", logged);
+        Assert.Contains("at Hookline.Desktop.Tests", logged);
     }
 
     [Theory]

@@ -1,11 +1,8 @@
-using Hookline.Content;
 using Hookline.Content.Catalogue;
 using Hookline.Desktop.Drawing;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
-using Hookline.Engine.Storage;
 using Hookline.Engine.UI;
 using Hookline.Game;
 
@@ -66,23 +63,8 @@ public class IconNameTests
 
     static void WithMainScene(Action inspect)
     {
-        Log.ToConsole = false;
-        LightSwitcher.instance = null;
-        try
-        {
-            Prefs.Close();
-            var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
-            GameEntry.Register(host.Runtime.Scenes);
-            host.LoadMain(GameEntry.MainScene);
-            Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 300), "the first level never linked");
-            inspect();
-        }
-        finally
-        {
-            // The switcher and the level links are class-wide and outlive this engine; the next test starts without them.
-            LightSwitcher.instance = null;
-            Tamsel.Level_Control = null;
-            Tamsel.Player_Control = null;
-        }
+        using var sandbox = new Sandbox(frameTime: 1f / 60f);
+        sandbox.RunMainSceneToLinkedLevel(maxFrames: 300);
+        inspect();
     }
 }

@@ -1,11 +1,12 @@
 using Hookline.Desktop.Hosting;
-using Hookline.Engine.Core;
 
 namespace Hookline.Desktop.Tests.Hosting;
 
-public class DataDirectoryTests
+public sealed class DataDirectoryTests : IDisposable
 {
-    public DataDirectoryTests() => Log.ToConsole = false;
+    readonly LogCapture log = new();
+
+    public void Dispose() => log.Dispose();
 
     [Theory]
     [InlineData("/data/xdg", "/home/u", "/data/xdg/hookline")]
@@ -62,20 +63,13 @@ public class DataDirectoryTests
     public void An_unusable_folder_falls_back_to_a_writable_one_with_a_log_line()
     {
         string file = Path.GetTempFileName();
-        var lines = new List<string>();
-        void Watch(LogLevel _, string m) => lines.Add(m);
-        Log.Written += Watch;
         try
         {
             string used = DataDirectory.Prepare(Path.Combine(file, "below-a-file")).Path;
             Assert.NotEqual(Path.Combine(file, "below-a-file"), used);
             File.WriteAllText(Path.Combine(used, "probe"), "ok");
-            Assert.Contains(lines, l => l.Contains("is not usable"));
+            Assert.Contains(log.Lines, l => l.Contains("is not usable"));
         }
-        finally
-        {
-            Log.Written -= Watch;
-            File.Delete(file);
-        }
+        finally { File.Delete(file); }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hookline.Content;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -12,24 +11,15 @@ namespace Hookline.Desktop.Tests.Hosting;
 
 public class GameSessionTests : IDisposable
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), $"hookline-session-{Guid.NewGuid():N}");
+    readonly TempDataDirectory data = new("hookline-session-");
+    Sandbox sandbox;
 
-    /// <summary>The level links of a game run by an earlier test would pass for this run's level at once.</summary>
-    public GameSessionTests()
-    {
-        Log.ToConsole = false;
-        Directory.CreateDirectory(dataDir);
-        Tamsel.Level_Control = null;
-        Tamsel.Player_Control = null;
-    }
+    string dataDir => data.Path;
 
-    /// <summary>Class-wide game state outlives a run of the authored game; the next test starts without it.</summary>
-    public void Dispose()
-    {
-        GameEntry.ForgetClassWideState();
-        Prefs.Close();
-        Directory.Delete(dataDir, true);
-    }
+    public void Dispose() => data.Dispose();
+
+    /// <summary>A sandboxed engine run at the window's default portrait size.</summary>
+    static HeadlessHost Portrait_Host() => new Sandbox(frameTime: 1f / 60f, width: 540, height: 960).Host;
 
     sealed class FakeGame : IGameDefinition
     {
@@ -56,8 +46,8 @@ public class GameSessionTests : IDisposable
 
     GameSession Start(IGameDefinition game, LaunchOptions options)
     {
-        var host = new HeadlessHost(options.seed);
-        var session = new GameSession(host.Runtime, options, dataDir, game);
+        sandbox = new Sandbox(options.seed, frameTime: 1f / 60f);
+        var session = new GameSession(sandbox.Runtime, options, dataDir, game);
         session.Begin();
         return session;
     }
@@ -132,21 +122,11 @@ public class GameSessionTests : IDisposable
     [Fact]
     public void A_game_without_autoplay_warns_and_plays_on()
     {
-        var lines = new List<string>();
-        void Record(LogLevel level, string line) => lines.Add(line);
-        Log.Written += Record;
-        try
-        {
-            var game = new FakeGame { autoplay = null };
-            using var session = Start(game, new LaunchOptions { autoplay = true });
-            session.RunFrame(1f / 60f);
-            Assert.False(session.finished);
-            Assert.Contains(lines, l => l.EndsWith("This game has no autoplay; --autoplay is ignored."));
-        }
-        finally
-        {
-            Log.Written -= Record;
-        }
+        var game = new FakeGame { autoplay = null };
+        using var session = Start(game, new LaunchOptions { autoplay = true });
+        session.RunFrame(1f / 60f);
+        Assert.False(session.finished);
+        Assert.Contains(sandbox.Log.Lines, l => l.EndsWith("This game has no autoplay; --autoplay is ignored."));
     }
 
     [Theory]
@@ -154,7 +134,7 @@ public class GameSessionTests : IDisposable
     [InlineData(BotKind.OneButton)]
     public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
-        var host = new HeadlessHost(width: 540, height: 960);
+        var host = Portrait_Host();
         var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
         using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
         session.Begin();
@@ -167,7 +147,7 @@ public class GameSessionTests : IDisposable
     [Fact]
     public void The_authored_game_starts_its_first_level_on_a_tap_through_the_session()
     {
-        var host = new HeadlessHost(width: 540, height: 960);
+        var host = Portrait_Host();
         using var session = new GameSession(host.Runtime, new LaunchOptions(), dataDir, new ContentGame());
         session.Begin();
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
@@ -187,7 +167,7 @@ public class GameSessionTests : IDisposable
     [InlineData(BotKind.OneButton)]
     public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
     {
-        var host = new HeadlessHost(width: 540, height: 960);
+        var host = Portrait_Host();
         var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
         using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
         session.Begin();

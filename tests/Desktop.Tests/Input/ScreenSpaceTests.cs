@@ -2,15 +2,12 @@ using System.Numerics;
 using Hookline.Desktop.Input;
 using Hookline.Desktop.UiDrawing;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.UI;
 
 namespace Hookline.Desktop.Tests.Input;
 
 public class ScreenSpaceTests
 {
-    public ScreenSpaceTests() => Log.ToConsole = false;
-
     [Theory]
     [InlineData(0, 0, 960, 0, 960)]
     [InlineData(0, 960, 960, 0, 0)]
@@ -25,8 +22,7 @@ public class ScreenSpaceTests
     /// <summary>A 200 x 100 unit button whose bottom-left corner sits at canvas (100, 200).</summary>
     static RectTransform Button(int width, int height, out Canvas canvas)
     {
-        var host = new HeadlessHost(width: width, height: height);
-        host.LoadEmptyMain();
+        var host = new Sandbox(frameTime: 1f / 60f, width: width, height: height).WithEmptyMain().Host;
         canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var go = new GameObject("Button", canvas.transform);
         go.AddComponent<Image>();

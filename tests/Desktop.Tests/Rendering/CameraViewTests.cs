@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hookline.Desktop.Rendering;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
 
 namespace Hookline.Desktop.Tests.Rendering;
@@ -11,8 +10,7 @@ public class CameraViewTests
     /// <summary>A 60 degree camera at the origin looking along +z, seen in a 540 x 960 window.</summary>
     static CameraView View()
     {
-        Log.ToConsole = false;
-        new HeadlessHost().LoadEmptyMain();
+        new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.fieldOfView = 60f;
         return new CameraView(camera, 540, 960);

@@ -92,8 +92,7 @@ public class GeometryTests
     [Fact]
     public void Converted_meshes_are_kept_while_a_renderer_uses_them_and_forgotten_after()
     {
-        Log.ToConsole = false;
-        new Hookline.Engine.Hosting.HeadlessHost().LoadEmptyMain();
+        new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
         MeshRenderer Renderer(string name)
         {
             var r = new GameObject(name).AddComponent<MeshRenderer>();

@@ -3,9 +3,7 @@ using Hookline.Content;
 using Hookline.Content.Autoplay;
 using Hookline.Desktop.Rendering;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
-using Hookline.Engine.Storage;
 using Hookline.Game;
 
 namespace Hookline.Desktop.Tests.Rendering;
@@ -41,12 +39,8 @@ public class RaceSightTests
     [InlineData(1280, 720)]
     public void Through_a_race_nothing_drawn_opaque_hides_the_rider_or_fills_the_camera(int width, int height)
     {
-        Log.ToConsole = false;
-        Prefs.Close();
-        Player_Control.hookListeners.Clear();
-        LightSwitcher.instance = null;
-        Vehicle.move = true;
-        var host = new HeadlessHost(seed: 1, frameTime: FrameTime, width, height);
+        using var sandbox = new Sandbox(frameTime: FrameTime, width: width, height: height);
+        var host = sandbox.Host;
         GameEntry.Register(host.Runtime.Scenes);
         host.LoadMain(GameEntry.MainScene);
         var player = new AutoPlayer(levelLimit: 12);
@@ -61,7 +55,6 @@ public class RaceSightTests
             sight.Update(RenderRegistry.Current, camera, FrameTime);
             if (Racing() && camera != null) Look(camera, sight, watch, meshes);
         }
-        LightSwitcher.instance = null;
         Assert.True(player.finished, "the built-in player did not finish the main levels");
         Assert.True(watch.racingFrames > 600, "too little racing was seen");
         Assert.True(watch.longestHidden <= LongestMoment, $"the rider was hidden for {watch.longestHidden:0.00} s, by {watch.worstHider}");

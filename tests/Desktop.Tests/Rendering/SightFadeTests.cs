@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hookline.Desktop.Rendering;
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
 
 namespace Hookline.Desktop.Tests.Rendering;
@@ -11,8 +10,7 @@ public class SightFadeTests
     /// <summary>A follow camera 9 up and 14 behind a rider at the origin, looking at him; returns the camera.</summary>
     static Camera Follow_Shot(out Transform rider)
     {
-        Log.ToConsole = false;
-        new HeadlessHost().LoadEmptyMain();
+        new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
         rider = new GameObject("Rider").transform;
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 9f, -14f);

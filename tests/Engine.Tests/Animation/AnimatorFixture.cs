@@ -13,17 +13,15 @@ namespace Hookline.Engine.Tests.Animation;
 sealed class AnimatorFixture
 {
     public readonly HeadlessHost Host;
-    public readonly List<string> Problems = new();
+    readonly Sandbox sandbox;
     public readonly AnimatorController Controller = new();
     public readonly Animator Animator;
     public readonly Transform Arm;
 
     public AnimatorFixture(float frameTime = 0.1f)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(frameTime: frameTime);
-        Host.LoadEmptyMain();
-        Log.Written += (level, text) => { if (level != LogLevel.Info) Problems.Add(text); };
+        sandbox = new Sandbox(frameTime: frameTime).WithEmptyMain();
+        Host = sandbox.Host;
 
         var figure = new GameObject("Figure");
         var body = new GameObject("Body", figure.transform);
@@ -43,6 +41,8 @@ sealed class AnimatorFixture
         Animator = figure.AddComponent<Animator>();
         Animator.controller = Controller;
     }
+
+    public List<string> Problems => sandbox.Log.Problems;
 
     public string Current(int layer = 0) => Animator.GetCurrentAnimatorStateInfo(layer).name ?? "";
 }

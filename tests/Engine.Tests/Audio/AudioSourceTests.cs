@@ -7,13 +7,7 @@ namespace Hookline.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
-    static HeadlessHost NewHost()
-    {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: 0.02f);
-        host.LoadEmptyMain();
-        return host;
-    }
+    static HeadlessHost NewHost() => new Sandbox().WithEmptyMain().Host;
 
     /// <summary>A parent holding one source per sound, each child named after its sound.</summary>
     static GameObject SoundBank(params (string name, float seconds)[] sounds)

@@ -10,7 +10,7 @@ public class ChangeDuringFrameTests
     [Fact]
     public void A_behaviour_disabled_earlier_in_the_pass_misses_its_update()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var first = Scripted.On("first");
         var second = Scripted.On("second");
         second.onUpdate = () => sink.Add("second");
@@ -28,7 +28,7 @@ public class ChangeDuringFrameTests
     [Fact]
     public void An_object_made_during_update_starts_before_its_first_update_on_the_next_frame()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var maker = Scripted.On("maker");
         maker.onUpdate = () =>
         {
@@ -44,7 +44,7 @@ public class ChangeDuringFrameTests
     [Fact]
     public void A_behaviour_toggling_itself_in_update_runs_once_per_frame()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var toggler = Scripted.On("toggler");
         toggler.onUpdate = () =>
         {
@@ -59,7 +59,7 @@ public class ChangeDuringFrameTests
     [Fact]
     public void Behaviours_destroyed_and_added_in_one_pass_keep_the_others_in_order()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var all = new List<Scripted>();
         for (int i = 0; i < 5; i++)
         {

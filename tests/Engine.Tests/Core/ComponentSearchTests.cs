@@ -36,7 +36,7 @@ public class ComponentSearchTests
     [InlineData(true, false, "root a a1 b1 b2 b3")]
     public void Searches_below_skip_inactive_branches_except_in_templates_or_when_asked(bool template, bool includeInactive, string expected)
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var found = Tree(template).GetComponentsInChildren<Scripted>(includeInactive);
         Assert.Equal(expected, string.Join(" ", found.Select(s => s.gameObject.name)));
     }
@@ -44,7 +44,7 @@ public class ComponentSearchTests
     [Fact]
     public void The_first_match_below_is_the_first_reachable_one_in_hierarchy_order()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var root = Tree(template: false);
         Assert.Equal("b1", At(root, "b").GetComponentInChildren<Scripted>()!.gameObject.name);
         Assert.Null(At(root, "a").GetComponentInChildren<Scripted>());

@@ -9,7 +9,7 @@ public class DestroyTests
     [Fact]
     public void A_destroyed_object_still_runs_the_rest_of_its_frame()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         a.onUpdate = () => { sink.Add("Update"); EngineObject.Destroy(a.gameObject); };
         a.onLateUpdate = () => sink.Add("LateUpdate");
@@ -21,7 +21,7 @@ public class DestroyTests
     [Fact]
     public void Two_destroyed_objects_compare_equal_but_collections_keep_them_apart()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = new GameObject("a");
         var b = new GameObject("b");
         var list = new List<GameObject> { a, b };
@@ -36,7 +36,7 @@ public class DestroyTests
     [Fact]
     public void Destroying_a_parent_destroys_its_children_and_both_equal_null()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         var child = new GameObject("child", parent.transform).AddComponent<Scripted>();
         child.onDestroy = () => sink.Add("child OnDestroy");
@@ -47,14 +47,14 @@ public class DestroyTests
         Assert.True(parent == null);
         Assert.True(child == null);
         Assert.True(child.gameObject == null);
-        Assert.False(child is null);
+        Assert.False(ReferenceEquals(child, null));
         Assert.Equal(new[] { "child OnDestroy" }, sink);
     }
 
     [Fact]
     public void Destroying_a_component_leaves_its_object()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         a.onDestroy = () => sink.Add("OnDestroy");
         a.onUpdate = () => sink.Add("Update");
@@ -69,7 +69,7 @@ public class DestroyTests
     [Fact]
     public void A_destroy_requested_in_OnDestroy_happens_in_the_same_frame()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var second = Scripted.On("second");
         var first = Scripted.On("first");
         first.onDestroy = () => EngineObject.Destroy(second.gameObject);
@@ -83,7 +83,7 @@ public class DestroyTests
     [InlineData(false)]
     public void A_throwing_OnDestroy_is_logged_and_the_other_destroys_go_on(bool wholeObject)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var faulty = Scripted.On("faulty");
         faulty.onDestroy = () => throw new InvalidOperationException("boom");
         var other = Scripted.On("other");
@@ -102,7 +102,7 @@ public class DestroyTests
     [InlineData("sceneLoaded")]
     public void An_object_of_a_new_scene_destroyed_while_the_scene_loads_never_starts(string when)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         Scripted doomed = null;
         host.Register("Level", _ =>
         {
@@ -127,7 +127,7 @@ public class DestroyTests
     [InlineData("SetParent")]
     public void An_object_put_under_a_destroyed_parent_becomes_a_root_of_the_active_scene(string how)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         EngineObject.DestroyImmediate(parent);
         var orphan = how switch
@@ -148,7 +148,7 @@ public class DestroyTests
     [InlineData("its parent")]
     public void Destroying_at_once_from_inside_OnDestroy_runs_each_OnDestroy_once(string what)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         var b = new GameObject("b", parent.transform).AddComponent<Scripted>();
         b.onDestroy = () =>

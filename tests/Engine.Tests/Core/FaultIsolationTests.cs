@@ -28,7 +28,7 @@ public class FaultIsolationTests
     [InlineData("EndOfFrame")]
     public void A_throwing_engine_system_is_logged_and_the_rest_of_the_frame_runs(string throwIn)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         host.Runtime.GetOrAddSystem(() => new ThrowingSystem { throwIn = throwIn });
         host.Runtime.GetOrAddSystem(() => new RecordingSystem { sink = sink });
@@ -46,7 +46,7 @@ public class FaultIsolationTests
     [Fact]
     public void A_throwing_sceneLoaded_listener_does_not_keep_the_others_or_the_frame_s_other_loads_from_happening()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         host.Register("A", _ => { });
         host.Register("B", _ => { });

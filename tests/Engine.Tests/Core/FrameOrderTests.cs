@@ -8,7 +8,7 @@ public class FrameOrderTests
     [Fact]
     public void One_frame_runs_in_the_documented_order()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
         host.Runtime.GetOrAddSystem(() => new RecordingSystem { sink = sink });
         var a = Scripted.On("a");
@@ -39,7 +39,7 @@ public class FrameOrderTests
     [InlineData(0.04f, new[] { 2, 2, 2, 2 })]
     public void Physics_step_waits_resume_once_per_step_not_per_frame(float frameTime, int[] resumesPerFrame)
     {
-        var host = TestHost.Create(frameTime);
+        var host = new Sandbox(frameTime: frameTime).WithEmptyMain().Host;
         var sink = new List<string>();
         var a = Scripted.On("a");
         a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "resumed"));
@@ -56,7 +56,7 @@ public class FrameOrderTests
     [Fact]
     public void No_physics_step_runs_at_time_scale_zero()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
         var a = Scripted.On("a");
         a.onFixedUpdate = () => sink.Add("FixedUpdate");
@@ -72,7 +72,7 @@ public class FrameOrderTests
     [Fact]
     public void Delta_time_is_the_step_inside_FixedUpdate_and_the_scaled_frame_time_in_Update()
     {
-        var host = TestHost.Create(0.04f);
+        var host = new Sandbox(frameTime: 0.04f).WithEmptyMain().Host;
         var seen = new List<float>();
         var a = Scripted.On("a");
         a.onFixedUpdate = () => seen.Add(Time.deltaTime);
@@ -96,7 +96,7 @@ public class FrameOrderTests
     [Fact]
     public void Start_and_pointer_handlers_at_frame_start_read_that_frame_s_clock()
     {
-        var host = TestHost.Create(0.02f);
+        var host = new Sandbox(frameTime: 0.02f).WithEmptyMain().Host;
         var sink = new List<string>();
         host.Runtime.PointerRouter = new ClockRouter { sink = sink };
         host.Step(2);
@@ -123,7 +123,7 @@ public class FrameOrderTests
     [Fact]
     public void Focus_changes_then_pointers_then_buttons_arrive_at_the_frame_start_in_the_order_queued()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
         host.Runtime.PointerRouter = new ClockRouter { sink = sink };
         host.Runtime.ButtonRouter = new ButtonRecorder { sink = sink };
@@ -145,7 +145,7 @@ public class FrameOrderTests
     [Fact]
     public void A_paused_clock_stands_still_whatever_the_time_scale_while_real_time_goes_on()
     {
-        var host = TestHost.Create(0.02f);
+        var host = new Sandbox(frameTime: 0.02f).WithEmptyMain().Host;
         var sink = new List<string>();
         var a = Scripted.On("a");
         a.onFixedUpdate = () => sink.Add("FixedUpdate");

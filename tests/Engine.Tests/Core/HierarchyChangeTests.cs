@@ -10,7 +10,7 @@ public class HierarchyChangeTests
     [Fact]
     public void A_child_detaching_itself_in_Awake_does_not_make_its_next_sibling_miss_Awake()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var parent = new GameObject("parent");
         parent.SetActive(false);
         var first = new GameObject("first", parent.transform).AddComponent<Scripted>();
@@ -25,7 +25,7 @@ public class HierarchyChangeTests
     [Fact]
     public void A_child_detaching_itself_in_OnDisable_does_not_leave_its_next_sibling_enabled()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         var first = new GameObject("first", parent.transform).AddComponent<Scripted>();
         var second = new GameObject("second", parent.transform).AddComponent<Scripted>();
@@ -43,7 +43,7 @@ public class HierarchyChangeTests
     [Fact]
     public void A_started_behaviour_that_disables_itself_in_OnEnable_gets_no_Update()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var b = Scripted.On("b");
         host.Step();
         b.enabled = false;
@@ -58,7 +58,7 @@ public class HierarchyChangeTests
     [Fact]
     public void A_throwing_OnEnable_is_logged_and_the_behaviour_still_starts_and_updates()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         var b = Scripted.Sleeping("b");
         b.onEnable = () => throw new InvalidOperationException("boom");
@@ -75,7 +75,7 @@ public class HierarchyChangeTests
     [InlineData(false)]
     public void An_object_moved_under_a_scene_being_built_wakes_when_that_scene_goes_live(bool fromTemplate)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var mover = fromTemplate
             ? new GameObject("mover", GameObject.CreateTemplate("holder").transform).AddComponent<Scripted>()
             : Scripted.On("mover");

@@ -36,7 +36,7 @@ public class InstantiateTests
     [Fact]
     public void A_copy_owns_its_collections_with_the_elements_pointing_into_the_copy()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var (template, root, child) = Pair();
         root.scores[child] = 3;
         root.byName["Wheel"] = 4;
@@ -65,7 +65,7 @@ public class InstantiateTests
     [Fact]
     public void Listeners_bound_to_copied_components_call_the_copies_and_outside_ones_stay()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var (template, root, child) = Pair();
         var outside = new GameObject("outside").AddComponent<Keeper>();
         root.onHit = root.Hit;
@@ -85,7 +85,7 @@ public class InstantiateTests
     [InlineData("child")]
     public void Instantiating_under_its_own_original_copies_the_tree_once(string parentPath)
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var original = new GameObject("original");
         new GameObject("child", original.transform);
         var parent = parentPath == "" ? original.transform : original.transform.Find(parentPath);
@@ -109,7 +109,7 @@ public class InstantiateTests
     [Fact]
     public void A_copy_of_a_running_object_wakes_and_starts_afresh_and_keeps_its_enabled_flags()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var original = Scripted.Sleeping("original");
         var counted = Counted(original.gameObject);
         var off = Counted(original.gameObject);
@@ -127,7 +127,7 @@ public class InstantiateTests
     [Fact]
     public void A_copy_made_under_an_inactive_parent_wakes_only_when_the_parent_is_activated()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var template = GameObject.CreateTemplate("template");
         Counted(template);
         var parent = new GameObject("parent");
@@ -145,7 +145,7 @@ public class InstantiateTests
     [Fact]
     public void A_copy_does_not_hold_the_original_s_running_sequence()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var original = new GameObject("original").AddComponent<Keeper>();
         original.running = original.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
         var copy = EngineObject.Instantiate(original);

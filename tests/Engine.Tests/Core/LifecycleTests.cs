@@ -25,10 +25,7 @@ public class LifecycleTests
     static HeadlessHost NewHost()
     {
         Recorder.Calls.Clear();
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: 0.02f);
-        host.LoadEmptyMain();
-        return host;
+        return new Sandbox().WithEmptyMain().Host;
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Hookline.Engine.Core;
-using Hookline.Engine.Tests.Storage;
 
 namespace Hookline.Engine.Tests.Core;
 
@@ -8,12 +7,13 @@ public sealed class LogFileTests : IDisposable
     static readonly DateTime Clock = new(2024, 5, 6, 7, 8, 9, 123);
 
     readonly TempDataDirectory dir = new();
-    readonly LogCapture log = new();
+    readonly Sandbox sandbox = new();
+
+    LogCapture log => sandbox.Log;
 
     public void Dispose()
     {
-        Log.CloseFile();
-        log.Dispose();
+        sandbox.Dispose();
         dir.Dispose();
     }
 
@@ -46,7 +46,7 @@ public sealed class LogFileTests : IDisposable
             "2024-05-06 07:08:09.123 WARN  careful",
             "2024-05-06 07:08:09.123 ERROR broken",
         }, File.ReadAllLines(LogPath));
-        Assert.Equal("Game Data Saved!", log.Lines[0].message);
+        Assert.Equal("Game Data Saved!", log.Lines[0]);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class LogFileTests : IDisposable
         Log.UseFile(new LogFile(LogPath, clock: () => Clock, open: _ => new FillingStream(room: 60)));
         for (int i = 0; i < 5; i++) Log.Info($"message {i}");
 
-        Assert.Equal(5, log.Lines.Count(l => l.message.StartsWith("message")));
+        Assert.Equal(5, log.Lines.Count(l => l.StartsWith("message")));
         var reports = log.Warnings.Where(w => w.Contains("could not be written")).ToList();
         Assert.Single(reports);
         Assert.Contains("No space left on device", reports[0]);
@@ -95,6 +95,6 @@ public sealed class LogFileTests : IDisposable
         Log.OpenFile(dir.File("missing-folder/hookline.log"));
         Log.Info("still here");
         Assert.Contains(log.Warnings, w => w.StartsWith("Log file not available"));
-        Assert.Equal("still here", log.Lines[^1].message);
+        Assert.Equal("still here", log.Lines[^1]);
     }
 }

@@ -19,7 +19,7 @@ public class SceneOrderTests
     [Fact]
     public void Swapping_levels_in_one_frame_destroys_the_old_before_the_new_is_loaded()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         RegisterLevel(host, "A");
         RegisterLevel(host, "B");
         Scenes.sceneLoaded += (scene, mode) => sink.Add(scene.name + " loaded " + mode);
@@ -45,7 +45,7 @@ public class SceneOrderTests
     [Fact]
     public void A_sequence_can_wait_for_an_unload()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         RegisterLevel(host, "A");
         Scenes.LoadAdditive("A");
         host.Step();
@@ -58,7 +58,7 @@ public class SceneOrderTests
     [Fact]
     public void An_unknown_scene_logs_an_error_and_completes_at_once()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         var op = Scenes.LoadAdditive("Nowhere");
         Assert.True(op.isDone);

@@ -48,15 +48,3 @@ public sealed class RecordingSystem : IPhysicsStep, IFrameUpdate, IEndOfFrame
     public void FrameUpdate() => sink.Add("frame system");
     public void EndOfFrame() => sink.Add("end-of-frame system");
 }
-
-/// <summary>A fresh headless engine with an empty main scene and quiet logs.</summary>
-public static class TestHost
-{
-    public static HeadlessHost Create(float frameTime = 0.02f)
-    {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: frameTime);
-        host.LoadEmptyMain();
-        return host;
-    }
-}

@@ -7,7 +7,7 @@ public class TransformTests
 {
     static Transform Chain(int depth, out Transform top)
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         top = new GameObject("top").transform;
         var t = top;
         for (int i = 0; i < depth; i++) t = new GameObject("link" + i, t).transform;
@@ -35,7 +35,7 @@ public class TransformTests
     [Fact]
     public void Re_parenting_with_the_world_pose_kept_holds_position_rotation_and_scale_under_a_scaled_turned_parent()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var parent = new GameObject("parent").transform;
         parent.SetPositionAndRotation(new Vector3(1, 2, 3), Quat.Euler(0, 90, 0));
         parent.localScale = new Vector3(2, 2, 2);

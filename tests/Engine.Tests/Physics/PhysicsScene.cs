@@ -12,9 +12,7 @@ internal sealed class PhysicsScene
 
     public PhysicsScene(float frameTime = 0.02f)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(seed: 1, frameTime: frameTime);
-        Host.LoadEmptyMain();
+        Host = new Sandbox(frameTime: frameTime).WithEmptyMain().Host;
     }
 
     /// <summary>Runs <paramref name="n"/> frames of one physics step each.</summary>

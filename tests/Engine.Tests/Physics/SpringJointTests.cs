@@ -174,6 +174,28 @@ public class SpringJointTests
     }
 
     [Fact]
+    public void A_destroyed_connected_body_holds_the_joint_instead_of_pulling_to_its_local_anchor_as_a_world_point()
+    {
+        var scene = new PhysicsScene();
+        var car = PhysicsScene.Mover("car", new Vector3(0, 0, 20));
+        var ballObject = PhysicsScene.Sphere("ball", new Vector3(3, 0, 0), 0.5f);
+        var ball = PhysicsScene.Body(ballObject, gravity: false);
+        var joint = ballObject.AddComponent<SpringJoint>();
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedBody = car;
+        joint.connectedAnchor = new Vector3(1, 2, 3);
+        joint.spring = 10f;
+        scene.Steps(1);
+        EngineObject.Destroy(car.gameObject);
+        scene.Steps(1);
+        Assert.True(joint.connectedBody == null);
+        Assert.False(joint.ConnectedWorldPoint(out _));
+        var v = ball.velocity;
+        scene.Steps(3);
+        Assert.Equal(v, ball.velocity);
+    }
+
+    [Fact]
     public void Destroyed_joint_stops_pulling()
     {
         var scene = new PhysicsScene();

@@ -10,7 +10,7 @@ public class CameraTests
 {
     static Camera MakeCamera(float fov = 60f)
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.fieldOfView = fov;
         camera.transform.SetPositionAndRotation(new Vector3(3, 5, -7), Quat.Euler(20, 35, 5));

@@ -21,7 +21,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_pooled_effect_reactivated_mid_run_plays_afresh()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var particles = Burst(playOnAwake: true);
         particles.gameObject.SetActive(true);
         Assert.Equal(20, particles.particleCount);
@@ -37,7 +37,7 @@ public class ParticleSystemTests
     [Fact]
     public void Without_play_on_awake_an_effect_waits_for_Play_and_a_copy_starts_empty()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var particles = Burst(playOnAwake: false);
         particles.gameObject.SetActive(true);
         Assert.False(particles.isPlaying);

@@ -10,7 +10,7 @@ public class RendererTests
     [Fact]
     public void A_renderer_is_drawn_only_while_enabled_and_active_and_leaves_when_destroyed()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var lines = RenderRegistry.Current.lines;
         var go = new GameObject("rope");
         var line = go.AddComponent<LineRenderer>();
@@ -34,7 +34,7 @@ public class RendererTests
     [Fact]
     public void A_copied_line_has_its_own_points()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var template = GameObject.CreateTemplate("rope");
         var line = template.AddComponent<LineRenderer>();
         line.positionCount = 2;
@@ -49,7 +49,7 @@ public class RendererTests
     [Fact]
     public void The_main_camera_is_the_live_one_tagged_MainCamera()
     {
-        TestHost.Create();
+        new Sandbox().WithEmptyMain();
         var other = new GameObject("other").AddComponent<Camera>();
         var main = new GameObject("main").AddComponent<Camera>();
         main.tag = "MainCamera";

@@ -13,9 +13,7 @@ public class LocalAdsServiceTests
 
     public LocalAdsServiceTests()
     {
-        Log.ToConsole = false;
-        host = new HeadlessHost(frameTime: 0.1f);
-        host.LoadEmptyMain();
+        host = new Sandbox(frameTime: 0.1f).WithEmptyMain().Host;
     }
 
     static LocalAdsService NewAds(AdsOutcome outcome = AdsOutcome.Complete) =>

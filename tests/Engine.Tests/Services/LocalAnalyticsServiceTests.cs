@@ -2,7 +2,6 @@ using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Services;
 using Hookline.Engine.Tests.Core;
-using Hookline.Engine.Tests.Storage;
 
 namespace Hookline.Engine.Tests.Services;
 
@@ -13,9 +12,7 @@ public class LocalAnalyticsServiceTests : IDisposable
 
     public LocalAnalyticsServiceTests()
     {
-        Log.ToConsole = false;
-        host = new HeadlessHost(frameTime: 0.5f);
-        host.LoadEmptyMain();
+        host = new Sandbox(frameTime: 0.5f).WithEmptyMain().Host;
     }
 
     public void Dispose() => dir.Dispose();
@@ -77,6 +74,6 @@ public class LocalAnalyticsServiceTests : IDisposable
         analytics.DesignEvent("a");
         analytics.DesignEvent("b");
         Assert.Single(log.Warnings);
-        Assert.Contains((LogLevel.Info, "Analytics: design b"), log.Lines);
+        Assert.Contains((LogLevel.Info, "Analytics: design b"), log.Entries);
     }
 }

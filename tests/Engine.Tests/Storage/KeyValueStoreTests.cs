@@ -1,7 +1,5 @@
 using Hookline.Engine.Core;
-using Hookline.Engine.Hosting;
 using Hookline.Engine.Storage;
-using Hookline.Engine.Tests.Core;
 
 namespace Hookline.Engine.Tests.Storage;
 
@@ -10,14 +8,13 @@ public class KeyValueStoreTests : IDisposable
     static readonly DateTime Clock = new(2024, 5, 6, 7, 8, 9);
 
     readonly TempDataDirectory dir = new();
-    readonly LogCapture log = new();
+    readonly Sandbox sandbox = new();
 
-    List<string> warnings => log.Warnings;
+    List<string> warnings => sandbox.Log.Warnings;
 
     public void Dispose()
     {
-        log.Dispose();
-        Prefs.Close();
+        sandbox.Dispose();
         dir.Dispose();
     }
 
@@ -310,8 +307,7 @@ public class KeyValueStoreTests : IDisposable
     [Fact]
     public void Prefs_commit_at_the_end_of_a_frame_in_which_they_changed()
     {
-        var host = new HeadlessHost();
-        host.LoadEmptyMain();
+        var host = sandbox.WithEmptyMain().Host;
         Prefs.Open(dir.Path, () => Clock);
         host.Step();
         Assert.False(File.Exists(dir.File("prefs.json")));

@@ -14,7 +14,7 @@ public class DelayedCallTests
     [InlineData(0.1f, 0.5f, 10)]
     public void A_delayed_call_runs_after_its_scaled_delay_never_in_the_frame_it_was_made(float delay, float scale, int frame)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         Time.timeScale = scale;
         a.Invoke(() => sink.Add("called@" + Time.frameCount), delay);
@@ -25,7 +25,7 @@ public class DelayedCallTests
     [Fact]
     public void A_delayed_call_waits_while_time_is_frozen()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         Time.timeScale = 0f;
         Scripted.On("a").Invoke(() => sink.Add("called"), 0.1f);
         host.Step(50);
@@ -35,7 +35,7 @@ public class DelayedCallTests
     [Fact]
     public void Delayed_calls_survive_deactivation_but_not_destruction_or_cancelling()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var inactive = Scripted.On("inactive");
         var destroyed = Scripted.On("destroyed");
         var cancelled = Scripted.On("cancelled");
@@ -52,7 +52,7 @@ public class DelayedCallTests
     [Fact]
     public void A_delayed_call_made_by_a_delayed_call_runs_on_a_later_frame()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         a.Invoke(() =>
         {
@@ -66,7 +66,7 @@ public class DelayedCallTests
     [Fact]
     public void Destroy_with_a_delay_follows_scaled_time()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var go = new GameObject("x");
         EngineObject.Destroy(go, 0.1f);
         host.Step(4);
@@ -78,7 +78,7 @@ public class DelayedCallTests
     [Fact]
     public void Delayed_calls_made_from_delayed_calls_run_once_each_in_order()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         int runs = 0;
         void Again()

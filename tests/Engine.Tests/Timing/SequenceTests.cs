@@ -15,7 +15,7 @@ public class SequenceTests
     [InlineData(0f, 50)]
     public void A_real_time_wait_ignores_the_time_scale(float scale, int frames)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         Time.timeScale = scale;
         var co = a.StartCoroutine(Scripted.Repeat(new WaitForSecondsRealtime(1f), sink, "done", 1));
@@ -28,7 +28,7 @@ public class SequenceTests
     [Fact]
     public void A_long_frame_is_capped_for_scaled_waits_but_not_for_real_time_waits()
     {
-        var host = TestHost.Create(frameTime: 1f);
+        var host = new Sandbox(frameTime: 1f).WithEmptyMain().Host;
         var a = Scripted.On("a");
         var scaled = a.StartCoroutine(Scripted.Repeat(new WaitForSeconds(1f), sink, "scaled", 1));
         var real = a.StartCoroutine(Scripted.Repeat(new WaitForSecondsRealtime(1f), sink, "real", 1));
@@ -42,7 +42,7 @@ public class SequenceTests
     [Fact]
     public void A_sequence_ends_with_its_object_and_sequences_waiting_on_it_go_on()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var owner = Scripted.On("owner");
         var inner = owner.StartCoroutine(Scripted.Repeat(null, sink, "inner"));
         var watcher = Scripted.On("watcher");
@@ -61,7 +61,7 @@ public class SequenceTests
     [Fact]
     public void Disabling_the_behaviour_keeps_its_sequences_running()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         var co = a.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
         a.enabled = false;
@@ -86,7 +86,7 @@ public class SequenceTests
     [Fact]
     public void A_nested_routine_runs_inside_its_parent()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         Scripted.On("a").StartCoroutine(Nested());
         host.Step(2);
         Assert.Equal(new[] { "outer begins", "inner", "outer ends" }, sink);
@@ -95,7 +95,7 @@ public class SequenceTests
     [Fact]
     public void Condition_waits_resume_on_the_first_frame_the_condition_allows()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         bool open = false;
         var a = Scripted.On("a");
         var until = a.StartCoroutine(Scripted.Repeat(new WaitUntil(() => open), sink, "until", 1));
@@ -111,7 +111,7 @@ public class SequenceTests
     [Fact]
     public void Stopping_one_sequence_or_all_of_them()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         var first = a.StartCoroutine(Scripted.Repeat(null, sink, "first"));
         var second = a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "second"));
@@ -134,7 +134,7 @@ public class SequenceTests
     [Fact]
     public void A_faulty_sequence_is_logged_and_the_others_go_on()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         var a = Scripted.On("a");
         var faulty = a.StartCoroutine(Faulty());
@@ -148,7 +148,7 @@ public class SequenceTests
     [Fact]
     public void A_sequence_started_on_an_inactive_object_does_not_run()
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         a.gameObject.SetActive(false);
         var co = a.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
@@ -175,7 +175,7 @@ public class SequenceTests
     [InlineData(true)]
     public void A_sequence_that_stops_its_owner_s_sequences_while_running_ends_too(bool byDeactivating)
     {
-        var host = TestHost.Create();
+        var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
         var co = a.StartCoroutine(StopsItsOwner(a, byDeactivating));
         host.Step(3);

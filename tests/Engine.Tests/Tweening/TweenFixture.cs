@@ -7,15 +7,15 @@ namespace Hookline.Engine.Tests.Tweening;
 sealed class TweenFixture
 {
     public readonly HeadlessHost Host;
-    public readonly List<string> Problems = new();
+    readonly Sandbox sandbox;
 
     public TweenFixture(float frameTime = 0.1f)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(frameTime: frameTime);
-        Host.LoadEmptyMain();
-        Log.Written += (level, text) => { if (level != LogLevel.Info) Problems.Add(text); };
+        sandbox = new Sandbox(frameTime: frameTime).WithEmptyMain();
+        Host = sandbox.Host;
     }
+
+    public List<string> Problems => sandbox.Log.Problems;
 
     public Transform NewObject(string name = "box") => new GameObject(name).transform;
 }

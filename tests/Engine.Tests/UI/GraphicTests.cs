@@ -98,4 +98,20 @@ public class GraphicTests
         UiSystem.Current.CollectDrawList(items);
         Assert.Equal(button.disabledColor, items[0].color);
     }
+
+    [Fact]
+    public void A_button_whose_target_graphic_was_destroyed_tints_its_own_image_when_it_wakes()
+    {
+        new UiFixture();
+        var canvas = UiFixture.Canvas();
+        var other = UiFixture.ImageBox(canvas, "Other", 200, 0, 100, 100);
+        var go = UiFixture.Box(canvas, "Later", 0, 0, 100, 100);
+        go.SetActive(false);
+        var image = go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = other;
+        EngineObject.DestroyImmediate(other.gameObject);
+        go.SetActive(true);
+        Assert.Same(image, button.targetGraphic);
+    }
 }

@@ -26,7 +26,7 @@ public class NavigationTests
 
         public Button Button(string name, float x, float y, float w, float h, Component parent = null)
         {
-            var b = UiFixture.ButtonBox(parent ?? canvas, name, x, y, w, h);
+            var b = UiFixture.ButtonBox(parent != null ? parent : canvas, name, x, y, w, h);
             b.onClick.AddListener(() => pressed.Add(name));
             return b;
         }

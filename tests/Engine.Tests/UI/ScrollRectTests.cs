@@ -34,6 +34,20 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void A_destroyed_viewport_gives_way_to_the_view_itself()
+    {
+        var f = new UiFixture();
+        var (scroll, _, _) = ShopList(f);
+        var inner = RectTransform.Of(UiFixture.Box(scroll, "Viewport", 50, 0, 200, 200));
+        scroll.viewport = inner;
+        Assert.Equal(new Rect(150, 500, 200, 200), scroll.viewportScreenRect);
+        EngineObject.Destroy(inner.gameObject);
+        f.host.Step();
+        Assert.Same(scroll.rectTransform, scroll.viewport);
+        Assert.Equal(new Rect(100, 500, 400, 200), scroll.viewportScreenRect);
+    }
+
+    [Fact]
     public void Layout_lines_up_children_and_fits_the_content_width()
     {
         var f = new UiFixture();

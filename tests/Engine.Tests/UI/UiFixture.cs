@@ -12,9 +12,7 @@ internal sealed class UiFixture
 
     public UiFixture(int width = 1080, int height = 1920)
     {
-        Log.ToConsole = false;
-        host = new HeadlessHost(frameTime: 1f / 60f, width: width, height: height);
-        host.LoadEmptyMain();
+        host = new Sandbox(frameTime: 1f / 60f, width: width, height: height).WithEmptyMain().Host;
     }
 
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)

@@ -10,13 +10,7 @@ public class Event_Utility_Tests
     enum Door { Open, Close }
     enum Light { Open }
 
-    static HeadlessHost New_Host()
-    {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: 0.02f);
-        host.LoadEmptyMain();
-        return host;
-    }
+    static HeadlessHost New_Host() => new Sandbox().WithEmptyMain().Host;
 
     [Fact]
     public void Named_events_keep_payload_and_plain_listeners_and_enumerations_apart()
@@ -123,7 +117,7 @@ public class Event_Utility_Tests
         Assert.Equal(new Vector3(0, 1, 7).Z, Tamsel_Utils.Rotate_Z(new Vector3(1, 0, 7), 90).Z);
         Assert.Equal("<color=#FF0000FF>hi</color>", Tamsel_Utils.WithColor("hi", Color.red));
 
-        using var log = new Log_Capture();
+        using var log = new LogCapture();
         LogUtility.Log("note", new Color(0, 1, 0));
         Assert.Equal("<color=#00FF00><b> note </b></color>", Assert.Single(log.Lines));
     }

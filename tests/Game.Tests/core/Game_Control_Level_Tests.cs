@@ -5,13 +5,13 @@ namespace Hookline.Game.Tests.Core;
 
 public class Game_Control_Level_Tests
 {
-    /// <summary>A lone Game_Control in a bare main scene named "Bare", with stub levels "L0".."Ln".</summary>
+    /// <summary>A lone Game_Control (published in <see cref="Tamsel"/>) in a bare main scene named "Bare", with stub levels "L0".."Ln".</summary>
     static Game_Control Game_With_Levels(int count, int loopStart = 0)
     {
         var levels = Enumerable.Range(0, count).Select(i => "L" + i).ToArray();
         var fixture = new Main_Scene_Fixture(levels);
         fixture.Host.LoadEmptyMain("Bare");
-        var game = new GameObject("Game_Control").AddComponent<Game_Control>();
+        var game = Tamsel.Game_Control = new GameObject("Game_Control").AddComponent<Game_Control>();
         game.Levels.AddRange(levels);
         game.levelLoopStart = loopStart;
         Tamsel.Analytics_Control = new GameObject("Analytics_Control").AddComponent<Analytics_Control>();
@@ -73,7 +73,7 @@ public class Game_Control_Level_Tests
     {
         var game = Game_With_Levels(0);
         Scenes.Register("Empty", _ => new GameObject("Scenery"));
-        using var log = new Log_Capture();
+        using var log = new LogCapture();
         bool ready = false;
         game.Start_Level("Empty", () => ready = true, null, null);
         Runtime.Current.RunFrame(0.02f);
@@ -118,7 +118,7 @@ public class Game_Control_Level_Tests
     public void Cohort_level_list_replaces_the_authored_one_when_the_cohort_matches()
     {
         var game = Game_With_Levels(3, 1);
-        using var log = new Log_Capture();
+        using var log = new LogCapture();
         game.cohortLevels.Add(new CohortLevel { cohort = e_Remote_Config.Default, levels = new List<string> { "X", "Y" }, loopStart = 1 });
 
         game.SetupLevel();

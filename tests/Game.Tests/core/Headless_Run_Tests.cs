@@ -3,9 +3,13 @@ using Hookline.Engine.Storage;
 
 namespace Hookline.Game.Tests.Core;
 
-public sealed class Headless_Run_Tests : Temp_Data_Directory_Tests
+public sealed class Headless_Run_Tests : IDisposable
 {
-    public Headless_Run_Tests() : base("hookline-flow-") { }
+    readonly TempDataDirectory data = new("hookline-flow-");
+
+    string dataDirectory => data.Path;
+
+    public void Dispose() => data.Dispose();
 
     [Fact]
     public void Loader_home_play_complete_reward_home_writes_the_store_and_the_analytics_file()
@@ -46,7 +50,7 @@ public sealed class Headless_Run_Tests : Temp_Data_Directory_Tests
         first.Complete_Level();
         first.Sections.Level_Complete_Section.Next_Clicked();
         first.Host.Step();
-        Prefs.Close();
+        Prefs.Close(); // the game quits: the host commits and closes the store
 
         var second = new Main_Scene_Fixture("First", "Second").With_Data_Directory(dataDirectory).Start();
         second.Run_Until_Level_Linked();

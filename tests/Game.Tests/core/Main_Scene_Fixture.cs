@@ -18,6 +18,7 @@ sealed class Main_Scene_Fixture
 {
     public const string Main_Scene = "Main";
 
+    public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
     public Main_Game_Control Main;
     public Game_Control Game;
@@ -42,15 +43,11 @@ sealed class Main_Scene_Fixture
 
     public Main_Scene_Fixture(string[] levels, int levelLoopStart)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(seed: 1, frameTime: 0.02f);
-        Prefs.Close();
-        Services.Reset();
+        Sandbox = new Sandbox();
+        Host = Sandbox.Host;
         Services.Ads = Ads;
         Services.Analytics = Analytics;
         Analytics.Recorded += Analytics_Events.Add;
-        Tamsel.Level_Control = null;
-        Tamsel.Player_Control = null;
         foreach (var level in levels) Host.Register(level, Build_Stub_Level);
         Host.Register(Main_Scene, scene => Build(levels, levelLoopStart));
     }

@@ -28,7 +28,7 @@ public class Saved_State_Tests
     public void First_run_finds_invalid_data_and_the_first_save_writes_all_six_keys()
     {
         var f = new Main_Scene_Fixture("A");
-        using var log = new Log_Capture();
+        using var log = new LogCapture();
         f.Start();
         Assert.Contains("Game data invalid!", log.Lines);
 

@@ -6,14 +6,15 @@ namespace Hookline.Game.Tests.Core;
 /// <summary>The game data against a real data folder: what a save promises, and stored values this build cannot use.</summary>
 public sealed class Stored_Progress_Tests : IDisposable
 {
-    readonly string dataDirectory = Directory.CreateTempSubdirectory("hookline-progress-").FullName;
-    readonly Log_Capture log = new();
+    readonly TempDataDirectory data = new("hookline-progress-");
+    readonly LogCapture log = new();
+
+    string dataDirectory => data.Path;
 
     public void Dispose()
     {
         log.Dispose();
-        Prefs.Close();
-        Directory.Delete(dataDirectory, recursive: true);
+        data.Dispose();
     }
 
     string Main_File => Path.Combine(dataDirectory, KeyValueStore.FileName);

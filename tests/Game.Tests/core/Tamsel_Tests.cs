@@ -1,5 +1,3 @@
-using Hookline.Engine.Hosting;
-
 namespace Hookline.Game.Tests.Core;
 
 public class Tamsel_Tests
@@ -12,7 +10,7 @@ public class Tamsel_Tests
     [InlineData(0.5f, 450, 550)]
     public void RandomChance_passes_with_bias_minus_a_hundredth_over_ninety_eight_hundredths(float bias, int min, int max)
     {
-        new HeadlessHost(seed: 7);
+        new Sandbox(seed: 7);
         int passes = 0;
         for (int i = 0; i < 1000; i++) if (Tamsel.RandomChance(bias, 0.49f, 0.5f)) passes++;
         Assert.InRange(passes, min, max);
@@ -21,7 +19,7 @@ public class Tamsel_Tests
     [Fact]
     public void With_no_luck_the_chance_is_a_plain_comparison()
     {
-        new HeadlessHost();
+        new Sandbox();
         Assert.True(Tamsel.RandomChance(0.5f, 0f, 0.5f));
         Assert.False(Tamsel.RandomChance(0.49f, 0f, 0.5f));
     }

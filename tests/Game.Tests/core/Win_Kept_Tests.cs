@@ -3,9 +3,13 @@ using Hookline.Engine.Storage;
 namespace Hookline.Game.Tests.Core;
 
 /// <summary>A won level, its coins and what its screens paid are stored at once, so no way of leaving the game loses them.</summary>
-public sealed class Win_Kept_Tests : Temp_Data_Directory_Tests
+public sealed class Win_Kept_Tests : IDisposable
 {
-    public Win_Kept_Tests() : base("hookline-win-") { }
+    readonly TempDataDirectory data = new("hookline-win-");
+
+    string dataDirectory => data.Path;
+
+    public void Dispose() => data.Dispose();
 
     Main_Scene_Fixture Run(params string[] levels)
     {
@@ -22,7 +26,7 @@ public sealed class Win_Kept_Tests : Temp_Data_Directory_Tests
         first.Game.Earn_Coins(9);
         first.Complete_Level();
         first.Host.Step();
-        Prefs.Close();
+        Prefs.Close(); // the game quits: the host commits and closes the store
 
         var second = Run("First", "Second");
 

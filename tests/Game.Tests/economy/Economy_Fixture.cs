@@ -16,6 +16,7 @@ namespace Hookline.Game.Tests.Economy;
 /// </summary>
 sealed class Economy_Fixture
 {
+    public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
     public readonly Recording_Ads Ads = new();
     public readonly List<string> Events = new();
@@ -36,10 +37,8 @@ sealed class Economy_Fixture
 
     public Economy_Fixture(int width = 1080, int height = 1920)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(seed: 1, frameTime: 0.02f, width, height);
-        Prefs.Close();
-        Services.Reset();
+        Sandbox = new Sandbox(width: width, height: height);
+        Host = Sandbox.Host;
         Services.Ads = Ads;
         var analytics = new LocalAnalyticsService();
         analytics.Recorded += Events.Add;

@@ -172,7 +172,7 @@ public class Tiered_Shop_Tests
     {
         var f = Shop(2);
         var screen = f.UI.shopScreenV02;
-        using var log = new Log_Capture();
+        using var log = new LogCapture();
         screen.Set_Save_Data(text);
         Assert.Equal(counts, screen.Unlock_Counts);
         if (warning == null) Assert.Empty(log.Lines);

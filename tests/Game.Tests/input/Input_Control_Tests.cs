@@ -8,8 +8,7 @@ public class Input_Control_Tests
 {
     static Input_Control New_Input()
     {
-        Log.ToConsole = false;
-        new HeadlessHost(frameTime: 0.02f).LoadEmptyMain();
+        new Sandbox().WithEmptyMain();
         var input = new GameObject("Input_Control").AddComponent<Input_Control>();
         Tamsel.Input_Control = input;
         return input;
@@ -88,9 +87,7 @@ public class Screen_Touch_Tests
     [Fact]
     public void Host_pointer_events_on_the_touch_surface_reach_the_input_dispatcher()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: 0.02f);
-        host.LoadEmptyMain();
+        var host = new Sandbox().WithEmptyMain().Host;
         var input = new GameObject("Input_Control").AddComponent<Input_Control>();
         Tamsel.Input_Control = input;
         var canvas = new GameObject("Canvas").AddComponent<Hookline.Engine.UI.Canvas>();

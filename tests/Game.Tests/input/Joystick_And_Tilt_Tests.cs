@@ -21,9 +21,7 @@ public class Joystick_And_Tilt_Tests
     /// <summary>An input object carrying both optional components, found by the input dispatcher at creation.</summary>
     static Rig New_Rig()
     {
-        Log.ToConsole = false;
-        var rig = new Rig { Host = new HeadlessHost(frameTime: 0.02f) };
-        Services.Reset();
+        var rig = new Rig { Host = new Sandbox().Host };
         Services.Accelerometer = rig.Accelerometer;
         rig.Host.Register("Main", _ =>
         {

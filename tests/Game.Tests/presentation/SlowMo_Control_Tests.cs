@@ -10,9 +10,7 @@ public class SlowMo_Control_Tests
 
     static (HeadlessHost host, SlowMo_Control slowMo) New_SlowMo()
     {
-        Log.ToConsole = false;
-        var host = new HeadlessHost(frameTime: Frame);
-        host.LoadEmptyMain();
+        var host = new Sandbox(frameTime: Frame).WithEmptyMain().Host;
         var slowMo = new GameObject("SlowMo_Control").AddComponent<SlowMo_Control>();
         host.Step();
         return (host, slowMo);

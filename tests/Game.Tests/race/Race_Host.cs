@@ -3,19 +3,20 @@ using Hookline.Engine.Hosting;
 
 namespace Hookline.Game.Tests.Race;
 
-/// <summary>A fresh headless engine with an empty live main scene, quiet logs and a log line recorder.</summary>
+/// <summary>A sandboxed engine with an empty live main scene, and level scenes built on demand.</summary>
 sealed class Race_Host : IDisposable
 {
+    public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
-    public readonly List<string> Logs = new();
 
     public Race_Host(int seed = 7, float frameTime = 0.02f)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(seed, frameTime);
-        Host.LoadEmptyMain();
-        Log.Written += Record;
+        Sandbox = new Sandbox(seed, frameTime).WithEmptyMain();
+        Host = Sandbox.Host;
     }
+
+    /// <summary>Every line logged in this run.</summary>
+    public List<string> Logs => Sandbox.Log.Lines;
 
     /// <summary>Builds <paramref name="build"/> as a level scene (objects wake when the build ends) and runs its load frame.</summary>
     public void LoadLevel(Action build)
@@ -28,7 +29,5 @@ sealed class Race_Host : IDisposable
 
     int fixtures;
 
-    void Record(LogLevel level, string line) => Logs.Add(line);
-
-    public void Dispose() => Log.Written -= Record;
+    public void Dispose() => Sandbox.Dispose();
 }

@@ -21,15 +21,6 @@ sealed class Race_Level_Builder
     public void BuildMain(Race_Host host, Vector3 cameraPosition)
     {
         RaceLayers.Name();
-        Vehicle.move = true;
-        Player_Control.hookListeners.Clear();
-        Tamsel.Level_Control = null;
-        Tamsel.Player_Control = null;
-        Tamsel.UI_Control = null;
-        Tamsel.Audio_Control = null;
-        Tamsel.Camera_Control = null;
-        Tamsel.Game_Elements = null;
-        Tamsel.Time_Control = null;
         Game = new GameObject("Game_Control").AddComponent<Game_Control>();
         Input = new GameObject("Input_Control").AddComponent<Input_Control>();
         new GameObject("Analytics_Control").AddComponent<Analytics_Control>();

@@ -52,7 +52,9 @@ public class Overlay_Screen_Tests
         using var f = new Screens_Fixture(clearFade: false);
         var fade = f.UI.Loading_Screen;
         Assert.Equal(1f, fade.alpha);
-        Assert.Same(fade.Fade_Image, Screens_Fixture.Hit_At(f.UI.Home_Screen.gameObject)?.GetComponent<Hookline.Engine.UI.Image>());
+        var hit = Screens_Fixture.Hit_At(f.UI.Home_Screen.gameObject);
+        Assert.True(hit != null, "nothing is hit over the home screen");
+        Assert.Same(fade.Fade_Image, hit.GetComponent<Hookline.Engine.UI.Image>());
         fade.Hide();
         f.Host.RunSeconds(fade.fadeOutDuration * 0.5f);
         Assert.InRange(fade.alpha, 0.4f, 0.6f);

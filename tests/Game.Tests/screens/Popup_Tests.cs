@@ -45,14 +45,15 @@ public class Popup_Tests
     [Fact]
     public void The_stored_switches_apply_to_the_audio_when_the_game_starts()
     {
-        using (var f = new Screens_Fixture())
+        using var data = new TempDataDirectory();
+        using (var f = new Screens_Fixture(data.Path))
         {
             f.Ui.Settings_Popup.Show_Popup();
             f.Ui.Settings_Popup.Music_Button_Clicked();
             f.Ui.Settings_Popup.SFX_Button_Clicked();
             f.Ui.Settings_Popup.Hide_Popup();
         }
-        using (var f = new Screens_Fixture(keepStore: true))
+        using (var f = new Screens_Fixture(data.Path))
         {
             Assert.False(f.Audio.Audio_Layer_States[(int)Audio_Control.e_Audio_Layers.Music]);
             Assert.False(f.Audio.Audio_Layer_States[(int)Audio_Control.e_Audio_Layers.SFX]);

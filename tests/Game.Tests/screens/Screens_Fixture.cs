@@ -14,9 +14,8 @@ namespace Hookline.Game.Tests.screens;
 /// </summary>
 sealed class Screens_Fixture : IDisposable
 {
+    public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
-    public readonly List<string> Warnings = new();
-    public readonly List<string> Errors = new();
     public Main_Game_Control Main;
     public Game_Control Game;
     public Input_Control Input;
@@ -26,18 +25,13 @@ sealed class Screens_Fixture : IDisposable
 
     public UI_Control UI => Ui.Control;
 
-    /// <param name="keepStore">Keep the stored keys of the previous fixture (a restart of the game).</param>
+    /// <param name="dataDirectory">Keep the stored keys there (a later fixture on the same folder is a restart of the game).</param>
     /// <param name="clearFade">Lift the loading fade (which starts black and blocks touches) before the test.</param>
-    public Screens_Fixture(bool keepStore = false, Action<Main_Ui> configure = null, bool clearFade = true)
+    public Screens_Fixture(string dataDirectory = null, Action<Main_Ui> configure = null, bool clearFade = true)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(seed: 3, frameTime: 0.02f);
-        if (!keepStore) Prefs.Close();
-        Services.Reset();
-        Player_Control.hookListeners.Clear();
-        Tamsel.Level_Control = null;
-        Tamsel.Player_Control = null;
-        Log.Written += Record;
+        Sandbox = new Sandbox(seed: 3);
+        Host = Sandbox.Host;
+        if (dataDirectory != null) Sandbox.WithData(dataDirectory);
         Host.Register("Main", _ => Build(configure));
         Host.LoadMain("Main");
         Assert.True(Errors.Count == 0, string.Join("\n", Errors));
@@ -66,13 +60,10 @@ sealed class Screens_Fixture : IDisposable
         Main.Monetization_Control = new GameObject("Monetization_Control").AddComponent<Monetization_Control>();
     }
 
-    void Record(LogLevel level, string line)
-    {
-        if (level == LogLevel.Warning) Warnings.Add(line);
-        else if (level == LogLevel.Error) Errors.Add(line);
-    }
+    public List<string> Warnings => Sandbox.Log.Warnings;
+    public List<string> Errors => Sandbox.Log.Errors;
 
-    public void Dispose() => Log.Written -= Record;
+    public void Dispose() => Sandbox.Dispose();
 
     /// <summary>A level scene root with a player, linked as the current level; a race level gets one rival.</summary>
     public Level_Control Link_Level(bool race = false, bool dontShowShop = false)
@@ -97,5 +88,9 @@ sealed class Screens_Fixture : IDisposable
     public void Tap(Vector2 screenPoint) => Host.Tap(screenPoint);
 
     /// <summary>The object the pointer routing would hit at the middle of <paramref name="element"/>.</summary>
-    public static GameObject Hit_At(GameObject element) => EventSystem.RaycastAt(RectTransform.Of(element).GetScreenRect().center)?.gameObject;
+    public static GameObject Hit_At(GameObject element)
+    {
+        var hit = EventSystem.RaycastAt(RectTransform.Of(element).GetScreenRect().center);
+        return hit != null ? hit.gameObject : null;
+    }
 }

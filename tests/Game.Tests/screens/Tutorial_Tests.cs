@@ -9,11 +9,11 @@ namespace Hookline.Game.Tests.screens;
 public class Tutorial_Tests
 {
     /// <summary>A game whose tutorial holds one instruction set up as <paramref name="configure"/> says, before the tutorial starts.</summary>
-    static Screens_Fixture Game_With(Action<Tutorial_Elements.Instruction> configure, out Tutorial_Elements.Instruction instruction, bool keepStore = false)
+    static Screens_Fixture Game_With(Action<Tutorial_Elements.Instruction> configure, out Tutorial_Elements.Instruction instruction, string dataDirectory = null)
     {
         var made = new Tutorial_Elements.Instruction { name = "First_Car", cohort = false };
         configure(made);
-        var f = new Screens_Fixture(keepStore, ui =>
+        var f = new Screens_Fixture(dataDirectory, ui =>
         {
             made.uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, "First_Car", "Click a car to grapple it!", UiPlace.Centre(200f, 200f));
             ui.Control.Tutorial_Elements.tutorialUis.Add(made);
@@ -50,7 +50,8 @@ public class Tutorial_Tests
     [Fact]
     public void An_instruction_allowed_twice_shows_in_two_completed_levels_and_the_count_survives_a_restart()
     {
-        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i))
+        using var data = new TempDataDirectory();
+        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i, data.Path))
         {
             var tutorial = f.UI.Tutorial_Elements;
             tutorial.ShowTutorialElement("First_Car");
@@ -58,7 +59,7 @@ public class Tutorial_Tests
             tutorial.LevelEnd(fail: false);
             Assert.Equal(1, Prefs.GetInt("First_Car"));
         }
-        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i, keepStore: true))
+        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i, data.Path))
         {
             var tutorial = f.UI.Tutorial_Elements;
             Assert.Equal(1, i.shown);
@@ -70,7 +71,7 @@ public class Tutorial_Tests
             tutorial.ShowTutorialElement("First_Car");
             Assert.False(Showing(i));
         }
-        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i, keepStore: true))
+        using (var f = Game_With(x => { x.showMoreThanOnce = true; x.showCount = 2; }, out var i, data.Path))
         {
             Assert.False(i.available);
             f.UI.Tutorial_Elements.ShowTutorialElement("First_Car");
@@ -156,7 +157,8 @@ public class Tutorial_Tests
     [Fact]
     public void The_hook_caption_goes_at_the_first_hook_and_never_comes_back()
     {
-        using (var f = new Screens_Fixture())
+        using var data = new TempDataDirectory();
+        using (var f = new Screens_Fixture(data.Path))
         {
             f.UI.Game_Screen.Show();
             f.Host.Step();
@@ -166,7 +168,7 @@ public class Tutorial_Tests
             tutorial.HideHookText();
             Assert.False(tutorial.hookText.activeSelf);
         }
-        using (var f = new Screens_Fixture(keepStore: true))
+        using (var f = new Screens_Fixture(data.Path))
         {
             f.Host.Step();
             Assert.False(f.UI.Tutorial_Elements.notHookedYet);

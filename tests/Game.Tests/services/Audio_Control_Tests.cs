@@ -55,9 +55,7 @@ public class Audio_Control_Tests
     [Fact]
     public void Only_the_first_source_of_a_name_is_used_and_unknown_names_are_ignored()
     {
-        Log.ToConsole = false;
-        var host = new Hookline.Engine.Hosting.HeadlessHost();
-        host.LoadEmptyMain();
+        new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
         var go = new GameObject("Audio");
         var first = new GameObject("Coin", go.transform).AddComponent<AudioSource>();
         var second = new GameObject("Coin", go.transform).AddComponent<AudioSource>();

@@ -87,7 +87,8 @@ public class Home_Section : Section
         var player = Tamsel.Player_Control;
         camera.StartFollowCam(player.playerBody);
         var cameraTransform = camera.Camera.transform;
-        (cameraTransform.parent ?? cameraTransform).position = player.transform.position + camera.followOffset;
+        var rig = cameraTransform.parent != null ? cameraTransform.parent : cameraTransform;
+        rig.position = player.transform.position + camera.followOffset;
         var loading = Tamsel.UI_Control.Loading_Screen;
         loading.Hide();
         yield return new WaitForSeconds(loading.fadeInDuration);

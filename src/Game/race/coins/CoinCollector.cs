@@ -8,7 +8,7 @@ public class CoinCollector : Behaviour
     {
         var col = GetComponent<Collider>();
         if (col != null) col.isTrigger = true;
-        var body = GetComponent<Rigidbody>() ?? gameObject.AddComponent<Rigidbody>();
+        var body = gameObject.GetOrAddComponent<Rigidbody>();
         body.isKinematic = true;
     }
 

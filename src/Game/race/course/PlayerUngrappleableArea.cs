@@ -19,7 +19,8 @@ public class PlayerUngrappleableArea : Behaviour
     public void Init()
     {
         var control = Tamsel.Camera_Control;
-        cam = control != null && control.Camera != null ? control.Camera.transform : Camera.main?.transform;
+        var camera = control != null && control.Camera != null ? control.Camera : Camera.main;
+        cam = camera != null ? camera.transform : null;
         player = Tamsel.Player_Control != null ? Tamsel.Player_Control.transform : transform.parent;
         triggerArea = GetComponent<BoxCollider>();
         zOffset = transform.localPosition.Z;

@@ -13,7 +13,7 @@ public class Alpha_Follower : Behaviour
 
     protected override void Awake()
     {
-        source ??= GetComponent<Graphic>();
+        if (source == null) source = GetComponent<Graphic>();
         texts.AddRange(GetComponentsInChildren<Text>(true));
     }
 

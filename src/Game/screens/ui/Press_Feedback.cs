@@ -11,7 +11,10 @@ public class Press_Feedback : Behaviour
     public Button button;
     float scale = 1f;
 
-    protected override void Awake() => button ??= GetComponent<Button>();
+    protected override void Awake()
+    {
+        if (button == null) button = GetComponent<Button>();
+    }
 
     protected override void Update()
     {

@@ -42,7 +42,7 @@ public class Scale_Animation : Behaviour
     /// <summary>Opens <paramref name="window"/> with the game's window-open values (<see cref="Settings"/>).</summary>
     public static void Open_Window(GameObject window)
     {
-        var animation = window.GetComponent<Scale_Animation>() ?? window.AddComponent<Scale_Animation>();
+        var animation = window.GetOrAddComponent<Scale_Animation>();
         var settings = Tamsel.Settings;
         var start = settings != null ? settings.Window_Open_Anim_Start_Scale : new Vector3(0.6f, 0.6f, 0.6f);
         animation.Open(start, settings != null ? settings.Window_Open_Anim_Duration : 0.35f);

@@ -1,0 +1,19 @@
+using Hookline.Content;
+using Hookline.Game;
+
+namespace Hookline.Testing;
+
+public sealed partial class Sandbox
+{
+    /// <summary>
+    /// Registers the content's scenes, builds its main scene and runs until the first level is linked (the home
+    /// screen is up and the level waits for play); returns that level.
+    /// </summary>
+    public Level_Control RunMainSceneToLinkedLevel(int maxFrames = 600)
+    {
+        GameEntry.Register(Runtime.Scenes);
+        Host.LoadMain(GameEntry.MainScene);
+        Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null, maxFrames), "the first level never linked");
+        return Tamsel.Level_Control;
+    }
+}
