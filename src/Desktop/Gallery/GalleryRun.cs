@@ -35,26 +35,32 @@ public sealed class GalleryRun
     readonly GameView view = new();
     readonly ScreenWatch watch;
     readonly IEnumerator<GalleryStep> script;
-    readonly ShotFolder shots;
+    readonly IShotWriter shots;
+    readonly ScreenRegistry screens = new();
     GalleryStep? step, interruption;
     GalleryFrame frame;
     string? pendingLabel;
-    int missed;
     /// <summary>The player played last frame, so a pointer held down is its own.</summary>
     bool botPlayed;
 
-    public GalleryRun(GameSession session, ShotFolder shots, int? mainLevels)
+    public GalleryRun(GameSession session, IShotWriter shots, int? mainLevels)
     {
         runtime = session.Runtime;
         this.shots = shots;
         watch = new ScreenWatch(session.Ads);
-        script = new GalleryScript(view, session.Ads, mainLevels).Steps().GetEnumerator();
+        script = new GalleryScript(view, screens, session.Ads, mainLevels).Steps().GetEnumerator();
         Advance();
     }
 
     internal Runtime runtime { get; }
 
     public bool done => step == null;
+
+    /// <summary>Moments the script waited for in vain, or buttons it found nowhere.</summary>
+    public int missed { get; private set; }
+
+    /// <summary>The game's screens that no shot has shown so far, in words.</summary>
+    public List<string> ScreensNeverShot() => screens.NeverShot();
 
     /// <summary>Before a game frame: the player plays if the step allows it, or once more to lift a finger it put down.</summary>
     public void BeforeFrame()
@@ -108,16 +114,21 @@ public sealed class GalleryRun
     public void WriteShot()
     {
         if (pendingLabel == null) return;
-        shots.Write(pendingLabel);
+        if (shots.Write(pendingLabel)) screens.MarkShot();
         pendingLabel = null;
     }
 
-    /// <summary>Composes the contact sheet and says what was made; the exit code is 1 when a moment was missed.</summary>
+    /// <summary>
+    /// Composes the contact sheet and says what was made, and which of the game's screens no shot showed; the exit
+    /// code is 1 when a moment was missed.
+    /// </summary>
     public int Finish(bool closedEarly)
     {
         string? sheet = shots.WriteContactSheet();
+        var unseen = ScreensNeverShot();
         Console.WriteLine($"gallery: {shots.count} shots in {shots.folder}" + (sheet == null ? "" : $", contact sheet {sheet}") +
             (missed > 0 ? $"; {missed} moments missed (see the log)" : "") + (closedEarly ? "; the window was closed before the end" : ""));
+        if (unseen.Count > 0) Console.WriteLine($"gallery: screens in no shot: {string.Join(", ", unseen)}");
         return missed > 0 || closedEarly || sheet == null ? ExitIncomplete : Program.ExitOk;
     }
 }

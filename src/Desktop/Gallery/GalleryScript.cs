@@ -17,12 +17,12 @@ namespace Hookline.Desktop.Gallery;
 /// half way, the finish line, the finish pull half way and the win screen. On the way the script opens every menu
 /// by pressing its buttons as a player would: on the first level's home screen the settings, privacy and the delete
 /// question (and a save that fails, for the notice), the bonus trips, the shop with a locked item and the coin offer,
-/// and the prize shop's categories and tiers; in the second level's race the pause menu, its settings and the quit
+/// and the prize shop's categories and tiers, then whatever else the home screen's buttons open; in the second level's race the pause menu, its settings and the quit
 /// question; in the third the player stops hooking until the level is lost, and revives. After the main levels the
 /// bonus trips are played: Island Hopping for an advert, Night City through the coin offer, and Spooky Town through
 /// the seasonal gift. With a level limit only that many main levels are played, and no trips.
 /// </summary>
-sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
+sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsService ads, int? levelLimit)
 {
     const float HomeTimeout = 120f;
     const float RaceTimeout = 150f;
@@ -30,6 +30,8 @@ sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
     const float OpenSettle = 0.5f;
     /// <summary>A notice shows for 8 s of real time; the script waits it out so it stays off the following shots.</summary>
     const float NoticeSeconds = 8.7f;
+    /// <summary>How long a rider who stopped hooking is given to lose by themselves.</summary>
+    const float StandStillSeconds = 20f;
 
     Level_Control? lastHome;
 
@@ -49,7 +51,7 @@ sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
         {
             // The seasonal pop-up comes once, on the first home screen past the first level.
             foreach (var s in Home(shoot: true, seasonal: level == 2)) yield return s;
-            if (level == 1) foreach (var s in HomeMenus()) yield return s;
+            if (level == 1) foreach (var s in HomeMenus().Concat(OtherHomeMenus())) yield return s;
             var midRace = level switch { 2 => PauseMenu(), 3 => FailAndRevive(), _ => Enumerable.Empty<GalleryStep>() };
             foreach (var s in Race(midRace)) yield return s;
         }
@@ -179,6 +181,33 @@ sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
         yield return Wait("shops closed", () => !GameView.PrizeShopShown && !GameView.ShopShown, MenuTimeout);
     }
 
+    /// <summary>
+    /// Every button of the home screen the tour above does not press (bar its tap-to-start area) is pressed once;
+    /// a screen it opens that no shot has shown yet is shot, then closed. A menu added to the home screen is shot
+    /// this way without a word here.
+    /// </summary>
+    IEnumerable<GalleryStep> OtherHomeMenus()
+    {
+        var buttons = Ui.Home_Screen.GetComponentsInChildren<Button>().Where(b => !b.isDefault && b.IsInteractable()).ToList();
+        foreach (var button in buttons)
+        {
+            var before = screens.Shown();
+            GameObject? opened = null;
+            yield return new PressStep(button.name, () => button.IsInteractable() ? button : null);
+            yield return Wait($"what {button.name} opens", () => (opened = NewScreen(before)) != null, MenuTimeout, optional: true);
+            if (opened == null) continue;
+            if (!screens.WasShot(opened)) yield return Shot(ScreenRegistry.Title(opened), OpenSettle);
+            for (int tries = 0; tries < 3 && opened.activeInHierarchy; tries++)
+            {
+                yield return new CloseStep(opened);
+                yield return Wait($"{ScreenRegistry.Title(opened)} to close", () => !opened.activeInHierarchy, MenuTimeout, optional: tries < 2);
+            }
+        }
+    }
+
+    /// <summary>The top-most screen showing now that did not show before.</summary>
+    GameObject? NewScreen(List<GameObject> before) => screens.Shown().LastOrDefault(s => !before.Contains(s));
+
     /// <summary>The first card of the open shop in <paramref name="state"/> that shows on screen.</summary>
     static Button? ShopCard(Shop_Item.e_Item_State state)
     {
@@ -207,10 +236,17 @@ sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
         yield return Wait("play to resume", () => !GameView.PauseShown, MenuTimeout);
     }
 
-    /// <summary>The player stops hooking until the level is lost (the fail screen is shot as it opens), then revives for an advert.</summary>
+    /// <summary>
+    /// The player stops hooking until the level is lost (the fail screen is shot as it opens), then revives for an
+    /// advert. A rider who came to a stop out of the traffic's way is never beaten (the rivals keep pace with them),
+    /// so after a while the level is failed through the game's own fail path.
+    /// </summary>
     IEnumerable<GalleryStep> FailAndRevive()
     {
-        yield return Wait("lost level", () => GameView.FailShown && !ads.Card.IsShowing, RaceTimeout);
+        var lost = Wait("lost level", () => GameView.FailShown, StandStillSeconds, optional: true);
+        yield return lost;
+        if (!lost.reached) yield return new ActionStep(GameView.FailLevel);
+        yield return Wait("fail screen", () => GameView.FailShown && !ads.Card.IsShowing, RaceTimeout);
         yield return Press("revive button", Ui.Level_Failed_Screen, "Revive_Button");
         yield return Wait("revive advert", () => ads.Card.IsShowing, MenuTimeout);
         yield return Wait("revived player", () => !ads.Card.IsShowing && !GameView.FailShown && GameView.GameScreenShown, 20f);
@@ -280,8 +316,8 @@ sealed class GalleryScript(GameView view, LocalAdsService ads, int? levelLimit)
         if (wait.reached) yield return Shot(what, settleSeconds);
     }
 
-    static WaitStep Wait(string what, Func<bool> reached, float timeoutSeconds, bool playing = false) =>
-        new(what, reached, timeoutSeconds, playing);
+    static WaitStep Wait(string what, Func<bool> reached, float timeoutSeconds, bool playing = false, bool optional = false) =>
+        new(what, reached, timeoutSeconds, playing, optional);
 
     static ShotStep Shot(string moment, float settleSeconds, bool playing = false) => ShotAt(Place(), moment, settleSeconds, playing);
 

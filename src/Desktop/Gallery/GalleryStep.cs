@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Timing;
 using Hookline.Engine.UI;
@@ -20,8 +21,11 @@ abstract class GalleryStep
     public abstract bool AfterFrame(GalleryRun run);
 }
 
-/// <summary>Waits for a moment of the game; past <paramref name="timeoutSeconds"/> of real game time it counts as missed.</summary>
-sealed class WaitStep(string what, Func<bool> moment, float timeoutSeconds, bool playing) : GalleryStep
+/// <summary>
+/// Waits for a moment of the game; past <paramref name="timeoutSeconds"/> of game time it counts as missed, unless
+/// it is <paramref name="optional"/> (a moment that may not come).
+/// </summary>
+sealed class WaitStep(string what, Func<bool> moment, float timeoutSeconds, bool playing, bool optional = false) : GalleryStep
 {
     float waited;
 
@@ -35,7 +39,7 @@ sealed class WaitStep(string what, Func<bool> moment, float timeoutSeconds, bool
         if (moment()) return reached = true;
         waited += Time.unscaledDeltaTime;
         if (waited < timeoutSeconds) return false;
-        run.Missed($"{what} within {timeoutSeconds:0} s");
+        if (!optional) run.Missed($"{what} within {timeoutSeconds:0} s");
         return true;
     }
 }
@@ -76,6 +80,11 @@ sealed class PressStep(string what, Func<Button?> find) : GalleryStep
             run.Missed($"{what} to press");
             return;
         }
+        Tap(run, button);
+    }
+
+    public static void Tap(GalleryRun run, Button button)
+    {
         Vector2 centre = button.rectTransform.GetScreenRect().center;
         run.runtime.QueuePointer(new PointerEvent(PointerPhase.Down, centre, Vector2.Zero));
         run.runtime.QueuePointer(new PointerEvent(PointerPhase.Up, centre, Vector2.Zero));
@@ -116,6 +125,22 @@ sealed class DragStep(string what, Func<ScrollRect?> find, float share) : Galler
     }
 
     public override bool AfterFrame(GalleryRun run) => frame > Moves;
+}
+
+/// <summary>
+/// Closes a screen as a player would: a tap on its close button (the one Back presses), or Back itself when it
+/// has none on show.
+/// </summary>
+sealed class CloseStep(GameObject screen) : GalleryStep
+{
+    public override void BeforeFrame(GalleryRun run)
+    {
+        var close = screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.isCancel && b.IsInteractable());
+        if (close == null) run.runtime.QueueButton(ControlButton.Cancel);
+        else PressStep.Tap(run, close);
+    }
+
+    public override bool AfterFrame(GalleryRun run) => true;
 }
 
 /// <summary>A press of one of the game's control buttons (a key or a gamepad button).</summary>

@@ -11,7 +11,7 @@ namespace Hookline.Desktop.Gallery;
 /// were taken, and the contact sheet <c>DIR/contact-WxH.png</c>. Shots of an earlier gallery in that folder are
 /// removed first (only files named as shots are), so the folder holds one run.
 /// </summary>
-public sealed class ShotFolder
+public sealed class ShotFolder : IShotWriter
 {
     readonly string root, size;
     readonly FontSet fonts;
@@ -31,14 +31,14 @@ public sealed class ShotFolder
     public string folder { get; }
     public int count => taken.Count;
 
-    /// <summary>Writes the frame drawn so far as the next shot.</summary>
-    public void Write(string label)
+    public bool Write(string label)
     {
         string path = Path.Combine(folder, $"{taken.Count + 1:000}-{Slug(label)}.png");
-        if (ScreenshotWriter.Write(path, fonts.source)) taken.Add((path, label));
+        if (!ScreenshotWriter.Write(path, fonts.source)) return false;
+        taken.Add((path, label));
+        return true;
     }
 
-    /// <summary>Composes the contact sheet of every shot; returns its path, or null when there is nothing to show or it could not be written.</summary>
     public string? WriteContactSheet()
     {
         if (taken.Count == 0) return null;

@@ -153,14 +153,17 @@ public sealed class WindowHost : IDisposable
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
     }
 
-    /// <summary>The gallery (<see cref="GalleryRun"/>): fixed frame time, uncapped, and only the frames it asks for are drawn.</summary>
+    /// <summary>
+    /// The gallery (<see cref="GalleryRun"/>): fixed frame time, uncapped, and only the frames it asks for are drawn.
+    /// It counts its own levels: <c>--levels</c> does not end its run.
+    /// </summary>
     int RunGallery(string folder)
     {
         ApplyFrameCap(0);
         var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
         var gallery = new GalleryRun(session, shots, options.levels);
         float frameTime = 1f / (options.fps ?? GalleryRun.FrameRate);
-        while (!gallery.done && !session.finished && !Raylib.WindowShouldClose())
+        while (!gallery.done && !Application.quitRequested && !Raylib.WindowShouldClose())
         {
             UpdateScreenSize();
             gallery.BeforeFrame();
