@@ -33,6 +33,9 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>How long a rider who stopped hooking is given to lose by themselves.</summary>
     const float StandStillSeconds = 20f;
 
+    /// <summary>The place of the shots on the way to a trip (the main level's home screen they start from repeats an earlier scene).</summary>
+    const string TripsPlace = "Bonus trips";
+
     Level_Control? lastHome;
 
     /// <summary>Where the game is, for a shot's label: the level or trip scene being played.</summary>
@@ -280,7 +283,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         foreach (var s in TripFromList(trip)) yield return s;
         yield return Wait("coin offer", () => GameView.CoinOfferShown || GameView.PlayingTrip != null, MenuTimeout);
         if (!GameView.CoinOfferShown) yield break;
-        yield return ShotAt("Bonus trips", $"coin offer for {trip.Replace('_', ' ')}", OpenSettle);
+        yield return ShotAt(TripsPlace, $"coin offer for {trip.Replace('_', ' ')}", OpenSettle);
         yield return Press("get coins button", Ui.Not_Enough_Coins_Popup_Control, "Watch_Ad_Button");
     }
 
@@ -295,7 +298,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         }
         var popup = Ui.Home_Screen.spookyPopup;
         yield return Press("seasonal gift button", Ui.Home_Screen.spookyButton, "Button");
-        foreach (var s in Opened("seasonal pop-up from the gift", () => GameView.SeasonalShown)) yield return s;
+        foreach (var s in Opened("seasonal pop-up from the gift", () => GameView.SeasonalShown, place: TripsPlace)) yield return s;
         yield return Press("fly there button", popup, "Go_Button");
     }
 
@@ -309,11 +312,12 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     }
 
     /// <summary>Waits for a menu to open and shoots it once its opening animation is over.</summary>
-    static IEnumerable<GalleryStep> Opened(string what, Func<bool> shown, float settleSeconds = OpenSettle)
+    /// <param name="place">The shot's place (null: where the game is).</param>
+    static IEnumerable<GalleryStep> Opened(string what, Func<bool> shown, float settleSeconds = OpenSettle, string? place = null)
     {
         var wait = Wait(what, shown, MenuTimeout);
         yield return wait;
-        if (wait.reached) yield return Shot(what, settleSeconds);
+        if (wait.reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
     }
 
     static WaitStep Wait(string what, Func<bool> reached, float timeoutSeconds, bool playing = false, bool optional = false) =>
