@@ -17,6 +17,11 @@ public static class GalleryLauncher
     /// <param name="play">Plays the game with the options given, as the executable does.</param>
     public static int Run(LaunchOptions options, Func<LaunchOptions, int> play)
     {
+        if (FolderProblem(options.galleryDir!) is { } problem)
+        {
+            Console.Error.WriteLine($"hookline: the gallery cannot be written into '{options.galleryDir}': {problem}");
+            return GalleryRun.ExitIncomplete;
+        }
         if (options.windowWidth == null) return RunEverySize(options);
         string data = Directory.CreateTempSubdirectory("hookline-gallery-").FullName;
         try { return play(options with { dataDir = data, mute = true }); }
@@ -67,6 +72,23 @@ public static class GalleryLauncher
         copy.BeginOutputReadLine();
         copy.BeginErrorReadLine();
         return copy;
+    }
+
+    /// <summary>Makes the gallery's folder and writes a file into it; what stops that, or null.</summary>
+    internal static string? FolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".hookline-gallery-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
     }
 
     static void DeleteQuietly(string folder)

@@ -33,4 +33,18 @@ public class GalleryLauncherTests
     }
 
     static bool OptionParser_accepts(List<string> args) => Hookline.Desktop.CommandLine.OptionParser.Parse(args).ok;
+
+    [Fact]
+    public void A_folder_it_cannot_write_into_is_named_before_anything_plays_and_a_new_one_is_made()
+    {
+        using var root = new TempDataDirectory("hookline-gallery-dir-");
+        string file = root.File("taken");
+        File.WriteAllText(file, "x");
+        Assert.NotNull(GalleryLauncher.FolderProblem(file));
+        Assert.NotNull(GalleryLauncher.FolderProblem(Path.Combine(file, "below")));
+
+        string fresh = Path.Combine(root.Path, "a", "b");
+        Assert.Null(GalleryLauncher.FolderProblem(fresh));
+        Assert.Empty(Directory.GetFileSystemEntries(fresh));
+    }
 }
