@@ -127,9 +127,6 @@ sealed class GameView
         player.Level_Failed("the rider stood still");
     }
 
-    /// <summary>Whether a button of that name is on screen and answers a press.</summary>
-    public static bool Pressable(Component? scope, string name) => Find(scope, name) != null;
-
     /// <summary>The active, interactable button named <paramref name="name"/> under <paramref name="scope"/>, or null.</summary>
     public static Button? Find(Component? scope, string name)
     {

@@ -2,6 +2,8 @@ using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Gallery;
 using Hookline.Content.Scenes;
 using Hookline.Desktop.Hosting;
+using Hookline.Engine.UI;
+using Hookline.Game;
 
 namespace Hookline.Desktop.Tests.Gallery;
 
@@ -31,12 +33,18 @@ public class GalleryRunTests : IDisposable
 
     NotedShots shots;
 
-    GalleryRun Play(int? mainLevels)
+    /// <param name="extend">Changes the game's screens once they are built, before the gallery starts.</param>
+    GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null)
     {
         var sandbox = new Sandbox(seed: 1, frameTime: FrameTime, width: 540, height: 960);
         var options = new LaunchOptions { galleryDir = "noted", levels = mainLevels, mute = true };
         var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame());
         session.Begin();
+        if (extend != null)
+        {
+            Assert.True(sandbox.Host.RunUntil(() => Tamsel.UI_Control != null, 600));
+            extend(Tamsel.UI_Control);
+        }
         shots = new NotedShots();
         var run = new GalleryRun(session, shots, mainLevels);
         for (int frame = 0; frame < MaxFrames && !run.done; frame++)
@@ -63,6 +71,28 @@ public class GalleryRunTests : IDisposable
             "prize shop, tier 1, Outfits", "prize shop, tier 1, Trails", "prize shop, tier 1, Boards", "prize shop, tier 2", "prize shop, tier 3",
             "first hook", "mid-race", "finish line", "pull half way", "advert card between levels", "win screen",
         }.Select(moment => "Level 01 · " + moment), shots.labels);
+    }
+
+    [Fact]
+    public void A_menu_added_to_the_home_screen_is_opened_shot_and_closed_without_a_word_to_the_gallery()
+    {
+        var run = Play(mainLevels: 1, extend: Add_Level_Select);
+
+        Assert.Equal(0, run.missed);
+        int shot = shots.labels.IndexOf("Level 01 · level select popup");
+        Assert.True(shot > 0, string.Join(" | ", shots.labels));
+        Assert.Equal("Level 01 · first hook", shots.labels[shot + 1]);
+    }
+
+    /// <summary>A pop-up built the way the game builds its menus, opened by a new button on the home screen's menu bar.</summary>
+    static void Add_Level_Select(UI_Control ui)
+    {
+        var popup = UiKit.Layer(ui.transform.Find(ScreenBuilders.Popups_Layer), "Level_Select_Popup");
+        popup.AddComponent<TouchBlocker>();
+        popup.SetActive(false);
+        UiKit.Round_Button(popup.transform, "Close_Button", UiPlace.Centre(110f, 110f), UiPalette.Danger, "close", () => popup.SetActive(false)).isCancel = true;
+        UiKit.Round_Button(ui.Home_Screen.menuButtons.transform, "Level_Select_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
+            UiPalette.PanelLight, "gear", () => popup.SetActive(true));
     }
 
     [Fact]
