@@ -2,7 +2,10 @@ using Hookline.Engine.Audio;
 
 namespace Hookline.Game;
 
-/// <summary>Speed lines streaming past the camera: their particles start faster the faster the follow camera moves.</summary>
+/// <summary>
+/// Speed lines streaming past the camera: their particles start faster the faster the follow camera moves. Under
+/// the player's reduced motion (<see cref="Player_Settings"/>) they stop and clear, and play again once it is off.
+/// </summary>
 public class AnimeSpeedLines : Behaviour
 {
     /// <summary>Maps a speed onto the volume and pitch of a looping sound; silent sources pause.</summary>
@@ -73,6 +76,10 @@ public class AnimeSpeedLines : Behaviour
     /// <summary>Start-speed multiplier = 1 + <see cref="speedMultiplyer"/> × speed; 0 restores the authored speed.</summary>
     public void UpdateSpeed(float speed)
     {
-        if (particle != null) particle.startSpeedMultiplier = 1f + speedMultiplyer * speed;
+        if (particle == null) return;
+        bool shown = !Player_Settings.Current.Reduced_Motion;
+        if (shown && !particle.isPlaying) particle.Play();
+        else if (!shown && particle.isPlaying) particle.Stop(true, true);
+        particle.startSpeedMultiplier = 1f + speedMultiplyer * speed;
     }
 }
