@@ -49,7 +49,7 @@ public static partial class ScreenBuilders
         popup.Haptics_Switch = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
         popup.Shake_Switch = Switch(window, "Shake_Button", "target", "SCREEN SHAKE", 3, popup.Screen_Shake_Clicked);
         popup.Motion_Switch = Switch(window, "Motion_Button", "pause", "REDUCED MOTION", 4, popup.Reduced_Motion_Clicked);
-        popup.Ghost_Switch = Switch(window, "Ghost_Button", "hookline", "SHOW GHOST", 5, popup.Show_Ghost_Clicked);
+        popup.Ghost_Switch = Switch(window, "Ghost_Button", "ghost", "SHOW GHOST", 5, popup.Show_Ghost_Clicked);
         popup.SFX_Icon = popup.SFX_Switch.Background;
         popup.Music_Icon = popup.Music_Switch.Background;
         popup.Haptics_Icon = popup.Haptics_Switch.Background;
@@ -63,9 +63,9 @@ public static partial class ScreenBuilders
     {
         float y = -180f - row * 140f;
         UiKit.Label(window, name + "_Caption", caption, UiPalette.Body, UiPlace.At(0f, 1f, 280f, 120f, 50f, y), TextAnchor.MiddleLeft);
-        var slider = UiKit.Slider(window, name, UiPlace.At(0f, 1f, 360f, 120f, 330f, y), UiPalette.Secondary);
+        var slider = UiKit.Slider(window, name, UiPlace.At(0f, 1f, 320f, 120f, 320f, y), UiPalette.Secondary);
         slider.onValueChanged.AddListener(changed);
-        value = UiKit.Label(window, name + "_Value", "", UiPalette.Small, UiPlace.At(0f, 1f, 230f, 120f, 720f, y), TextAnchor.MiddleLeft);
+        value = UiKit.Label(window, name + "_Value", "", UiPalette.Small, UiPlace.At(0f, 1f, 230f, 120f, 700f, y), TextAnchor.MiddleLeft);
         return slider;
     }
 

@@ -118,6 +118,8 @@ public static class UiKit
         slider.fill.fillMethod = FillMethod.Horizontal;
         var handle = Panel(area.transform, "Handle", UiPlace.At(0f, 0.5f, 72f, 72f), UiPalette.Text, 36f);
         handle.shape = ImageShape.Ellipse;
+        // The handle overhangs the ends: pressing any of it reaches the slider.
+        handle.raycastTarget = true;
         var rect = RectTransform.Of(handle.gameObject);
         rect.pivot = new Vector2(0.5f, 0.5f);
         slider.handle = rect;
