@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 /// <summary>
 /// Speed lines streaming past the camera: their particles start faster the faster the follow camera moves. Under
-/// the player's reduced motion (<see cref="Player_Settings"/>) they stop and clear, and play again once it is off.
+/// the player's reduced motion (<see cref="Player_Settings"/>) they stop and clear, and those it stopped play again once it is off.
 /// </summary>
 public class AnimeSpeedLines : Behaviour
 {
@@ -68,6 +68,8 @@ public class AnimeSpeedLines : Behaviour
     public ParticleSystem particle;
     public float speedMultiplyer = 0.2f;
 
+    bool stoppedForReducedMotion;
+
     protected override void Start()
     {
         if (particle == null) particle = GetComponentInChildren<ParticleSystem>();
@@ -77,9 +79,17 @@ public class AnimeSpeedLines : Behaviour
     public void UpdateSpeed(float speed)
     {
         if (particle == null) return;
-        bool shown = !Player_Settings.Current.Reduced_Motion;
-        if (shown && !particle.isPlaying) particle.Play();
-        else if (!shown && particle.isPlaying) particle.Stop(true, true);
+        bool reduced = Player_Settings.Current.Reduced_Motion;
+        if (reduced && !stoppedForReducedMotion && particle.isEmitting)
+        {
+            particle.Stop(true, true);
+            stoppedForReducedMotion = true;
+        }
+        else if (!reduced && stoppedForReducedMotion)
+        {
+            particle.Play();
+            stoppedForReducedMotion = false;
+        }
         particle.startSpeedMultiplier = 1f + speedMultiplyer * speed;
     }
 }

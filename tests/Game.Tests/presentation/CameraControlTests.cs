@@ -56,6 +56,25 @@ public class CameraControlTests
     }
 
     [Fact]
+    public void Under_reduced_motion_the_field_of_view_holds_steady_and_a_blend_takes_twice_as_long()
+    {
+        using var f = new PresentationFixture(frameTime: 0.01f);
+        Player_Settings.Current.Reduced_Motion = true;
+        var rig = new Rig();
+        rig.Control.Set_Camera(rig.Anchor, 1f);
+        f.Host.Step(50);
+        Assert.InRange(rig.Control.Camera.transform.position.X / 10f, 0.55f, 0.8f);
+        Assert.Equal(Camera_Control.Steady_Fov, rig.Control.Camera.fieldOfView, 3);
+        f.Host.Step(50);
+        Assert.InRange(rig.Control.Camera.transform.position.X / 10f, 0.88f, 0.93f);
+
+        Player_Settings.Current.Reduced_Motion = false;
+        f.Host.RunUntil(() => rig.Control.Transition_Ratio >= 1f, 2000);
+        f.Host.Step();
+        Assert.Equal(40f, rig.Control.Camera.fieldOfView);
+    }
+
+    [Fact]
     public void Zero_length_blend_reaches_the_anchor_within_two_frames_and_tracks_it_when_it_moves()
     {
         using var f = new PresentationFixture();
