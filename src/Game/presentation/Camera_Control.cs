@@ -8,8 +8,8 @@ namespace Hookline.Game;
 /// steps with a speed-dependent lead, look-ahead, field of view and approach. Whatever the camera follows is
 /// also the rendering camera's subject, which the renderer keeps in sight.
 /// Under the player's reduced motion (<see cref="Player_Settings"/>) the field of view holds at
-/// <see cref="Steady_Fov"/> (no zoom into the finish's slow motion, none with speed) and moves between anchors
-/// take <see cref="Reduced_Motion_Transition_Factor"/> times as long.
+/// <see cref="Steady_Fov"/> (no zoom into the finish's slow motion, none with speed) and the follow rig turns
+/// at <see cref="Reduced_Motion_Turn_Share"/> of its rate, so it swings less after every change of direction.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
 /// under its own rig object, <see cref="camShaker"/> above the rendering camera or on an anchor.</para>
 /// </summary>
@@ -24,7 +24,7 @@ public class Camera_Control : Behaviour
     const float Transition_Done_Margin = 1e-4f;
     /// <summary>The field of view under reduced motion, in degrees.</summary>
     public const float Steady_Fov = 60f;
-    public const float Reduced_Motion_Transition_Factor = 2f;
+    public const float Reduced_Motion_Turn_Share = 0.5f;
 
     public Camera Camera;
     public Camera Home_Camera, Game_Camera, finishCam, followCam, shopCam;
@@ -122,7 +122,7 @@ public class Camera_Control : Behaviour
             Transition_Start_Rot = Camera.transform.rotation;
             Transition_Start_Fov = Camera.fieldOfView;
         }
-        Transition_Duration = Reduced_Motion ? transition_duration * Reduced_Motion_Transition_Factor : transition_duration;
+        Transition_Duration = transition_duration;
         Transition_Ratio = 0f;
     }
 
@@ -238,7 +238,8 @@ public class Camera_Control : Behaviour
         var P = parentTransform.position;
         var F = parentTransform.forward;
         var L = Mathf.Normalized(T + lookOffset + v * lookLead - P);
-        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turnSpeed);
+        float turn = Reduced_Motion ? turnSpeed * Reduced_Motion_Turn_Share : turnSpeed;
+        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turn);
         followCam.fieldOfView = Mathf.Lerp(followCam.fieldOfView, baseFov + (v * speedFovChange).Length(), fovChangeSpeed);
         var position = P + (T + k * followOffset + lead - P) * Mathf.Clamp01(Rate_Per_Step * h * followSpeed);
         parentTransform.SetPositionAndRotation(position, Quat.LookRotation(look, Vector3.UnitY));
