@@ -119,7 +119,8 @@ public sealed class WindowHost : IDisposable
     int RunInteractive()
     {
         ApplyFrameCap(frameRate);
-        while (!Raylib.WindowShouldClose() && !session.finished)
+        using var closeSignal = CloseSignal.Listen();
+        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.requested)
         {
             UpdateScreenSize();
             FollowFocus();
@@ -131,6 +132,7 @@ public sealed class WindowHost : IDisposable
             toast.Draw(Screen.width, Screen.height, Raylib.GetFrameTime());
             Raylib.EndDrawing();
         }
+        closeSignal.Report();
         return Program.ExitOk;
     }
 
