@@ -43,7 +43,7 @@ sealed class Economy_Fixture
         var analytics = new LocalAnalyticsService();
         analytics.Recorded += Events.Add;
         Services.Analytics = analytics;
-        Host.Register("Main", _ => Build());
+        Host.Register("Main", () => Build());
     }
 
     public Economy_Fixture Start()
