@@ -38,7 +38,8 @@ public static partial class ScreenBuilders
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
         var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
-        var window = Window(popup.transform, "SETTINGS", 960f, 1560f, UiPalette.Text);
+        // Opaque: it also opens over the pause menu, whose buttons would show through.
+        var window = Window(popup.transform, "SETTINGS", 960f, 1560f, UiPalette.Text, opaque: true);
         Close_Button(window, popup.Hide_Popup, clickSound: false);
         popup.Master_Slider = Volume_Row(window, "Master_Volume", "MASTER", 0, popup.Volume_Changed, out popup.Master_Value);
         popup.Master_Slider.isDefault = true;
