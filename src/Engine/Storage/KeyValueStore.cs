@@ -31,6 +31,8 @@ public sealed class KeyValueStore : IDisposable
     int changes, committedChanges, lastAttempt;
     readonly bool meantForDisk;
     readonly string subject = PrefsFile.Subject;
+    /// <summary>False for a store beside the preferences: its troubles are logged, the preferences tell the player.</summary>
+    readonly bool speaksToPlayer = true;
     bool failureLogged, loadedFileSetAside;
 
     /// <summary>A store that lives in memory only (the default before the host opens one).</summary>
@@ -46,7 +48,9 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>
     /// Opens a store of its own in <paramref name="dataDirectory"/>, kept in <paramref name="fileName"/> with the same
-    /// atomic commit, backup and recovery as the preferences; log lines name it as <paramref name="subject"/>.
+    /// atomic commit, backup and recovery as the preferences; log lines name it as <paramref name="subject"/>. It sits
+    /// beside the preferences, which speak to the player about the folder: this one only logs (a read-only folder with
+    /// an information line, since the preferences have warned of it already).
     /// </summary>
     public KeyValueStore(string dataDirectory, string fileName, string subject, Func<DateTime>? clock = null, bool readOnly = false)
         : this(dataDirectory, clock, readOnly, createTemp: null, fileName, subject) { }
@@ -57,6 +61,7 @@ public sealed class KeyValueStore : IDisposable
     {
         meantForDisk = true;
         this.subject = subject;
+        speaksToPlayer = fileName == PrefsFile.FileName;
         if (!IsUsablePath(dataDirectory))
         {
             Log.Warning($"{subject} directory \"{dataDirectory}\" is not a usable path; keeping {subject.ToLowerInvariant()} in memory.");
@@ -66,12 +71,18 @@ public sealed class KeyValueStore : IDisposable
         var outcome = opened.Load(values);
         if (outcome == PrefsLoad.Unreadable)
         {
-            PlayerNotice.Post(UnreadableNotice);
+            Tell_Player(UnreadableNotice);
             return;
         }
         file = opened;
         if (outcome == PrefsLoad.FromBackup) changes++;
-        if (readOnly) BecomeReadOnly($"Data folder \"{dataDirectory}\" is read-only: its saved progress is played, but nothing new will be kept.", ReadOnlyNotice);
+        if (!readOnly) return;
+        if (speaksToPlayer) BecomeReadOnly($"Data folder \"{dataDirectory}\" is read-only: its saved progress is played, but nothing new will be kept.", ReadOnlyNotice);
+        else
+        {
+            IsReadOnly = true;
+            Log.Info($"{subject} are read and not written in this run.");
+        }
     }
 
     /// <summary>The data directory, or null for a memory-only store.</summary>
@@ -192,7 +203,7 @@ public sealed class KeyValueStore : IDisposable
             if (failureLogged) return;
             failureLogged = true;
             Log.Warning($"{subject} could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
-            PlayerNotice.Post(string.Format(NotSavedNotice, Plainly(e)));
+            Tell_Player(string.Format(NotSavedNotice, Plainly(e)));
         }
     }
 
@@ -209,6 +220,11 @@ public sealed class KeyValueStore : IDisposable
     {
         IsReadOnly = true;
         Log.Warning(logLine);
-        PlayerNotice.Post(notice);
+        Tell_Player(notice);
+    }
+
+    void Tell_Player(string notice)
+    {
+        if (speaksToPlayer) PlayerNotice.Post(notice);
     }
 }
