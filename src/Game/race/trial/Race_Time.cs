@@ -12,7 +12,7 @@ public static class Race_Time
     /// <summary>Whole seconds whose "m:ss" text is cached: ten minutes.</summary>
     const int Cached_Seconds = 600;
 
-    static readonly string[] wholeParts = new string[Cached_Seconds];
+    static readonly string[] wholeParts = Enumerable.Range(0, Cached_Seconds).Select(Whole_Text).ToArray();
     static readonly string[] fractionParts = Enumerable.Range(0, 100).Select(c => "." + c.ToString("00", CultureInfo.InvariantCulture)).ToArray();
 
     public static int To_Centiseconds(float seconds) => seconds <= 0f ? 0 : (int)MathF.Floor(seconds * 100f + 1e-3f);
@@ -33,8 +33,7 @@ public static class Race_Time
     public static string Whole_Part(int centiseconds)
     {
         int whole = Math.Max(0, centiseconds) / 100;
-        if (whole >= Cached_Seconds) return Whole_Text(whole);
-        return wholeParts[whole] ??= Whole_Text(whole);
+        return whole < Cached_Seconds ? wholeParts[whole] : Whole_Text(whole);
     }
 
     /// <summary>".cc" of a time.</summary>
