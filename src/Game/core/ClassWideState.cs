@@ -22,5 +22,6 @@ static class ClassWideState
         Level_Control.trafficHolder = null;
         Player_Control.hookListeners.Clear();
         LightSwitcher.instance = null;
+        GhostRace.Forget();
     }
 }
