@@ -10,8 +10,8 @@ namespace Hookline.Game;
 public sealed class GhostRider
 {
     public const string Name = "Ghost_Rider";
-    /// <summary>A pale blue at under half opacity: the renderer draws it with the see-through meshes.</summary>
-    public static readonly Color Tint = new(0.62f, 0.86f, 1f, 0.42f);
+    /// <summary>A light blue at half opacity, unlit so that it reads as a glow on any road; the renderer draws it with the see-through meshes.</summary>
+    public static readonly Color Tint = new(0.55f, 0.9f, 1f, 0.5f);
 
     readonly GameObject figure;
     readonly Animator animator;
@@ -22,6 +22,8 @@ public sealed class GhostRider
     {
         animator = CharacterModel.Build_Figure(parent, Name, Tint);
         figure = animator.gameObject;
+        foreach (var part in figure.GetComponentsInChildren<MeshRenderer>(true))
+            foreach (var material in part.materials) material.unlit = true;
         figure.transform.Find(sea ? CharacterModel.Skateboard : CharacterModel.Surfboard).gameObject.SetActive(false);
     }
 
