@@ -56,7 +56,7 @@ public class GhostRaceTests
         var race = Ghost_Race();
         var rider = race.ghostRider;
         Assert.NotNull(rider);
-        Assert.True(rider.visible, "the ghost is not shown at the start");
+        Assert.False(rider.visible, "the ghost shows before the race");
         Assert.Equal(first[0].position, rider.gameObject.transform.position);
         Assert.Empty(rider.gameObject.GetComponentsInChildren<Collider>(true));
         Assert.Empty(rider.gameObject.GetComponentsInChildren<Rigidbody>(true));
@@ -75,7 +75,7 @@ public class GhostRaceTests
             while (shown < shortRun && rider.gameObject.transform.position != first[shown].position) shown++;
             bool over = shown >= shortRun - 1;
             if (frame is >= 40 and < 60) Assert.False(rider.visible, $"frame {frame}: the switched-off ghost shows");
-            else if (!over) Assert.True(shown < shortRun && rider.visible, $"frame {frame}: the ghost left its stored poses");
+            else if (!over) Assert.True(shown < shortRun && rider.visible, $"frame {frame}: the ghost is hidden or left its stored poses");
         }
         Assert.Equal(shortRun - 1, shown);
         Assert.False(rider.visible, "the ghost still shows after its run");

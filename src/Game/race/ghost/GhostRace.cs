@@ -3,9 +3,10 @@ namespace Hookline.Game;
 /// <summary>
 /// The race against the player's best run on this level. On the level's root, with the level's key and its course
 /// fingerprint set by content. At the start it loads the level's ghost (<see cref="GhostStore"/>) and, when there is
-/// one, puts the see-through <see cref="GhostRider"/> at its first pose. Every physics step of the race (started,
-/// neither finished nor failed) it records the player's pose and moves the ghost one pose on, so both share the race
-/// clock; once the ghost's run is over it is gone. When the level is completed, the run (timed from the start to the
+/// one, puts the see-through <see cref="GhostRider"/> at its first pose, shown once the race starts (not while the
+/// shop turns the waiting player). Every physics step of the race (started, neither finished nor failed) it records
+/// the player's pose and moves the ghost one pose on, so both share the race clock: the ghost stands still while the
+/// player is down or has finished, and is gone once its own run is over. When the level is completed, the run (timed from the start to the
 /// finish line) replaces the stored ghost if it is faster, or if there was none.
 /// <para>Nothing here touches physics or draws random numbers: a race with a ghost plays exactly as one without.
 /// The ghost shows while the "Show_Ghost" switch is on (<see cref="GhostSetting"/>), checked every frame.</para>
@@ -47,9 +48,9 @@ public class GhostRace : Behaviour
         recordingHere = true;
         Tamsel.Game_Control.Add_Level_Complete_Listener(levelCompleted);
         if (best == null) return;
-        rider = new GhostRider(transform, Tamsel.Level_Control != null && Tamsel.Level_Control.seaLevel);
+        var level = GetComponent<Level_Control>();
+        rider = new GhostRider(transform, level != null && level.seaLevel);
         rider.Show(best[0]);
-        Update();
     }
 
     protected override void OnDestroy()
@@ -68,7 +69,7 @@ public class GhostRace : Behaviour
 
     protected override void Update()
     {
-        if (rider != null) rider.SetVisible(steps < best.Count && GhostSetting.Show);
+        if (rider != null) rider.SetVisible(steps > 0 && steps < best.Count && GhostSetting.Show);
     }
 
     /// <summary>The player of this level while it races (a revived player may be a new object).</summary>
