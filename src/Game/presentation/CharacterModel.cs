@@ -10,6 +10,7 @@ namespace Hookline.Game;
 /// "Surfboard" objects for the skins), speed trails at the board's ends, road dust under it and a parachute.
 /// The caller sets <see cref="Character_Control.rBody"/> (the racer's body) and, for the player, gliding; the
 /// limbs are put on <paramref name="ragdollLayer"/>, which should not collide with the racer's own body layer.
+/// <see cref="Build_Look_Only"/> makes the same rider without any physics (the ghost of a run).
 /// </summary>
 public static class CharacterModel
 {
@@ -54,7 +55,7 @@ public static class CharacterModel
     /// parachute and animation states, but no bodies, colliders, joints, trails or dust, so physics never meets it.
     /// Inactive until the caller switches it on; returns its animator.
     /// </summary>
-    public static Animator Build_Figure(Transform parent, string name, Color tint)
+    public static Animator Build_Look_Only(Transform parent, string name, Color tint)
     {
         var model = new GameObject(name, parent);
         model.SetActive(false);

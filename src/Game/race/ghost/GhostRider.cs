@@ -3,7 +3,7 @@ using Hookline.Engine.Animation;
 namespace Hookline.Game;
 
 /// <summary>
-/// The see-through rider that replays a stored run: a look-only rider model (<see cref="CharacterModel.Build_Figure"/>)
+/// The see-through rider that replays a stored run: a look-only rider model (<see cref="CharacterModel.Build_Look_Only"/>)
 /// with no body, collider or anchor, so no probe, rival, ranking or contact ever meets it. It takes a
 /// <see cref="GhostPose"/> per physics step and plays the pose's animation states on its own animator.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class GhostRider
     /// <summary>A hidden figure under <paramref name="parent"/>, on the surfboard at <paramref name="sea"/>, else the skateboard.</summary>
     public GhostRider(Transform parent, bool sea)
     {
-        animator = CharacterModel.Build_Figure(parent, Name, Tint);
+        animator = CharacterModel.Build_Look_Only(parent, Name, Tint);
         figure = animator.gameObject;
         foreach (var part in figure.GetComponentsInChildren<MeshRenderer>(true))
             foreach (var material in part.materials) material.unlit = true;
