@@ -68,8 +68,8 @@ public class GhostRaceTests
         int shown = 0;
         for (int frame = 0; frame < 2 * shortRun && !game.Completed; frame++)
         {
-            if (frame == 40) GhostSetting.Show = false;
-            if (frame == 60) GhostSetting.Show = true;
+            if (frame == 40) Player_Settings.Current.Show_Ghost = false;
+            if (frame == 60) Player_Settings.Current.Show_Ghost = true;
             game.Host.Step();
             if (!player.inRace) continue;
             while (shown < shortRun && rider.gameObject.transform.position != first[shown].position) shown++;

@@ -39,7 +39,7 @@ public class Ghost_Rider_Tests
         for (int i = 100; i < run.Count; i++)
         {
             rider.Show(run[i]);
-            rider.SetVisible(GhostSetting.Show);
+            rider.SetVisible(Player_Settings.Current.Show_Ghost);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

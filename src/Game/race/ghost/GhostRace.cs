@@ -9,7 +9,7 @@ namespace Hookline.Game;
 /// player is down or has finished, and is gone once its own run is over. When the level is completed, the run (timed from the start to the
 /// finish line) replaces the stored ghost if it is faster, or if there was none.
 /// <para>Nothing here touches physics or draws random numbers: a race with a ghost plays exactly as one without.
-/// The ghost shows while the "Show_Ghost" switch is on (<see cref="GhostSetting"/>), checked every frame.</para>
+/// The ghost shows while the "Show_Ghost" switch is on (<see cref="Player_Settings.Show_Ghost"/>), checked every frame, so the settings switch acts at once.</para>
 /// </summary>
 public class GhostRace : Behaviour
 {
@@ -69,7 +69,7 @@ public class GhostRace : Behaviour
 
     protected override void Update()
     {
-        if (rider != null) rider.SetVisible(steps > 0 && steps < best.Count && GhostSetting.Show);
+        if (rider != null) rider.SetVisible(steps > 0 && steps < best.Count && Player_Settings.Current.Show_Ghost);
     }
 
     /// <summary>The player of this level while it races (a revived player may be a new object).</summary>
