@@ -20,7 +20,7 @@ internal sealed class PrefsFile
     public const string Subject = "Preferences";
 
     readonly Func<DateTime> clock;
-    readonly Func<string, FileStream> createTemp;
+    readonly Func<string, FileStream>? createTemp;
     readonly string fileName, subject;
 
     /// <param name="subject">How log lines name the file ("Preferences").</param>
@@ -29,12 +29,12 @@ internal sealed class PrefsFile
     {
         Directory = directory;
         this.clock = clock;
-        this.createTemp = createTemp ?? (path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+        this.createTemp = createTemp;
         this.fileName = fileName;
         this.subject = subject;
         MainPath = Path.Combine(directory, fileName);
         BackupPath = MainPath + ".bak";
-        TempPath = MainPath + ".tmp";
+        TempPath = MainPath + AtomicFile.TempSuffix;
     }
 
     public string Directory { get; }
@@ -85,22 +85,7 @@ internal sealed class PrefsFile
     /// <summary>Writes all values atomically. Throws on I/O failure; the old file is then untouched.</summary>
     public void Commit(Dictionary<string, StoredValue> values)
     {
-        System.IO.Directory.CreateDirectory(Directory);
-        try
-        {
-            using (var stream = createTemp(TempPath))
-            {
-                stream.Write(Serialize(values));
-                stream.Flush(flushToDisk: true);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DeleteQuietly(TempPath);
-            throw;
-        }
-        if (File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-        else File.Move(TempPath, MainPath);
+        AtomicFile.Write(MainPath, Serialize(values), BackupPath, createTemp);
         HasCommitted = true;
     }
 
@@ -194,16 +179,10 @@ internal sealed class PrefsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!move) DeleteQuietly(target);
+            if (!move) AtomicFile.DeleteQuietly(target);
             Log.Warning($"{subject} file {Path.GetFileName(source)} could not be set aside: {e.Message}");
             return null;
         }
-    }
-
-    static void DeleteQuietly(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
 
