@@ -29,7 +29,7 @@ public class Level_Completed_Screen : Behaviour
     public Text trialTime;
     public Text trialBest;
     public Image[] stars = Array.Empty<Image>();
-    public Color litStar = new(1f, 0.8f, 0.1f);
+    public Color litStar = UiPalette.Coin;
     public Color unlitStar = new(1f, 1f, 1f, 0.18f);
 
     public bool showGauge => Tamsel.Game_Control.Current_Level_Coins >= Gauge_Min_Coins;
@@ -58,7 +58,7 @@ public class Level_Completed_Screen : Behaviour
         if (trialBest != null)
         {
             trialBest.text = timed ? Best_Line(finish) : "";
-            trialBest.color = finish.newBest ? litStar : new Color(0.78f, 0.82f, 0.92f);
+            trialBest.color = finish.newBest ? UiPalette.Coin : UiPalette.TextMuted;
         }
         int lit = level != null && level.parTimes.defined ? (int)finish.medal : stars.Length;
         for (int i = 0; i < stars.Length; i++)

@@ -12,8 +12,9 @@ public class Level_Select_Popup : Behaviour
     public List<Level_Select_Row> rows = new();
     /// <summary>Makes the row for a 0-based position; set by the builder.</summary>
     public Func<Transform, int, Level_Select_Row> makeRow;
-    /// <summary>The height the rows share, and the tallest a row may be.</summary>
+    /// <summary>The height the rows share.</summary>
     public float listHeight = 1300f;
+    /// <summary>The distance between two rows while they fit; a longer list packs them closer.</summary>
     public float rowStep = 112f;
 
     public void Show_Popup()
