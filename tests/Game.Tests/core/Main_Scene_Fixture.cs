@@ -5,9 +5,11 @@ using Hookline.Engine.Rendering;
 using Hookline.Engine.Services;
 using Hookline.Engine.Storage;
 
-using Hookline.Game.Tests.Game_Services;
+using Hookline.Game.Tests.Services;
 
 namespace Hookline.Game.Tests.Core;
+
+using Services = Hookline.Engine.Services.Services;
 
 /// <summary>
 /// A main scene with every controller, section and core screen, built in the required creation order
@@ -16,7 +18,7 @@ namespace Hookline.Game.Tests.Core;
 /// </summary>
 sealed class Main_Scene_Fixture
 {
-    public const string Main_Scene = "Main";
+    public const string MainScene = "Main";
 
     public readonly Sandbox Sandbox;
     public readonly HeadlessHost Host;
@@ -28,16 +30,16 @@ sealed class Main_Scene_Fixture
     public Camera_Control Camera;
     public UI_Control UI;
     public Audio_Control Audio;
-    public Monetization_Control Ads_Gate;
-    public readonly Recording_Ads Ads = new();
+    public Monetization_Control AdsGate;
+    public readonly RecordingAds Ads = new();
     public LocalAnalyticsService Analytics { get; private set; } = new();
-    public readonly List<string> Analytics_Events = new();
+    public readonly List<string> AnalyticsEvents = new();
 
     /// <summary>A content-set start level for <see cref="Game_Control.Current_Level_Index"/>.</summary>
-    public int Game_Start_Level;
+    public int GameStartLevel;
 
     /// <summary>Names in wake order of the objects the builder added, for the creation order rule.</summary>
-    public readonly List<string> Build_Order = new();
+    public readonly List<string> BuildOrder = new();
 
     public Main_Scene_Fixture(params string[] levels) : this(levels, levelLoopStart: 0) { }
 
@@ -47,9 +49,9 @@ sealed class Main_Scene_Fixture
         Host = Sandbox.Host;
         Services.Ads = Ads;
         Services.Analytics = Analytics;
-        Analytics.Recorded += Analytics_Events.Add;
-        foreach (var level in levels) Host.Register(level, Build_Stub_Level);
-        Host.Register(Main_Scene, scene => Build(levels, levelLoopStart));
+        Analytics.Recorded += AnalyticsEvents.Add;
+        foreach (var level in levels) Host.Register(level, BuildStubLevel);
+        Host.Register(MainScene, scene => Build(levels, levelLoopStart));
     }
 
     /// <summary>Keeps the store and the analytics file in <paramref name="dataDirectory"/>.</summary>
@@ -57,7 +59,7 @@ sealed class Main_Scene_Fixture
     {
         Prefs.Open(dataDirectory);
         Analytics = new LocalAnalyticsService(dataDirectory);
-        Analytics.Recorded += Analytics_Events.Add;
+        Analytics.Recorded += AnalyticsEvents.Add;
         Services.Analytics = Analytics;
         return this;
     }
@@ -65,7 +67,7 @@ sealed class Main_Scene_Fixture
     /// <summary>Builds and wakes the main scene; the cohort waiting list is released at once, which starts the game.</summary>
     public Main_Scene_Fixture Start()
     {
-        Host.LoadMain(Main_Scene);
+        Host.LoadMain(MainScene);
         return this;
     }
 
@@ -75,21 +77,21 @@ sealed class Main_Scene_Fixture
         Game = Add<Game_Control>("Game_Control");
         Game.Levels = new List<string>(levels);
         Game.levelLoopStart = levelLoopStart;
-        Game.Current_Level_Index = Game_Start_Level;
-        Camera = Build_Camera();
+        Game.Current_Level_Index = GameStartLevel;
+        Camera = BuildCamera();
         Input = Add<Input_Control>("Input_Control");
         SlowMo = Add<SlowMo_Control>("SlowMo_Control");
-        UI = Build_UI();
-        Sections = Build_Sections();
+        UI = BuildUI();
+        Sections = BuildSections();
         Main.UI_Control = UI;
         Main.Input_Control = Input;
-        Main.Audio_Control = Audio = Build_Audio();
+        Main.Audio_Control = Audio = BuildAudio();
         Main.Section_Control = Sections;
         Main.Game_Control = Game;
         Main.Camera_Control = Camera;
         Main.Game_Elements = Add<Game_Elements>("Game_Elements");
         Main.Settings = Add<Settings>("Settings");
-        Main.Monetization_Control = Ads_Gate = Add<Monetization_Control>("Monetization_Control");
+        Main.Monetization_Control = AdsGate = Add<Monetization_Control>("Monetization_Control");
         Main.Shop_Control = Add<Shop_Control>("Shop_Control");
         Main.Achievement_Control = Add<Achievement_Control>("Achievement_Control");
         Main.slowMo_Control = SlowMo;
@@ -100,11 +102,11 @@ sealed class Main_Scene_Fixture
     T Add<T>(string name, Transform parent = null) where T : Behaviour, new()
     {
         var go = parent == null ? new GameObject(name) : new GameObject(name, parent);
-        Build_Order.Add(name);
+        BuildOrder.Add(name);
         return go.AddComponent<T>();
     }
 
-    Camera_Control Build_Camera()
+    Camera_Control BuildCamera()
     {
         var camera = Add<Camera_Control>("Camera_Control");
         var rig = new GameObject("Camera_Rig", camera.transform);
@@ -113,7 +115,7 @@ sealed class Main_Scene_Fixture
     }
 
     /// <summary>The sounds the game asks for, as silent sources named after them, plus a level music.</summary>
-    Audio_Control Build_Audio()
+    Audio_Control BuildAudio()
     {
         var audio = Add<Audio_Control>("Audio_Control");
         foreach (var sound in new[] { "Coin", "Hook", "Success", "Fail", "Menu_Click", "Level_Music" })
@@ -124,7 +126,7 @@ sealed class Main_Scene_Fixture
         return audio;
     }
 
-    UI_Control Build_UI()
+    UI_Control BuildUI()
     {
         var ui = Add<UI_Control>("UI_Control");
         ui.Loading_Screen = Add<Loading_Screen>("Loading_Screen", ui.transform);
@@ -139,13 +141,13 @@ sealed class Main_Scene_Fixture
         return ui;
     }
 
-    Section_Control Build_Sections()
+    Section_Control BuildSections()
     {
-        Build_Order.Add("Section_Control");
+        BuildOrder.Add("Section_Control");
         return Section_Control.Build();
     }
 
-    static void Build_Stub_Level(Scene scene)
+    static void BuildStubLevel(Scene scene)
     {
         var root = new GameObject("Level_Control");
         var level = root.AddComponent<Level_Control>();
@@ -156,7 +158,7 @@ sealed class Main_Scene_Fixture
     public void Run_Until_Level_Linked() =>
         Assert.True(Host.RunUntil(() => Game.Level_Control != null, maxFrames: 50), "level never linked");
 
-    public string Loaded_Level_Name => Tamsel.Level_Control.gameObject.scene.name;
+    public string LoadedLevelName => Tamsel.Level_Control.gameObject.scene.name;
 
     public void Complete_Level() => Game.Level_Completed();
 

@@ -4,7 +4,9 @@ using Hookline.Engine.Services;
 using Hookline.Game.Tests.Core;
 using static Hookline.Game.Audio_Control;
 
-namespace Hookline.Game.Tests.Game_Services;
+namespace Hookline.Game.Tests.Services;
+
+using Services = Hookline.Engine.Services.Services;
 
 public class Audio_Control_Tests
 {
