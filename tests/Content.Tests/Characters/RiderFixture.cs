@@ -20,7 +20,7 @@ sealed class RiderFixture
     public RiderFixture()
     {
         Host = new Sandbox(seed: 3).Host;
-        Host.Register("Main", _ => Build());
+        Host.Register("Main", () => Build());
         Host.LoadMain("Main");
         Host.RunUntil(() => Shop.Shop_Items.Length > 0, 60);
     }

@@ -51,7 +51,7 @@ sealed class Main_Scene_Fixture
         Services.Analytics = Analytics;
         Analytics.Recorded += AnalyticsEvents.Add;
         foreach (var level in levels) Host.Register(level, BuildStubLevel);
-        Host.Register(MainScene, scene => Build(levels, levelLoopStart));
+        Host.Register(MainScene, () => Build(levels, levelLoopStart));
     }
 
     /// <summary>Keeps the store and the analytics file in <paramref name="dataDirectory"/>.</summary>
@@ -147,7 +147,7 @@ sealed class Main_Scene_Fixture
         return Section_Control.Build();
     }
 
-    static void BuildStubLevel(Scene scene)
+    static void BuildStubLevel()
     {
         var root = new GameObject("Level_Control");
         var level = root.AddComponent<Level_Control>();

@@ -25,7 +25,7 @@ public class JoystickAndTiltTests
     {
         var rig = new Rig { Host = new Sandbox().Host };
         Services.Accelerometer = rig.Accelerometer;
-        rig.Host.Register("Main", _ =>
+        rig.Host.Register("Main", () =>
         {
             var go = new GameObject("Input_Control");
             go.AddComponent<Joystick_Control>();

@@ -10,7 +10,7 @@ public class ScriptedLevelTests
 
     static Level_Control BuildLevel(RaceLevelBuilder b, RaceHost h, float rivalHeadStart)
     {
-        h.Host.Register("Race", scene =>
+        h.Host.Register("Race", () =>
         {
             RaceLevelBuilder.Ground(400f);
             var level = RaceLevelBuilder.Level(out Player_Control _, new Vector3(0f, 0.5f, 0f));
