@@ -33,13 +33,13 @@ public class SliderTests
             slider.isDefault = true;
             below = UiFixture.ButtonBox(canvas, "Below", 290, 600, 500, 100);
             below.onClick.AddListener(() => belowPresses++);
-            f.host.Step();
+            f.Host.Step();
         }
 
         public void Press(params ControlButton[] buttons)
         {
-            foreach (var b in buttons) f.host.Press(b);
-            f.host.Step();
+            foreach (var b in buttons) f.Host.Press(b);
+            f.Host.Step();
         }
     }
 

@@ -5,7 +5,7 @@ using Hookline.Engine.Storage;
 using Hookline.Engine.UI;
 using static Hookline.Game.Audio_Control;
 
-namespace Hookline.Game.Tests.screens;
+namespace Hookline.Game.Tests.Screens;
 
 public class Settings_Tests
 {
@@ -16,13 +16,13 @@ public class Settings_Tests
     };
 
     /// <summary>Presses and releases the slider at <paramref name="fraction"/> of its width.</summary>
-    static void Tap_Slider(Screens_Fixture f, Slider slider, float fraction)
+    static void Tap_Slider(ScreensFixture f, Slider slider, float fraction)
     {
         var r = slider.rectTransform.GetScreenRect();
         f.Tap(new Vector2(r.x + r.width * fraction, r.center.Y));
     }
 
-    static Settings_Popup Opened(Screens_Fixture f)
+    static Settings_Popup Opened(ScreensFixture f)
     {
         var popup = f.Ui.Settings_Popup;
         popup.Show_Popup();
@@ -33,7 +33,7 @@ public class Settings_Tests
     [Fact]
     public void With_nothing_stored_the_volumes_are_full_shake_and_the_ghost_on_and_reduced_motion_off()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
 
         Assert.Equal(new[] { 1f, 1f, 1f }, new[] { popup.Master_Slider.value, popup.Music_Slider.value, popup.SFX_Slider.value });
@@ -47,7 +47,7 @@ public class Settings_Tests
     [Fact]
     public void A_volume_applies_at_once_to_the_device_and_the_layers_and_is_stored_as_a_percentage_when_the_popup_closes()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
 
         Tap_Slider(f, popup.Master_Slider, 0.3f);
@@ -67,7 +67,7 @@ public class Settings_Tests
     [Fact]
     public void The_motion_and_ghost_switches_apply_at_once_and_are_stored_under_their_keys()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
         f.Tap(popup.Shake_Switch.gameObject);
         f.Tap(popup.Motion_Switch.gameObject);
@@ -83,7 +83,7 @@ public class Settings_Tests
     public void Every_stored_setting_applies_when_the_game_starts_again()
     {
         using var data = new TempDataDirectory();
-        using (var f = new Screens_Fixture(data.Path))
+        using (var f = new ScreensFixture(data.Path))
         {
             var popup = Opened(f);
             Tap_Slider(f, popup.Master_Slider, 0.5f);
@@ -94,7 +94,7 @@ public class Settings_Tests
             popup.Show_Ghost_Clicked();
             popup.Hide_Popup();
         }
-        using (var f = new Screens_Fixture(data.Path))
+        using (var f = new ScreensFixture(data.Path))
         {
             Assert.Equal(0.5f, AudioSystem.Current.masterVolume, 2);
             Assert.Equal(0.2f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.Music], 2);
@@ -110,7 +110,7 @@ public class Settings_Tests
     [InlineData(37, 0.37f)]
     public void A_stored_volume_out_of_range_is_clamped(int stored, float expected)
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         Prefs.SetInt(Player_Settings.Music_Volume_Key, stored);
         var popup = Opened(f);
         Assert.Equal(expected, popup.Music_Slider.value, 3);
@@ -119,7 +119,7 @@ public class Settings_Tests
     [Fact]
     public void A_stored_setting_of_the_wrong_kind_reads_as_its_default()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         Prefs.SetString(Player_Settings.Master_Volume_Key, "loud");
         Prefs.SetString(Player_Settings.Show_Ghost_Key, "no");
         Opened(f);
@@ -129,7 +129,7 @@ public class Settings_Tests
     [Fact]
     public void A_switch_off_reads_as_a_struck_glyph_and_OFF_and_its_volume_reads_OFF_while_the_slider_keeps_its_value()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
         Tap_Slider(f, popup.SFX_Slider, 0.4f);
         popup.SFX_Button_Clicked();
@@ -148,7 +148,7 @@ public class Settings_Tests
     [Fact]
     public void The_master_volume_reads_MUTED_while_the_window_mute_is_on_even_when_it_changes_with_the_popup_open()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
         AudioSystem.Current.muted = true;
         f.Host.Step();
@@ -165,7 +165,7 @@ public class Settings_Tests
     [Fact]
     public void The_keys_walk_the_controls_step_a_slider_toggle_a_switch_and_close_the_popup()
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         var popup = Opened(f);
         void Press(params ControlButton[] buttons)
         {
