@@ -4,7 +4,7 @@ public class CoinsTests
 {
     static Game_Control StartedGame()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Run_Until_Level_Linked();
         return f.Game;
     }

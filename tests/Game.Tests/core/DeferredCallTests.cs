@@ -5,9 +5,9 @@ namespace Hookline.Game.Tests.Core;
 
 public class DeferredCallTests
 {
-    static (Main_Scene_Fixture fixture, Main_Game_Control main) NewMain()
+    static (MainSceneFixture fixture, Main_Game_Control main) NewMain()
     {
-        var f = new Main_Scene_Fixture();
+        var f = new MainSceneFixture();
         f.Host.LoadEmptyMain("Bare");
         return (f, new GameObject("Main_Game_Control").AddComponent<Main_Game_Control>());
     }

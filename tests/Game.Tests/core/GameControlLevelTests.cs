@@ -9,7 +9,7 @@ public class GameControlLevelTests
     static Game_Control GameWithLevels(int count, int loopStart = 0)
     {
         var levels = Enumerable.Range(0, count).Select(i => "L" + i).ToArray();
-        var fixture = new Main_Scene_Fixture(levels);
+        var fixture = new MainSceneFixture(levels);
         fixture.Host.LoadEmptyMain("Bare");
         var game = Tamsel.Game_Control = new GameObject("Game_Control").AddComponent<Game_Control>();
         game.Levels.AddRange(levels);
@@ -38,7 +38,7 @@ public class GameControlLevelTests
     [Fact]
     public void Each_start_unloads_exactly_the_previously_linked_scene()
     {
-        var f = new Main_Scene_Fixture("A", "B", "C").Start();
+        var f = new MainSceneFixture("A", "B", "C").Start();
         f.Run_Until_Level_Linked();
         var first = f.Game.Current_Level_Scene;
         Assert.Equal("A", first.name);
@@ -101,7 +101,7 @@ public class GameControlLevelTests
     [Fact]
     public void Completion_disables_input_then_runs_stop_complete_and_section_callbacks_in_order()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Run_Until_Level_Linked();
         var calls = new List<string>();
         f.Game.Add_Level_Stop_Listener(() => calls.Add("stop:" + f.Input.Input_Enabled));

@@ -14,7 +14,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void Loader_home_play_complete_reward_home_writes_the_store_and_the_analytics_file()
     {
-        var f = new Main_Scene_Fixture("First", "Second").With_Data_Directory(DataDirectory).Start();
+        var f = new MainSceneFixture("First", "Second").With_Data_Directory(DataDirectory).Start();
         f.Run_Until_Level_Linked();
         Assert.Equal("First", f.LoadedLevelName);
 
@@ -44,7 +44,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void A_second_run_resumes_from_the_stored_level_and_balance()
     {
-        var first = new Main_Scene_Fixture("First", "Second").With_Data_Directory(DataDirectory).Start();
+        var first = new MainSceneFixture("First", "Second").With_Data_Directory(DataDirectory).Start();
         first.Run_Until_Level_Linked();
         first.Game.Earn_Coins(4);
         first.Complete_Level();
@@ -52,7 +52,7 @@ public sealed class HeadlessRunTests : IDisposable
         first.Host.Step();
         Prefs.Close(); // the game quits: the host commits and closes the store
 
-        var second = new Main_Scene_Fixture("First", "Second").With_Data_Directory(DataDirectory).Start();
+        var second = new MainSceneFixture("First", "Second").With_Data_Directory(DataDirectory).Start();
         second.Run_Until_Level_Linked();
 
         Assert.Equal(4, second.Game.Coins);

@@ -6,7 +6,7 @@ public class ListenerDispatchTests
 {
     static Game_Control NewGame()
     {
-        var f = new Main_Scene_Fixture();
+        var f = new MainSceneFixture();
         f.Host.LoadEmptyMain("Bare");
         return new GameObject("Game_Control").AddComponent<Game_Control>();
     }

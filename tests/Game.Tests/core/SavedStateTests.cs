@@ -27,7 +27,7 @@ public class SavedStateTests
     [Fact]
     public void First_run_finds_invalid_data_and_the_first_save_writes_all_six_keys()
     {
-        var f = new Main_Scene_Fixture("A");
+        var f = new MainSceneFixture("A");
         using var log = new LogCapture();
         f.Start();
         Assert.Contains("Game data invalid!", log.Lines);
@@ -48,7 +48,7 @@ public class SavedStateTests
     [InlineData(0, 0, 0)]
     public void Stored_data_load_only_under_this_builds_version(int storedVersion, int coins, int levelIndex)
     {
-        var f = new Main_Scene_Fixture("A", "B", "C", "D", "E", "F", "G");
+        var f = new MainSceneFixture("A", "B", "C", "D", "E", "F", "G");
         Prefs.SetInt("Save_Data_Version", storedVersion);
         Prefs.SetInt("Coins", 40);
         Prefs.SetInt("Current_Level_Index", 6);
@@ -63,7 +63,7 @@ public class SavedStateTests
     [Fact]
     public void A_content_set_start_level_keeps_its_index_but_takes_the_stored_balance()
     {
-        var f = new Main_Scene_Fixture("A", "B", "C", "D");
+        var f = new MainSceneFixture("A", "B", "C", "D");
         Prefs.SetInt("Save_Data_Version", 1);
         Prefs.SetInt("Coins", 40);
         Prefs.SetInt("Current_Level_Index", 1);

@@ -2,20 +2,20 @@ namespace Hookline.Game.Tests.Core;
 
 public class SectionFlowTests
 {
-    static Main_Scene_Fixture Started(params string[] levels)
+    static MainSceneFixture Started(params string[] levels)
     {
-        var f = new Main_Scene_Fixture(levels).Start();
+        var f = new MainSceneFixture(levels).Start();
         f.Run_Until_Level_Linked();
         return f;
     }
 
-    static Home_Section Home(Main_Scene_Fixture f) => f.Sections.Home_Section;
+    static Home_Section Home(MainSceneFixture f) => f.Sections.Home_Section;
 
-    static void Play(Main_Scene_Fixture f) => Home(f).On_Play_Clicked();
+    static void Play(MainSceneFixture f) => Home(f).On_Play_Clicked();
 
-    static void Relink(Main_Scene_Fixture f) => f.Run_Until_Level_Linked();
+    static void Relink(MainSceneFixture f) => f.Run_Until_Level_Linked();
 
-    static void CompleteAndCollect(Main_Scene_Fixture f)
+    static void CompleteAndCollect(MainSceneFixture f)
     {
         f.Complete_Level();
         f.Sections.Level_Complete_Section.Next_Clicked();
@@ -24,7 +24,7 @@ public class SectionFlowTests
     [Fact]
     public void Start_up_loads_the_first_level_only_after_the_loader_delay()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         Assert.Equal("", f.Game.Current_Scene_Name);
 
         f.Host.RunSeconds(0.06f);
@@ -206,7 +206,7 @@ public class SectionFlowTests
     [Fact]
     public void The_level_start_places_the_camera_rig_at_the_player_plus_the_follow_offset()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Camera.followOffset = new System.Numerics.Vector3(0, 5, -8);
         f.Run_Until_Level_Linked();
 

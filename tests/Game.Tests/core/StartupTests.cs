@@ -7,7 +7,7 @@ public class StartupTests
     [Fact]
     public void The_fixture_creates_the_queueing_controllers_before_analytics()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         int analytics = f.BuildOrder.IndexOf("Analytics_Control");
 
         Assert.True(f.BuildOrder.IndexOf("Main_Game_Control") < analytics);
@@ -21,7 +21,7 @@ public class StartupTests
     [InlineData(false)]
     public void Level_setup_is_queued_before_the_game_start_whichever_is_created_first(bool mainFirst)
     {
-        var f = new Main_Scene_Fixture();
+        var f = new MainSceneFixture();
         f.Host.LoadEmptyMain("Bare");
         var main = new GameObject("Main_Game_Control", (Transform)null);
         var game = new GameObject("Game_Control", (Transform)null);
@@ -37,7 +37,7 @@ public class StartupTests
     [Fact]
     public void Start_up_publishes_every_controller_and_reaches_the_first_level()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
 
         Assert.Same(f.Main, Tamsel.MGC);
         Assert.Same(f.Main, Tamsel.Main_Game_Control);
@@ -54,10 +54,10 @@ public class StartupTests
     [Fact]
     public void A_new_engine_run_starts_with_an_unconfirmed_cohort()
     {
-        new Main_Scene_Fixture("A").Start();
+        new MainSceneFixture("A").Start();
         Assert.True(Analytics_Control.cohortConfirmed);
 
-        new Main_Scene_Fixture("A");
+        new MainSceneFixture("A");
 
         Assert.False(Analytics_Control.cohortConfirmed);
         Assert.Empty(Analytics_Control.cohortWaitingList);

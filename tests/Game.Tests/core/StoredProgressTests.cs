@@ -21,9 +21,9 @@ public sealed class StoredProgressTests : IDisposable
 
     void StoreFile(string json) => File.WriteAllText(MainFile, json);
 
-    Main_Scene_Fixture Start(params string[] levels)
+    MainSceneFixture Start(params string[] levels)
     {
-        var f = new Main_Scene_Fixture(levels).With_Data_Directory(DataDirectory).Start();
+        var f = new MainSceneFixture(levels).With_Data_Directory(DataDirectory).Start();
         f.Run_Until_Level_Linked();
         return f;
     }

@@ -11,9 +11,9 @@ public sealed class WinKeptTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    Main_Scene_Fixture Run(params string[] levels)
+    MainSceneFixture Run(params string[] levels)
     {
-        var f = new Main_Scene_Fixture(levels).With_Data_Directory(DataDirectory).Start();
+        var f = new MainSceneFixture(levels).With_Data_Directory(DataDirectory).Start();
         f.Run_Until_Level_Linked();
         return f;
     }

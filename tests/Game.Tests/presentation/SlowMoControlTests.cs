@@ -114,7 +114,7 @@ public class SlowMoControlTests
     [Fact]
     public void The_next_level_load_restores_normal_speed_after_a_finish_engaged_slow_motion()
     {
-        var f = new Core.Main_Scene_Fixture("A", "B").Start();
+        var f = new Core.MainSceneFixture("A", "B").Start();
         f.Run_Until_Level_Linked();
         f.SlowMo.SetMotion(true, null, false);
         f.Host.RunSeconds(0.1f);

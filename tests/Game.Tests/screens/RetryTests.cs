@@ -9,7 +9,7 @@ public class RetryTests
     [Fact]
     public void The_in_level_retry_takes_the_attempts_coins_back_removes_rival_markers_and_reloads_the_level()
     {
-        var f = new Main_Scene_Fixture("Level_A").Start();
+        var f = new MainSceneFixture("Level_A").Start();
         f.Run_Until_Level_Linked();
         f.Game.Coins = 20;
         f.Game.Earn_Coins(7);

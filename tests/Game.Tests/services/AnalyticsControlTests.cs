@@ -13,7 +13,7 @@ public class AnalyticsControlTests
     [InlineData(1234, "Level1234")]
     public void Level_names_are_zero_padded_to_three_digits(int index, string name)
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Game.Current_Level_Index = index;
         f.Game.Current_Scene_Name = "Scene";
 
@@ -24,7 +24,7 @@ public class AnalyticsControlTests
     [Fact]
     public void A_level_start_complete_and_fail_send_progression_events_then_the_publisher_reports()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Run_Until_Level_Linked();
         f.Complete_Level();
         f.Fail_Level();
@@ -45,7 +45,7 @@ public class AnalyticsControlTests
     [InlineData(5, "Shop_Item_Bought_Money: Cap")]
     public void Buy_item_events_carry_their_exact_prefixes(int withRVWatch, string text)
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         Tamsel.Analytics_Control.SendBuyItemEvent("Cap", withRVWatch);
 
         Assert.Equal("\"kind\":\"design\",\"id\":\"" + text + "\"", DesignBody(f.AnalyticsEvents[^1]));
@@ -54,7 +54,7 @@ public class AnalyticsControlTests
     [Fact]
     public void Design_events_join_their_prefix_and_name()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         var analytics = Tamsel.Analytics_Control;
         analytics.Send_Watch_Ad_Clicked_On_Shop("random");
         analytics.Send_Buy_Now_Clicked_On_Shop("Cap");
@@ -73,7 +73,7 @@ public class AnalyticsControlTests
     [Fact]
     public void The_waiting_list_is_released_in_order_once_and_the_cohort_key_is_not_written_on_a_fresh_install()
     {
-        var f = new Main_Scene_Fixture();
+        var f = new MainSceneFixture();
         f.Host.LoadEmptyMain("Bare");
         var calls = new List<string>();
         Analytics_Control.cohortWaitingList.Add(() => calls.Add("a"));
@@ -95,7 +95,7 @@ public class AnalyticsControlTests
     [InlineData(-1)]
     public void A_stored_cohort_is_restored_and_the_list_runs_once(int stored)
     {
-        var f = new Main_Scene_Fixture();
+        var f = new MainSceneFixture();
         Prefs.SetInt("14cohort", stored);
         f.Host.LoadEmptyMain("Bare");
         int runs = 0;

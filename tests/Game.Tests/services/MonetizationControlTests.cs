@@ -8,7 +8,7 @@ public class MonetizationControlTests
     [Fact]
     public void An_interstitial_at_start_is_passed_to_the_service()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.AdsGate.Show_Interstitial("Level_Complete");
         Assert.Equal(1, f.Ads.Interstitials);
     }
@@ -16,7 +16,7 @@ public class MonetizationControlTests
     [Fact]
     public void A_granted_reward_skips_interstitials_for_twenty_seconds_of_game_time()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.Host.RunSeconds(1f);
         int rewards = 0;
         f.AdsGate.Show_Rewarded(() => rewards++);
@@ -35,7 +35,7 @@ public class MonetizationControlTests
     [Fact]
     public void A_reward_not_watched_to_the_end_grants_nothing_and_starts_no_cool_down()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         int rewards = 0;
         f.AdsGate.Show_Rewarded(() => rewards++);
         f.Ads.Finish_Rewarded(false);
@@ -49,7 +49,7 @@ public class MonetizationControlTests
     [Fact]
     public void The_cool_down_runs_on_game_time_and_stops_while_time_is_frozen()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         f.AdsGate.Show_Rewarded(() => { });
         f.Ads.Finish_Rewarded(true);
         Time.timeScale = 0f;
@@ -64,7 +64,7 @@ public class MonetizationControlTests
     [Fact]
     public void One_rewarded_advert_at_a_time_pays_only_the_reward_it_was_requested_for()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         var granted = new List<string>();
         f.AdsGate.Show_Rewarded(() => granted.Add("first"));
         f.AdsGate.Show_Rewarded(() => granted.Add("second"));
@@ -79,7 +79,7 @@ public class MonetizationControlTests
     [Fact]
     public void A_cancelled_reward_is_not_paid_and_cancelling_another_reward_changes_nothing()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         int paid = 0;
         Action reward = () => paid++;
         f.AdsGate.Show_Rewarded(reward);

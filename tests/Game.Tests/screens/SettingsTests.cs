@@ -7,16 +7,16 @@ using static Hookline.Game.Audio_Control;
 
 namespace Hookline.Game.Tests.Screens;
 
-public class Settings_Tests
+public class SettingsTests
 {
-    static readonly string[] New_Keys =
+    static readonly string[] NewKeys =
     {
         Player_Settings.Master_Volume_Key, Player_Settings.Music_Volume_Key, Player_Settings.SFX_Volume_Key,
         Player_Settings.Screen_Shake_Key, Player_Settings.Reduced_Motion_Key, Player_Settings.Show_Ghost_Key,
     };
 
     /// <summary>Presses and releases the slider at <paramref name="fraction"/> of its width.</summary>
-    static void Tap_Slider(ScreensFixture f, Slider slider, float fraction)
+    static void TapSlider(ScreensFixture f, Slider slider, float fraction)
     {
         var r = slider.rectTransform.GetScreenRect();
         f.Tap(new Vector2(r.x + r.width * fraction, r.center.Y));
@@ -41,7 +41,7 @@ public class Settings_Tests
         Assert.Equal("ON", popup.Shake_Switch.State_Text.text);
         Assert.Equal("OFF", popup.Motion_Switch.State_Text.text);
         Assert.Equal("ON", popup.Ghost_Switch.State_Text.text);
-        Assert.All(New_Keys, key => Assert.False(Prefs.HasKey(key)));
+        Assert.All(NewKeys, key => Assert.False(Prefs.HasKey(key)));
     }
 
     [Fact]
@@ -50,9 +50,9 @@ public class Settings_Tests
         using var f = new ScreensFixture();
         var popup = Opened(f);
 
-        Tap_Slider(f, popup.Master_Slider, 0.3f);
-        Tap_Slider(f, popup.Music_Slider, 0.6f);
-        Tap_Slider(f, popup.SFX_Slider, 0.25f);
+        TapSlider(f, popup.Master_Slider, 0.3f);
+        TapSlider(f, popup.Music_Slider, 0.6f);
+        TapSlider(f, popup.SFX_Slider, 0.25f);
 
         Assert.Equal(0.3f, AudioSystem.Current.masterVolume, 2);
         Assert.Equal(0.6f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.Music], 2);
@@ -61,7 +61,7 @@ public class Settings_Tests
         Assert.False(Prefs.HasKey(Player_Settings.Master_Volume_Key));
 
         popup.Hide_Popup();
-        Assert.Equal(new[] { 30, 60, 25 }, New_Keys.Take(3).Select(k => Prefs.GetInt(k, -1)));
+        Assert.Equal(new[] { 30, 60, 25 }, NewKeys.Take(3).Select(k => Prefs.GetInt(k, -1)));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class Settings_Tests
         var now = Player_Settings.Current;
         Assert.Equal((false, true, false), (now.Screen_Shake_On, now.Reduced_Motion, now.Show_Ghost));
         popup.Hide_Popup();
-        Assert.Equal(new[] { 0, 1, 0 }, New_Keys.Skip(3).Select(k => Prefs.GetInt(k, -1)));
+        Assert.Equal(new[] { 0, 1, 0 }, NewKeys.Skip(3).Select(k => Prefs.GetInt(k, -1)));
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public class Settings_Tests
         using (var f = new ScreensFixture(data.Path))
         {
             var popup = Opened(f);
-            Tap_Slider(f, popup.Master_Slider, 0.5f);
-            Tap_Slider(f, popup.Music_Slider, 0.2f);
-            Tap_Slider(f, popup.SFX_Slider, 0.7f);
+            TapSlider(f, popup.Master_Slider, 0.5f);
+            TapSlider(f, popup.Music_Slider, 0.2f);
+            TapSlider(f, popup.SFX_Slider, 0.7f);
             popup.Screen_Shake_Clicked();
             popup.Reduced_Motion_Clicked();
             popup.Show_Ghost_Clicked();
@@ -131,7 +131,7 @@ public class Settings_Tests
     {
         using var f = new ScreensFixture();
         var popup = Opened(f);
-        Tap_Slider(f, popup.SFX_Slider, 0.4f);
+        TapSlider(f, popup.SFX_Slider, 0.4f);
         popup.SFX_Button_Clicked();
 
         Assert.Equal("sound_off", popup.SFX_Switch.Glyph.icon);
@@ -141,7 +141,7 @@ public class Settings_Tests
         Assert.Equal("music", popup.Music_Switch.Glyph.icon);
         Assert.False(f.Audio.Audio_Layer_States[(int)e_Audio_Layers.SFX]);
 
-        Tap_Slider(f, popup.SFX_Slider, 0.9f);
+        TapSlider(f, popup.SFX_Slider, 0.9f);
         Assert.False(f.Audio.Audio_Layer_States[(int)e_Audio_Layers.SFX]);
     }
 
@@ -154,7 +154,7 @@ public class Settings_Tests
         f.Host.Step();
         Assert.Equal(Settings_Popup.Muted_Text, popup.Master_Value.text);
 
-        Tap_Slider(f, popup.Master_Slider, 0.5f);
+        TapSlider(f, popup.Master_Slider, 0.5f);
         Assert.Equal(0f, AudioSystem.Current.effectiveVolume);
         AudioSystem.Current.muted = false;
         f.Host.Step();

@@ -8,11 +8,11 @@ namespace Hookline.Game.Tests.Services;
 
 using Services = Hookline.Engine.Services.Services;
 
-public class Audio_Control_Tests
+public class AudioControlTests
 {
-    static (Main_Scene_Fixture f, Audio_Control audio) Started()
+    static (MainSceneFixture f, Audio_Control audio) Started()
     {
-        var f = new Main_Scene_Fixture("A").Start();
+        var f = new MainSceneFixture("A").Start();
         return (f, f.Audio);
     }
 

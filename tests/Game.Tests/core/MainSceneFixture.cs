@@ -16,7 +16,7 @@ using Services = Hookline.Engine.Services.Services;
 /// (<see cref="Main_Game_Control"/>, <see cref="Game_Control"/> and <see cref="Camera_Control"/> before
 /// <see cref="Analytics_Control"/>), and stub level scenes: each a root "Level_Control" with a player.
 /// </summary>
-sealed class Main_Scene_Fixture
+sealed class MainSceneFixture
 {
     public const string MainScene = "Main";
 
@@ -41,9 +41,9 @@ sealed class Main_Scene_Fixture
     /// <summary>Names in wake order of the objects the builder added, for the creation order rule.</summary>
     public readonly List<string> BuildOrder = new();
 
-    public Main_Scene_Fixture(params string[] levels) : this(levels, levelLoopStart: 0) { }
+    public MainSceneFixture(params string[] levels) : this(levels, levelLoopStart: 0) { }
 
-    public Main_Scene_Fixture(string[] levels, int levelLoopStart)
+    public MainSceneFixture(string[] levels, int levelLoopStart)
     {
         Sandbox = new Sandbox();
         Host = Sandbox.Host;
@@ -55,7 +55,7 @@ sealed class Main_Scene_Fixture
     }
 
     /// <summary>Keeps the store and the analytics file in <paramref name="dataDirectory"/>.</summary>
-    public Main_Scene_Fixture With_Data_Directory(string dataDirectory)
+    public MainSceneFixture With_Data_Directory(string dataDirectory)
     {
         Prefs.Open(dataDirectory);
         Analytics = new LocalAnalyticsService(dataDirectory);
@@ -65,7 +65,7 @@ sealed class Main_Scene_Fixture
     }
 
     /// <summary>Builds and wakes the main scene; the cohort waiting list is released at once, which starts the game.</summary>
-    public Main_Scene_Fixture Start()
+    public MainSceneFixture Start()
     {
         Host.LoadMain(MainScene);
         return this;
