@@ -5,7 +5,7 @@ using System.Security.Cryptography;
 namespace Hookline.Game.Tests.Race;
 
 /// <summary>The ghost file: what goes in comes back (to a millimetre), and a file that cannot be trusted comes back as nothing, with its reason.</summary>
-public class Ghost_File_Tests
+public class GhostFileTests
 {
     const string Key = "Level_03";
     const ulong Print = 0x1234_5678_9ABC_DEF0;

@@ -4,7 +4,7 @@ using Hookline.Engine.Core;
 namespace Hookline.Game.Tests.Race;
 
 /// <summary>The see-through rider stands and faces as the recorded rider did, and replaying it costs no allocation.</summary>
-public class Ghost_Rider_Tests
+public class GhostRiderTests
 {
     [Theory]
     [InlineData(0f, 1f)]
@@ -31,7 +31,7 @@ public class Ghost_Rider_Tests
         using var sandbox = new Sandbox().WithEmptyMain();
         var rider = new GhostRider(null, sea: true);
         rider.SetVisible(true);
-        var run = Ghost_File_Tests.Run(1000);
+        var run = GhostFileTests.Run(1000);
         for (int i = 0; i < 100; i++) rider.Show(run[i]);
         sandbox.Host.Step();
 

@@ -3,7 +3,7 @@ using Hookline.Engine.Storage;
 namespace Hookline.Game.Tests.Race;
 
 /// <summary>Ghost files in the data directory: kept per level, written whole, and a bad one ignored with a log line without touching anything else.</summary>
-public class Ghost_Store_Tests : IDisposable
+public class GhostStoreTests : IDisposable
 {
     readonly TempDataDirectory dir = new();
     readonly Sandbox sandbox = new();
@@ -20,7 +20,7 @@ public class Ghost_Store_Tests : IDisposable
     public void A_saved_run_is_loaded_back_from_the_levels_own_file_in_the_ghosts_folder()
     {
         var store = new GhostStore(dir.Path);
-        var run = Ghost_File_Tests.Run();
+        var run = GhostFileTests.Run();
 
         Assert.True(store.Save(run));
         var back = store.Load(run.levelKey, run.fingerprint);
@@ -40,10 +40,10 @@ public class Ghost_Store_Tests : IDisposable
         byte[] prefs = File.ReadAllBytes(dir.File(KeyValueStore.FileName));
         string path = GhostPath("Level_03");
         Directory.CreateDirectory(Path.GetDirectoryName(path));
-        byte[] damaged = GhostFile.Encode(Ghost_File_Tests.Run())[..100];
+        byte[] damaged = GhostFile.Encode(GhostFileTests.Run())[..100];
         File.WriteAllBytes(path, damaged);
 
-        var back = GhostStore.OfPrefs().Load("Level_03", Ghost_File_Tests.Run().fingerprint);
+        var back = GhostStore.OfPrefs().Load("Level_03", GhostFileTests.Run().fingerprint);
 
         Assert.Null(back);
         Assert.Contains("Ghost of \"Level_03\" ignored: the file is damaged.", sandbox.Log.Warnings);
@@ -67,7 +67,7 @@ public class Ghost_Store_Tests : IDisposable
     public void Keys_that_meet_in_one_file_name_are_told_apart_by_the_key_inside()
     {
         var store = new GhostStore(dir.Path);
-        var run = Ghost_File_Tests.Run();
+        var run = GhostFileTests.Run();
         store.Save(run);
         File.Move(GhostPath(run.levelKey), GhostPath("Level 03"));
 
@@ -82,7 +82,7 @@ public class Ghost_Store_Tests : IDisposable
     [InlineData("unfinished run")]
     public void Nothing_is_written_where_nothing_may_be_kept(string where)
     {
-        var run = Ghost_File_Tests.Run(finish: where == "unfinished run" ? 0f : 12f);
+        var run = GhostFileTests.Run(finish: where == "unfinished run" ? 0f : 12f);
         var store = where == "no folder" ? new GhostStore(null) : new GhostStore(dir.Path, readOnly: where == "read-only folder");
 
         Assert.False(store.Save(run));
