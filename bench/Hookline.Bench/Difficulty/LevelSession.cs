@@ -60,7 +60,7 @@ sealed class LevelSession
             else host.Step();
         }
         var level = Tamsel.Level_Control;
-        int raceTime = level.raceClock.stopped ? level.raceClock.centiseconds : 0;
+        int raceTime = level.RaceClock.Stopped ? level.RaceClock.Centiseconds : 0;
         return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), level.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null, raceTime);
     }
 

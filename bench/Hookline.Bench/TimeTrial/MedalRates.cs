@@ -28,10 +28,10 @@ public static class MedalRates
         foreach (int level in TrialSampler.AllLevels)
         {
             var par = LevelTable.Main[level - 1].Par;
-            var medals = wins[level].Select(par.Medal_For).ToList();
-            double Rate(e_Medal m) => 100.0 * medals.Count(x => x == m) / attempts;
-            double none = 100.0 - Rate(e_Medal.Gold) - Rate(e_Medal.Silver) - Rate(e_Medal.Bronze);
-            Console.WriteLine($"{level,5}  {T(par.gold),-7}  {T(par.silver),-7}  {T(par.bronze),-7}  {wins[level].Count,3}  {Rate(e_Medal.Gold),5:0}  {Rate(e_Medal.Silver),7:0}  {Rate(e_Medal.Bronze),7:0}  {none,5:0}");
+            var medals = wins[level].Select(par.MedalFor).ToList();
+            double Rate(Medal m) => 100.0 * medals.Count(x => x == m) / attempts;
+            double none = 100.0 - Rate(Medal.Gold) - Rate(Medal.Silver) - Rate(Medal.Bronze);
+            Console.WriteLine($"{level,5}  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  {wins[level].Count,3}  {Rate(Medal.Gold),5:0}  {Rate(Medal.Silver),7:0}  {Rate(Medal.Bronze),7:0}  {none,5:0}");
         }
     }
 

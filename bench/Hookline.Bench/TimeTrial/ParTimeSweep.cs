@@ -32,25 +32,25 @@ public static class ParTimeSweep
             var k = skilled[level];
             var a = autoplay[level];
             var par = Derive(c, k, a);
-            Console.WriteLine($"{level,5}  {c.Count,10}  {T(Pct(c, 0.5)),-7}  {T(Pct(c, 0.9)),-7}  {k.Count,11}  {T(Min(k)),-7}  {T(Pct(k, 0.25)),-7}  {T(Min(a)),-13}  ->  {T(par.gold),-7}  {T(par.silver),-7}  {T(par.bronze),-7}");
+            Console.WriteLine($"{level,5}  {c.Count,10}  {T(Pct(c, 0.5)),-7}  {T(Pct(c, 0.9)),-7}  {k.Count,11}  {T(Min(k)),-7}  {T(Pct(k, 0.25)),-7}  {T(Min(a)),-13}  ->  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}");
         }
         Console.WriteLine("level table lines:");
         foreach (int level in TrialSampler.AllLevels)
         {
             var par = Derive(casual[level], skilled[level], autoplay[level]);
-            Console.WriteLine($"  {LevelTable.Main[level - 1].Name}: Par = Par_Times.Seconds({S(par.gold)}f, {S(par.silver)}f, {S(par.bronze)}f)");
+            Console.WriteLine($"  {LevelTable.Main[level - 1].Name}: Par = ParTimes.Seconds({S(par.Gold)}f, {S(par.Silver)}f, {S(par.Bronze)}f)");
         }
     }
 
     /// <summary>No par times for a level that either profile never finished.</summary>
-    static Game.Par_Times Derive(List<int> casual, List<int> skilled, List<int> autoplay)
+    static Game.ParTimes Derive(List<int> casual, List<int> skilled, List<int> autoplay)
     {
-        if (casual.Count == 0 || skilled.Count == 0) return Game.Par_Times.None;
+        if (casual.Count == 0 || skilled.Count == 0) return Game.ParTimes.None;
         int fastest = Min(casual.Concat(skilled).Concat(autoplay).ToList());
         int bronze = RoundUp(Pct(casual, 0.9), 100);
         int silver = Math.Min(Round(Pct(casual, 0.5), 10), bronze - Gap);
         int gold = Math.Min(Math.Max(Round(Pct(skilled, 0.25), 10), RoundUp(fastest, 10)), silver - Gap);
-        return new Game.Par_Times(gold, silver, bronze);
+        return new Game.ParTimes(gold, silver, bronze);
     }
 
     static int Pct(List<int> times, double share) => TrialSampler.Percentile(times, share);

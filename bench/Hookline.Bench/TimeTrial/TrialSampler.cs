@@ -46,10 +46,10 @@ static class TrialSampler
             try
             {
                 PlayAutoplay(seed, dataDir);
-                var records = Trial_Records.Open(dataDir, readOnly: true);
+                var records = TrialRecords.Open(dataDir, readOnly: true);
                 foreach (int level in AllLevels)
-                    if (records.Record_Of(LevelTable.Main[level - 1].Name) is { } record)
-                        times[level].AddRange(record.Top_Times.Select(t => t.Time));
+                    if (records.RecordOf(LevelTable.Main[level - 1].Name) is { } record)
+                        times[level].AddRange(record.TopTimes.Select(t => t.Time));
             }
             finally { Directory.Delete(dataDir, recursive: true); }
         }
@@ -83,5 +83,5 @@ static class TrialSampler
         return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
     }
 
-    public static string Seconds(int centiseconds) => centiseconds > 0 ? Race_Time.Format(centiseconds) : "-";
+    public static string Seconds(int centiseconds) => centiseconds > 0 ? RaceTime.Format(centiseconds) : "-";
 }

@@ -25,7 +25,7 @@ public static class LevelBuilder
         level.Level_Music = MoodLook.Music(def);
         level.seaLevel = def.Sea;
         level.waitForHook = def.WaitForHook && !def.Race;
-        level.parTimes = def.Par;
+        level.ParTimes = def.Par;
         level.carTemplates = new List<Car>(def.Sea ? lib.Boats : lib.Cars);
         level.heliTemplates = new List<GenericVehicle>(lib.Helis);
         level.backVisibleDistance = BackVisible;

@@ -13,9 +13,9 @@ public static class RecordsCommand
     {
         string directory = requestedDirectory ?? DataDirectory.DefaultPath(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        var records = Trial_Records.Open(directory);
-        output.WriteLine($"records: {Path.Combine(directory, Trial_Records.FileName)}");
-        foreach (string line in Trial_Table.Lines(records, LevelTable.Main.Select(l => l.Name).ToList())) output.WriteLine(line);
+        var records = TrialRecords.Open(directory);
+        output.WriteLine($"records: {Path.Combine(directory, TrialRecords.FileName)}");
+        foreach (string line in TrialTable.Lines(records, LevelTable.Main.Select(l => l.Name).ToList())) output.WriteLine(line);
         return Program.ExitOk;
     }
 }

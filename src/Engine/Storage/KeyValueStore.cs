@@ -71,7 +71,7 @@ public sealed class KeyValueStore : IDisposable
         var outcome = opened.Load(values);
         if (outcome == PrefsLoad.Unreadable)
         {
-            Tell_Player(UnreadableNotice);
+            TellPlayer(UnreadableNotice);
             return;
         }
         file = opened;
@@ -203,7 +203,7 @@ public sealed class KeyValueStore : IDisposable
             if (failureLogged) return;
             failureLogged = true;
             Log.Warning($"{subject} could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
-            Tell_Player(string.Format(NotSavedNotice, Plainly(e)));
+            TellPlayer(string.Format(NotSavedNotice, Plainly(e)));
         }
     }
 
@@ -220,10 +220,10 @@ public sealed class KeyValueStore : IDisposable
     {
         IsReadOnly = true;
         Log.Warning(logLine);
-        Tell_Player(notice);
+        TellPlayer(notice);
     }
 
-    void Tell_Player(string notice)
+    void TellPlayer(string notice)
     {
         if (speaksToPlayer) PlayerNotice.Post(notice);
     }

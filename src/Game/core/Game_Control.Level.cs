@@ -173,10 +173,10 @@ public partial class Game_Control
     static bool Finish_Advances()
     {
         var home = Tamsel.Section_Control.Home_Section;
-        return !home.practicing && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
+        return !home.Practicing && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
     }
 
-    static bool Practicing => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.practicing;
+    static bool Practicing => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.Practicing;
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
     void Advance_Level_Index()

@@ -30,16 +30,16 @@ public class Level_Control : Behaviour
     public float dynamicAdditionalDisance = 20f;
     public Dictionary<RendererDisabler, bool> currentState = new();
     /// <summary>The course's medal times; none for a course without medals.</summary>
-    public Par_Times parTimes;
+    public ParTimes ParTimes;
 
     /// <summary>This attempt's race time.</summary>
-    public Race_Clock raceClock { get; } = new();
+    public RaceClock RaceClock { get; } = new();
 
     /// <summary>What the finish did to the course's time trial records; set once the level completes.</summary>
-    public Trial_Finish trialFinish { get; private set; }
+    public TrialFinish TrialFinish { get; private set; }
 
     /// <summary>The player's place as it crossed the finish line (0 without rivals).</summary>
-    public int finishPlace { get; private set; }
+    public int FinishPlace { get; private set; }
 
     /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
     internal static Level_Control trafficHolder;
@@ -131,7 +131,7 @@ public class Level_Control : Behaviour
     /// </summary>
     public void RacersStart()
     {
-        if (trafficHolder != this) raceClock.Start();
+        if (trafficHolder != this) RaceClock.Start();
         if (Player_Control != null) Player_Control.StartRace();
         foreach (var r in opponents)
             if (r != null) r.StartRace();
@@ -167,7 +167,7 @@ public class Level_Control : Behaviour
 
     public void Revive_Player()
     {
-        raceClock.Resume();
+        RaceClock.Resume();
         float z = Player_Control.Revive();
         float pos = z - 5f;
         foreach (var r in opponents)
@@ -176,35 +176,35 @@ public class Level_Control : Behaviour
     }
 
     /// <summary>The player crossed the finish line: the race time is final.</summary>
-    public void Finish_Crossed()
+    public void FinishCrossed()
     {
-        if (!raceClock.running) return;
-        finishPlace = playerPos;
-        raceClock.Stop();
+        if (!RaceClock.Running) return;
+        FinishPlace = playerPos;
+        RaceClock.Stop();
     }
 
     public void Level_Completed()
     {
         Race_Sound.Stop(Level_Music);
-        Record_Trial();
+        RecordTrial();
         Level_Completed_Callback?.Invoke();
     }
 
     /// <summary>A finish with a time counts in this course's records, under its scene's name.</summary>
-    void Record_Trial()
+    void RecordTrial()
     {
-        Finish_Crossed();
-        if (!raceClock.stopped) return;
-        int time = raceClock.centiseconds;
-        trialFinish = Trial_Records.Current.Add_Finish(courseKey, time, finishPlace, parTimes.Medal_For(time));
+        FinishCrossed();
+        if (!RaceClock.Stopped) return;
+        int time = RaceClock.Centiseconds;
+        TrialFinish = TrialRecords.Current.AddFinish(CourseKey, time, FinishPlace, ParTimes.MedalFor(time));
     }
 
     /// <summary>The key of this course's records: its scene's name.</summary>
-    public string courseKey => gameObject.scene is { } scene ? scene.name : gameObject.name;
+    public string CourseKey => gameObject.scene is { } scene ? scene.name : gameObject.name;
 
     public void Level_Failed()
     {
-        raceClock.Pause();
+        RaceClock.Pause();
         Race_Sound.Stop(Level_Music);
         Level_Failed_Callback?.Invoke();
     }
@@ -214,7 +214,7 @@ public class Level_Control : Behaviour
     {
         if (!hooked || Vehicle.move) return false;
         Vehicle.move = true;
-        raceClock.Start();
+        RaceClock.Start();
         if (trafficHolder == this) trafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();

@@ -16,7 +16,7 @@ public class Game_Screen : Behaviour
 
     public Text Coins_Indicator;
     /// <summary>The race clock; optional.</summary>
-    public Race_Clock_Display raceClock;
+    public RaceClockDisplay RaceClock;
     public Progress_Bar Main_Progress_Bar;
     public Progress_Bar finishProgressBar;
     public GameObject Rotate_Button;

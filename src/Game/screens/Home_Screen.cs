@@ -109,7 +109,7 @@ public class Home_Screen : Behaviour
     void Update_Level_Label()
     {
         if (levelLabel == null || Tamsel.Game_Control == null) return;
-        levelLabel.text = Trip_Title() ?? Practice_Title() ?? "LEVEL " + Level_Number.Of_Index(Tamsel.Game_Control.Current_Level_Index);
+        levelLabel.text = Trip_Title() ?? PracticeTitle() ?? "LEVEL " + Level_Number.Of_Index(Tamsel.Game_Control.Current_Level_Index);
         Fit_Label_Pill();
     }
 
@@ -124,11 +124,11 @@ public class Home_Screen : Behaviour
     }
 
     /// <summary>"PRACTICE LEVEL 3" while a finished main level is played again, else null.</summary>
-    static string Practice_Title()
+    static string PracticeTitle()
     {
         var sections = Tamsel.Section_Control;
-        if (sections == null || sections.Home_Section == null || !sections.Home_Section.practicing) return null;
-        int index = Tamsel.Game_Control.Levels.IndexOf(sections.Home_Section.practiceLevel);
+        if (sections == null || sections.Home_Section == null || !sections.Home_Section.Practicing) return null;
+        int index = Tamsel.Game_Control.Levels.IndexOf(sections.Home_Section.PracticeLevel);
         return "PRACTICE LEVEL " + Level_Number.Of_Index(Math.Max(0, index));
     }
 

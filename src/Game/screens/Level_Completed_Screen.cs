@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// caption speaks of a won race only when there were rivals to beat.
 /// Either way the player leaves through <see cref="Next_Clicked"/>. Showing it ends the finish's slow motion,
 /// so the gauge's needle, its delayed skip and its offer run at normal speed. Above both, the race time, the
-/// best time with the difference (or "NEW BEST!"), and the stars: as many lit as the medal won, all three on a
+/// best time with the difference (or "NEW BEST!"), and the Stars: as many lit as the medal won, all three on a
 /// course without medals.
 /// </summary>
 public class Level_Completed_Screen : Behaviour
@@ -15,7 +15,7 @@ public class Level_Completed_Screen : Behaviour
     const int Gauge_Min_Coins = 5;
     public const string Race_Won_Text = "YOU WON THE RACE!";
     public const string Level_Cleared_Text = "YOU MADE IT!";
-    public const string New_Best_Text = "NEW BEST!";
+    public const string NewBestText = "NEW BEST!";
 
     public Level_Completed_Screen_Gauge gauge;
     public GameObject normalScreen;
@@ -25,12 +25,12 @@ public class Level_Completed_Screen : Behaviour
 
     /// <summary>The plain panel's caption; optional.</summary>
     public Text resultCaption;
-    /// <summary>The race time, the best-time line and the medal stars; each optional.</summary>
-    public Text trialTime;
-    public Text trialBest;
-    public Image[] stars = Array.Empty<Image>();
-    public Color litStar = UiPalette.Coin;
-    public Color unlitStar = new(1f, 1f, 1f, 0.18f);
+    /// <summary>The race time, the best-time line and the medal Stars; each optional.</summary>
+    public Text TrialTime;
+    public Text TrialBest;
+    public Image[] Stars = Array.Empty<Image>();
+    public Color LitStar = UiPalette.Coin;
+    public Color UnlitStar = new(1f, 1f, 1f, 0.18f);
 
     public bool showGauge => Tamsel.Game_Control.Current_Level_Coins >= Gauge_Min_Coins;
 
@@ -44,32 +44,32 @@ public class Level_Completed_Screen : Behaviour
             init = true;
             gaugeCohort = true;
         }
-        Show_Trial();
+        ShowTrial();
         if (showGauge) Show_Gauge();
         else Show_Plain();
     }
 
-    void Show_Trial()
+    void ShowTrial()
     {
         var level = Tamsel.Level_Control;
-        var finish = level != null ? level.trialFinish : default;
-        bool timed = finish.time > 0;
-        if (trialTime != null) trialTime.text = timed ? Race_Time.Format(finish.time) : "";
-        if (trialBest != null)
+        var finish = level != null ? level.TrialFinish : default;
+        bool timed = finish.Time > 0;
+        if (TrialTime != null) TrialTime.text = timed ? RaceTime.Format(finish.Time) : "";
+        if (TrialBest != null)
         {
-            trialBest.text = timed ? Best_Line(finish) : "";
-            trialBest.color = finish.newBest ? UiPalette.Coin : UiPalette.TextMuted;
+            TrialBest.text = timed ? BestLine(finish) : "";
+            TrialBest.color = finish.NewBest ? UiPalette.Coin : UiPalette.TextMuted;
         }
-        int lit = level != null && level.parTimes.defined ? (int)finish.medal : stars.Length;
-        for (int i = 0; i < stars.Length; i++)
-            if (stars[i] != null) stars[i].color = i < lit ? litStar : unlitStar;
+        int lit = level != null && level.ParTimes.Defined ? (int)finish.Medal : Stars.Length;
+        for (int i = 0; i < Stars.Length; i++)
+            if (Stars[i] != null) Stars[i].color = i < lit ? LitStar : UnlitStar;
     }
 
     /// <summary>"NEW BEST! -0.42" (no difference on a first finish), else "BEST 0:21.30  +1.10".</summary>
-    public static string Best_Line(Trial_Finish finish)
+    public static string BestLine(TrialFinish finish)
     {
-        if (finish.newBest) return finish.hadBest ? New_Best_Text + "  " + Race_Time.Difference(finish.time, finish.previousBest) : New_Best_Text;
-        return "BEST " + Race_Time.Format(finish.best) + "  " + Race_Time.Difference(finish.time, finish.best);
+        if (finish.NewBest) return finish.HadBest ? NewBestText + "  " + RaceTime.Difference(finish.Time, finish.PreviousBest) : NewBestText;
+        return "BEST " + RaceTime.Format(finish.Best) + "  " + RaceTime.Difference(finish.Time, finish.Best);
     }
 
     void Show_Gauge()

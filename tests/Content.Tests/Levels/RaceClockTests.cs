@@ -45,13 +45,13 @@ public class RaceClockTests
         var level = game.Load("Level_01");
         var player = game.StartRace();
         game.Host.RunSeconds(2f);
-        Assert.False(level.raceClock.started);
+        Assert.False(level.RaceClock.Started);
 
         var (hook, cross) = Race(game, player);
 
         Assert.True(game.Completed, player.failInfo);
-        Assert.True(level.raceClock.stopped);
-        Assert.Equal(cross - hook, level.raceClock.seconds, Tolerance);
+        Assert.True(level.RaceClock.Stopped);
+        Assert.Equal(cross - hook, level.RaceClock.Seconds, Tolerance);
         Assert.True(Time.time - cross > 1f, "the finish pull took no time, so the stop at the line was not told apart from the completion");
     }
 
@@ -61,22 +61,22 @@ public class RaceClockTests
         using var game = new LevelPlayer();
         var level = game.Load("Level_02");
         game.Host.RunSeconds(2f);
-        Assert.False(level.raceClock.started);
+        Assert.False(level.RaceClock.Started);
         var player = game.StartRace();
         float start = Time.time;
-        Assert.True(level.raceClock.running);
+        Assert.True(level.RaceClock.Running);
 
         var (_, cross) = Race(game, player);
 
         Assert.True(game.Completed, player.failInfo);
-        Assert.Equal(cross - start, level.raceClock.seconds, Tolerance);
-        int time = level.raceClock.centiseconds;
-        var record = Trial_Records.Current.Record_Of("Level_02");
-        Assert.Equal((time, 1, 1), (record.Best_Time, record.Best_Place, record.Finishes));
-        Assert.Equal((int)level.parTimes.Medal_For(time), record.Medal);
+        Assert.Equal(cross - start, level.RaceClock.Seconds, Tolerance);
+        int time = level.RaceClock.Centiseconds;
+        var record = TrialRecords.Current.RecordOf("Level_02");
+        Assert.Equal((time, 1, 1), (record.BestTime, record.BestPlace, record.Finishes));
+        Assert.Equal((int)level.ParTimes.MedalFor(time), record.Medal);
         var screen = Tamsel.UI_Control.Level_Completed_Screen;
-        Assert.Equal(Race_Time.Format(time), screen.trialTime.text);
-        Assert.Equal(Level_Completed_Screen.New_Best_Text, screen.trialBest.text);
-        Assert.Equal(record.Medal, screen.stars.Count(s => s.color == screen.litStar));
+        Assert.Equal(RaceTime.Format(time), screen.TrialTime.text);
+        Assert.Equal(Level_Completed_Screen.NewBestText, screen.TrialBest.text);
+        Assert.Equal(record.Medal, screen.Stars.Count(s => s.color == screen.LitStar));
     }
 }

@@ -25,15 +25,15 @@ public sealed class RecordsCommandTests : IDisposable
     [Fact]
     public void Every_main_level_has_a_row_with_its_best_time_and_other_courses_follow()
     {
-        var records = Trial_Records.Open(dir.Path, clock: () => new DateTime(2026, 12, 24));
-        records.Add_Finish("Level_02", 2345, 1, e_Medal.Silver);
-        records.Add_Finish("Level_02", 2401, 1, e_Medal.Bronze);
-        records.Add_Finish("Island_Hopping", 6170, 0, e_Medal.None);
+        var records = TrialRecords.Open(dir.Path, clock: () => new DateTime(2026, 12, 24));
+        records.AddFinish("Level_02", 2345, 1, Medal.Silver);
+        records.AddFinish("Level_02", 2401, 1, Medal.Bronze);
+        records.AddFinish("Island_Hopping", 6170, 0, Medal.None);
 
         var lines = Print();
 
         Assert.Equal(2 + 12 + 1, lines.Length);
-        Assert.Equal(Trial_Table.Header, lines[1]);
+        Assert.Equal(TrialTable.Header, lines[1]);
         Assert.Equal("    1  Level_01            -         -           -         0", lines[2]);
         Assert.Equal("    2  Level_02            0:23.45   silver      1         2  0:23.45 2026-12-24  0:24.01 2026-12-24", lines[3]);
         Assert.Equal("       Island_Hopping      1:01.70   -           -         1  1:01.70 2026-12-24", lines[^1]);

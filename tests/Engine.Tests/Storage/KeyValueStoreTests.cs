@@ -133,7 +133,7 @@ public class KeyValueStoreTests : IDisposable
         Assert.False(failing.Save());
 
         Assert.Equal(notices, PlayerNotice.Serial);
-        Assert.Single(warnings, w => w.StartsWith("Records could not be saved", StringComparison.Ordinal));
+        Assert.Single(Warnings, w => w.StartsWith("Records could not be saved", StringComparison.Ordinal));
         Assert.DoesNotContain(sandbox.Log.Lines, l => l.Contains("is read-only"));
         Assert.Equal(new[] { "records.json.tmp" }, Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName));
     }

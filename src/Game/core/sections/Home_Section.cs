@@ -18,13 +18,13 @@ public class Home_Section : Section
     public string playingBonusLevel { get; private set; }
 
     /// <summary>The main level being practised, or null outside a practice run.</summary>
-    public string practiceLevel { get; private set; }
+    public string PracticeLevel { get; private set; }
 
-    public bool practicing => practiceLevel != null;
+    public bool Practicing => PracticeLevel != null;
 
     public override void Start_Section()
     {
-        practiceLevel = null;
+        PracticeLevel = null;
         if (bonusLevelsList != null && bonusLevelsList.Count > 0)
         {
             Start_Bonus_Level_List((List<string>)null);
@@ -38,17 +38,17 @@ public class Home_Section : Section
     /// <summary>Loads the level being played again: the same bonus level (the queue keeps the rest), else the main level.</summary>
     public void Restart_Level()
     {
-        if (practicing) Start_Practice(practiceLevel);
+        if (Practicing) StartPractice(PracticeLevel);
         else if (playingBonusLevel == null) Start_Section();
         else Start_Named_Level(playingBonusLevel);
     }
 
     /// <summary>Plays the main level <paramref name="levelName"/> again as practice (a bonus queue waits until after it).</summary>
-    public void Start_Practice(string levelName)
+    public void StartPractice(string levelName)
     {
         End_Section();
         playingBonusLevel = null;
-        practiceLevel = levelName;
+        PracticeLevel = levelName;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }

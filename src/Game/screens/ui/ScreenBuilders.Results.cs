@@ -10,7 +10,7 @@ public static partial class ScreenBuilders
         var screen = Menu_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.5f, 1000f, 180f, 0f, 730f));
         title.color = UiPalette.Coin;
-        Trial_Result(screen, Stars(screen.transform));
+        TrialResult(screen, Stars(screen.transform));
         var plain = UiKit.Layer(screen.transform, "Normal_Screen");
         screen.normalScreen = plain;
         var panel = UiKit.Panel(plain.transform, "Panel", UiPlace.Centre(760f, 420f, 0f, -40f), UiPalette.Panel, 56f);

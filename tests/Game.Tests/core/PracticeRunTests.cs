@@ -7,18 +7,18 @@ namespace Hookline.Game.Tests.Core;
 /// A finished main level played again from the level select: its coins are kept, but the level counter, the next
 /// level and the rest of the stored game data stay as they were, and a retry replays the practice level.
 /// </summary>
-public sealed class Practice_Run_Tests : IDisposable
+public sealed class PracticeRunTests : IDisposable
 {
-    static readonly string[] Game_Data_Keys = { "Current_Level_Index", "Shop_Data", "Save_Data_Version", "Shop_Screen_v02_Data", "BonusLevelData" };
+    static readonly string[] GameDataKeys = { "Current_Level_Index", "Shop_Data", "Save_Data_Version", "Shop_Screen_v02_Data", "BonusLevelData" };
 
     readonly TempDataDirectory data = new("hookline-practice-");
 
     public void Dispose() => data.Dispose();
 
     /// <summary>A game with <paramref name="finished"/> main levels of L0..L3 won, on the home screen of the next.</summary>
-    Main_Scene_Fixture Game_With_Finished(int finished)
+    MainSceneFixture GameWithFinished(int finished)
     {
-        var f = new Main_Scene_Fixture("L0", "L1", "L2", "L3").With_Data_Directory(data.Path).Start();
+        var f = new MainSceneFixture("L0", "L1", "L2", "L3").With_Data_Directory(data.Path).Start();
         f.Run_Until_Level_Linked();
         for (int i = 0; i < finished; i++)
         {
@@ -31,30 +31,30 @@ public sealed class Practice_Run_Tests : IDisposable
         return f;
     }
 
-    static Dictionary<string, string> Stored_Game_Data() =>
-        Game_Data_Keys.ToDictionary(k => k, k => Prefs.HoldsInt(k) ? Prefs.GetInt(k).ToString() : Prefs.GetString(k));
+    static Dictionary<string, string> StoredGameData() =>
+        GameDataKeys.ToDictionary(k => k, k => Prefs.HoldsInt(k) ? Prefs.GetInt(k).ToString() : Prefs.GetString(k));
 
-    static Level_Select_Popup Level_Select() => new GameObject("Level_Select").AddComponent<Level_Select_Popup>();
+    static LevelSelectPopup LevelSelect() => new GameObject("Level_Select").AddComponent<LevelSelectPopup>();
 
     [Fact]
     public void A_practice_run_keeps_its_coins_and_leaves_the_counter_the_next_level_and_the_stored_data_as_they_were()
     {
-        var f = Game_With_Finished(2);
-        var before = Stored_Game_Data();
+        var f = GameWithFinished(2);
+        var before = StoredGameData();
         int coins = Prefs.GetInt("Coins");
 
-        Level_Select().Row_Clicked(0);
+        LevelSelect().RowClicked(0);
         f.Run_Until_Level_Linked();
-        Assert.Equal(("L0", true), (f.Loaded_Level_Name, f.Sections.Home_Section.practicing));
+        Assert.Equal(("L0", true), (f.LoadedLevelName, f.Sections.Home_Section.Practicing));
         f.Sections.Home_Section.On_Play_Clicked();
         f.Game.Earn_Coins(5);
         f.Complete_Level();
-        Assert.Equal(before, Stored_Game_Data());
+        Assert.Equal(before, StoredGameData());
         f.Sections.Level_Complete_Section.Next_Clicked();
         f.Run_Until_Level_Linked();
 
-        Assert.Equal(("L2", 2, false), (f.Loaded_Level_Name, f.Game.Current_Level_Index, f.Sections.Home_Section.practicing));
-        Assert.Equal(before, Stored_Game_Data());
+        Assert.Equal(("L2", 2, false), (f.LoadedLevelName, f.Game.Current_Level_Index, f.Sections.Home_Section.Practicing));
+        Assert.Equal(before, StoredGameData());
         Assert.Equal(coins + 5, Prefs.GetInt("Coins"));
         Prefs.Close();
         Assert.Equal(coins + 5, new KeyValueStore(data.Path).GetInt("Coins"));
@@ -63,32 +63,32 @@ public sealed class Practice_Run_Tests : IDisposable
     [Fact]
     public void A_retry_of_a_failed_practice_run_replays_the_practice_level()
     {
-        var f = Game_With_Finished(2);
-        Level_Select().Row_Clicked(1);
+        var f = GameWithFinished(2);
+        LevelSelect().RowClicked(1);
         f.Run_Until_Level_Linked();
         f.Sections.Home_Section.On_Play_Clicked();
         f.Fail_Level();
         f.Sections.Level_Failed_Section.Retry_Clicked();
         f.Run_Until_Level_Linked();
 
-        Assert.Equal(("L1", true), (f.Loaded_Level_Name, f.Sections.Home_Section.practicing));
+        Assert.Equal(("L1", true), (f.LoadedLevelName, f.Sections.Home_Section.Practicing));
     }
 
     [Fact]
     public void The_next_level_plays_on_and_locked_levels_do_nothing()
     {
-        var f = Game_With_Finished(1);
-        var select = Level_Select();
-        select.Row_Clicked(3);
-        select.Row_Clicked(1);
+        var f = GameWithFinished(1);
+        var select = LevelSelect();
+        select.RowClicked(3);
+        select.RowClicked(1);
         f.Host.Step();
-        Assert.Equal(("L1", false), (f.Loaded_Level_Name, f.Sections.Home_Section.practicing));
+        Assert.Equal(("L1", false), (f.LoadedLevelName, f.Sections.Home_Section.Practicing));
 
-        select.Row_Clicked(0);
+        select.RowClicked(0);
         f.Run_Until_Level_Linked();
-        select.Row_Clicked(1);
+        select.RowClicked(1);
         f.Run_Until_Level_Linked();
-        Assert.Equal(("L1", false), (f.Loaded_Level_Name, f.Sections.Home_Section.practicing));
+        Assert.Equal(("L1", false), (f.LoadedLevelName, f.Sections.Home_Section.Practicing));
     }
 
     [Theory]
@@ -98,8 +98,8 @@ public sealed class Practice_Run_Tests : IDisposable
     [InlineData(6, "Finished Finished Finished Next")]
     public void Levels_are_finished_next_or_locked_by_the_counter_the_loop_included(int finished, string states)
     {
-        var f = new Main_Scene_Fixture(new[] { "L0", "L1", "L2", "L3" }, levelLoopStart: 1) { Game_Start_Level = finished }.Start();
+        var f = new MainSceneFixture(new[] { "L0", "L1", "L2", "L3" }, levelLoopStart: 1) { GameStartLevel = finished }.Start();
         f.Run_Until_Level_Linked();
-        Assert.Equal(states, string.Join(" ", Enumerable.Range(0, 4).Select(Level_Select_Popup.State_Of)));
+        Assert.Equal(states, string.Join(" ", Enumerable.Range(0, 4).Select(LevelSelectPopup.StateOf)));
     }
 }

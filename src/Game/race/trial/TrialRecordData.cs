@@ -4,22 +4,22 @@ namespace Hookline.Game;
 
 /// <summary>
 /// One course's records: the best time in hundredths (0: never finished), the best place (1 = first; 0 when the
-/// course had no rivals), the best medal (<see cref="e_Medal"/> as an integer), the number of finishes, and the
+/// course had no rivals), the best medal (<see cref="Medal"/> as an integer), the number of finishes, and the
 /// five fastest finishes, fastest first.
 /// </summary>
 [Serializable]
-public class Trial_Record_Data
+public class TrialRecordData
 {
-    public int Best_Time;
-    public int Best_Place;
+    public int BestTime;
+    public int BestPlace;
     public int Medal;
     public int Finishes;
-    public Trial_Time_Data[] Top_Times = Array.Empty<Trial_Time_Data>();
+    public TrialTimeData[] TopTimes = Array.Empty<TrialTimeData>();
 }
 
 /// <summary>A finish of the top five: its time in hundredths and its day ("yyyy-MM-dd").</summary>
 [Serializable]
-public class Trial_Time_Data
+public class TrialTimeData
 {
     public int Time;
     public string Date = "";

@@ -5,50 +5,50 @@ namespace Hookline.Game;
 /// world). It starts once, when the race starts, stops for good when the player crosses the finish line, and
 /// holds still while a failed attempt waits for a revive. Owned by the level, so every level starts at zero.
 /// </summary>
-public sealed class Race_Clock
+public sealed class RaceClock
 {
     float startTime, heldSeconds;
     bool paused;
 
-    public bool started { get; private set; }
-    public bool stopped { get; private set; }
+    public bool Started { get; private set; }
+    public bool Stopped { get; private set; }
 
     /// <summary>True while the clock counts.</summary>
-    public bool running => started && !stopped && !paused;
+    public bool Running => Started && !Stopped && !paused;
 
     /// <summary>Seconds raced so far (the final time once stopped).</summary>
-    public float seconds => running ? heldSeconds + (Time.time - startTime) : heldSeconds;
+    public float Seconds => Running ? heldSeconds + (Time.time - startTime) : heldSeconds;
 
     /// <summary>The time shown and stored: whole hundredths, rounded down.</summary>
-    public int centiseconds => Race_Time.To_Centiseconds(seconds);
+    public int Centiseconds => RaceTime.ToCentiseconds(Seconds);
 
     /// <summary>The race starts; a second start does nothing.</summary>
     public void Start()
     {
-        if (started) return;
-        started = true;
+        if (Started) return;
+        Started = true;
         startTime = Time.time;
     }
 
     /// <summary>The player crossed the finish line: the time is final.</summary>
     public void Stop()
     {
-        if (!running) return;
-        heldSeconds = seconds;
-        stopped = true;
+        if (!Running) return;
+        heldSeconds = Seconds;
+        Stopped = true;
     }
 
     /// <summary>The attempt failed: the clock holds until a revive plays on.</summary>
     public void Pause()
     {
-        if (!running) return;
-        heldSeconds = seconds;
+        if (!Running) return;
+        heldSeconds = Seconds;
         paused = true;
     }
 
     public void Resume()
     {
-        if (!paused || stopped) return;
+        if (!paused || Stopped) return;
         paused = false;
         startTime = Time.time;
     }

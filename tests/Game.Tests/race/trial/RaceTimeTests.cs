@@ -1,7 +1,7 @@
 namespace Hookline.Game.Tests.Race.Trial;
 
 /// <summary>Race times read "m:ss.cc"; differences to the best carry their sign.</summary>
-public class Race_Time_Tests
+public class RaceTimeTests
 {
     [Theory]
     [InlineData(0, "0:00.00")]
@@ -11,7 +11,7 @@ public class Race_Time_Tests
     [InlineData(8345, "1:23.45")]
     [InlineData(72_00_00, "120:00.00")]
     public void Times_print_as_minutes_seconds_and_hundredths(int centiseconds, string text) =>
-        Assert.Equal(text, Race_Time.Format(centiseconds));
+        Assert.Equal(text, RaceTime.Format(centiseconds));
 
     [Theory]
     [InlineData(1958, 2000, "-0.42")]
@@ -19,12 +19,12 @@ public class Race_Time_Tests
     [InlineData(2000, 2000, "+0.00")]
     [InlineData(8000, 1000, "+70.00")]
     public void Differences_to_the_best_carry_their_sign(int time, int best, string text) =>
-        Assert.Equal(text, Race_Time.Difference(time, best));
+        Assert.Equal(text, RaceTime.Difference(time, best));
 
     [Theory]
     [InlineData(12.34f, 1234)]
     [InlineData(0.999f, 99)]
     [InlineData(-1f, 0)]
     public void Seconds_become_whole_hundredths_rounded_down(float seconds, int centiseconds) =>
-        Assert.Equal(centiseconds, Race_Time.To_Centiseconds(seconds));
+        Assert.Equal(centiseconds, RaceTime.ToCentiseconds(seconds));
 }

@@ -6,7 +6,7 @@ namespace Hookline.Game.Tests.Race.Trial;
 /// The time trial records of each course, in their own file beside the game data: only a faster time is a new best,
 /// the top five stays sorted and capped, and the file survives crashes and damage as the game data's file does.
 /// </summary>
-public sealed class Trial_Records_Tests : IDisposable
+public sealed class TrialRecordsTests : IDisposable
 {
     static readonly DateTime Today = new(2026, 3, 4, 5, 6, 7);
 
@@ -19,37 +19,37 @@ public sealed class Trial_Records_Tests : IDisposable
         dir.Dispose();
     }
 
-    Trial_Records Open() => Trial_Records.Open(dir.Path, clock: () => Today);
+    TrialRecords Open() => TrialRecords.Open(dir.Path, clock: () => Today);
 
     [Fact]
     public void Only_a_faster_time_is_a_new_best_and_every_finish_counts()
     {
         var records = Open();
-        var first = records.Add_Finish("Level_01", 2500, 0, e_Medal.Bronze);
-        var slower = records.Add_Finish("Level_01", 2600, 0, e_Medal.None);
-        var equal = records.Add_Finish("Level_01", 2500, 0, e_Medal.Bronze);
-        var faster = records.Add_Finish("Level_01", 2058, 0, e_Medal.Silver);
+        var first = records.AddFinish("Level_01", 2500, 0, Medal.Bronze);
+        var slower = records.AddFinish("Level_01", 2600, 0, Medal.None);
+        var equal = records.AddFinish("Level_01", 2500, 0, Medal.Bronze);
+        var faster = records.AddFinish("Level_01", 2058, 0, Medal.Silver);
 
-        Assert.Equal((true, false), (first.newBest, first.hadBest));
-        Assert.Equal((false, 2500), (slower.newBest, slower.best));
-        Assert.False(equal.newBest);
-        Assert.Equal((true, 2500, 2058), (faster.newBest, faster.previousBest, faster.best));
-        var stored = Open().Record_Of("Level_01");
-        Assert.Equal((2058, (int)e_Medal.Silver, 4), (stored.Best_Time, stored.Medal, stored.Finishes));
+        Assert.Equal((true, false), (first.NewBest, first.HadBest));
+        Assert.Equal((false, 2500), (slower.NewBest, slower.Best));
+        Assert.False(equal.NewBest);
+        Assert.Equal((true, 2500, 2058), (faster.NewBest, faster.PreviousBest, faster.Best));
+        var stored = Open().RecordOf("Level_01");
+        Assert.Equal((2058, (int)Medal.Silver, 4), (stored.BestTime, stored.Medal, stored.Finishes));
     }
 
     [Fact]
     public void The_best_place_and_medal_are_the_best_ever_won_and_courses_keep_apart()
     {
         var records = Open();
-        records.Add_Finish("Level_02", 3000, 2, e_Medal.Gold);
-        records.Add_Finish("Level_02", 2900, 3, e_Medal.Bronze);
-        records.Add_Finish("Daily_20260304", 4000, 1, e_Medal.None);
+        records.AddFinish("Level_02", 3000, 2, Medal.Gold);
+        records.AddFinish("Level_02", 2900, 3, Medal.Bronze);
+        records.AddFinish("Daily_20260304", 4000, 1, Medal.None);
 
-        var level = Open().Record_Of("Level_02");
-        Assert.Equal((2900, 2, (int)e_Medal.Gold), (level.Best_Time, level.Best_Place, level.Medal));
+        var level = Open().RecordOf("Level_02");
+        Assert.Equal((2900, 2, (int)Medal.Gold), (level.BestTime, level.BestPlace, level.Medal));
         Assert.Equal(new[] { "Daily_20260304", "Level_02" }, Open().Courses);
-        Assert.Null(Open().Record_Of("Level_03"));
+        Assert.Null(Open().RecordOf("Level_03"));
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public sealed class Trial_Records_Tests : IDisposable
     {
         var records = Open();
         int[] times = { 3000, 2800, 3100, 2900, 2800, 3300, 2700 };
-        for (int i = 0; i < times.Length; i++) records.Add_Finish("Level_03", times[i], 1, e_Medal.None, "day " + i);
+        for (int i = 0; i < times.Length; i++) records.AddFinish("Level_03", times[i], 1, Medal.None, "day " + i);
 
-        var top = Open().Record_Of("Level_03").Top_Times;
+        var top = Open().RecordOf("Level_03").TopTimes;
         Assert.Equal(new[] { (2700, "day 6"), (2800, "day 1"), (2800, "day 4"), (2900, "day 3"), (3000, "day 0") },
             top.Select(t => (t.Time, t.Date)));
     }
@@ -68,23 +68,23 @@ public sealed class Trial_Records_Tests : IDisposable
     public void A_finish_is_dated_by_the_clock_and_one_without_a_time_counts_for_nothing()
     {
         var records = Open();
-        Assert.Equal(default, records.Add_Finish("Level_01", 0, 1, e_Medal.Gold));
-        records.Add_Finish("Level_01", 1234, 1, e_Medal.Gold);
-        Assert.Equal("2026-03-04", Open().Record_Of("Level_01").Top_Times.Single().Date);
-        Assert.Equal(1, Open().Record_Of("Level_01").Finishes);
+        Assert.Equal(default, records.AddFinish("Level_01", 0, 1, Medal.Gold));
+        records.AddFinish("Level_01", 1234, 1, Medal.Gold);
+        Assert.Equal("2026-03-04", Open().RecordOf("Level_01").TopTimes.Single().Date);
+        Assert.Equal(1, Open().RecordOf("Level_01").Finishes);
     }
 
     [Fact]
     public void A_crash_between_writing_the_temp_file_and_the_rename_loses_no_record()
     {
-        Open().Add_Finish("Level_01", 2000, 1, e_Medal.Gold);
+        Open().AddFinish("Level_01", 2000, 1, Medal.Gold);
         // The next commit died after writing part of its temp file.
         File.WriteAllText(dir.File("records.json.tmp"), "{\"Level_01\": \"{\\\"Best_");
 
         var reopened = Open();
-        Assert.Equal(2000, reopened.Record_Of("Level_01").Best_Time);
-        reopened.Add_Finish("Level_01", 1900, 1, e_Medal.Gold);
-        Assert.Equal(1900, Open().Record_Of("Level_01").Best_Time);
+        Assert.Equal(2000, reopened.RecordOf("Level_01").BestTime);
+        reopened.AddFinish("Level_01", 1900, 1, Medal.Gold);
+        Assert.Equal(1900, Open().RecordOf("Level_01").BestTime);
         Assert.DoesNotContain("records.json.tmp", dir.Names());
     }
 
@@ -92,19 +92,19 @@ public sealed class Trial_Records_Tests : IDisposable
     public void A_crash_after_the_backup_was_kept_and_before_the_rename_restores_the_backup()
     {
         var records = Open();
-        records.Add_Finish("Level_01", 2000, 1, e_Medal.Gold);
-        records.Add_Finish("Level_01", 1900, 1, e_Medal.Gold);
+        records.AddFinish("Level_01", 2000, 1, Medal.Gold);
+        records.AddFinish("Level_01", 1900, 1, Medal.Gold);
         File.Delete(dir.File("records.json"));
 
-        Assert.Equal(2000, Open().Record_Of("Level_01").Best_Time);
+        Assert.Equal(2000, Open().RecordOf("Level_01").BestTime);
         Assert.Contains(sandbox.Log.Warnings, w => w.Contains("records.json.bak"));
     }
 
     [Theory]
-    [InlineData("{\"Level_01\": \"{\\\"Best_Time", "corrupt")]
+    [InlineData("{\"Level_01\": \"{\\\"BestTime", "corrupt")]
     [InlineData("[1, 2, 3]", "corrupt")]
     [InlineData("{\"Coins\": 40, \"Current_Level_Index\": 3}", "ignored")]
-    [InlineData("{\"Records_Version\": 7, \"Level_01\": \"{}\"}", "ignored")]
+    [InlineData("{\"RecordsVersion\": 7, \"Level_01\": \"{}\"}", "ignored")]
     public void A_damaged_or_foreign_file_is_set_aside_with_a_log_line_and_the_game_data_beside_it_stays(string text, string tag)
     {
         File.WriteAllText(dir.File("prefs.json"), "{\"Coins\": 40}");
@@ -114,19 +114,19 @@ public sealed class Trial_Records_Tests : IDisposable
         Assert.Empty(records.Courses);
         Assert.NotEmpty(sandbox.Log.Warnings);
         Assert.Contains(dir.Names(), n => n.StartsWith("records.json." + tag + "-", StringComparison.Ordinal));
-        records.Add_Finish("Level_01", 2000, 1, e_Medal.Gold);
+        records.AddFinish("Level_01", 2000, 1, Medal.Gold);
 
-        Assert.Equal(2000, Open().Record_Of("Level_01").Best_Time);
+        Assert.Equal(2000, Open().RecordOf("Level_01").BestTime);
         Assert.Equal("{\"Coins\": 40}", File.ReadAllText(dir.File("prefs.json")));
     }
 
     [Fact]
     public void A_record_that_does_not_parse_is_dropped_and_the_others_are_kept()
     {
-        string good = JsonRecords.ToJson(new Trial_Record_Data { Best_Time = 1500, Finishes = 1, Top_Times = new[] { new Trial_Time_Data { Time = 1500 } } });
+        string good = JsonRecords.ToJson(new TrialRecordData { BestTime = 1500, Finishes = 1, TopTimes = new[] { new TrialTimeData { Time = 1500 } } });
         string goodQuoted = good.Replace("\"", "\\\"");
         File.WriteAllText(dir.File("records.json"),
-            "{\"Records_Version\": 1, \"Level_01\": \"not a record\", \"Level_02\": \"" + goodQuoted + "\", \"Level_03\": \"{\\\"Best_Time\\\":-5}\", \"Level_04\": 9}");
+            "{\"RecordsVersion\": 1, \"Level_01\": \"not a record\", \"Level_02\": \"" + goodQuoted + "\", \"Level_03\": \"{\\\"BestTime\\\":-5}\", \"Level_04\": 9}");
 
         var records = Open();
         Assert.Equal(new[] { "Level_02" }, records.Courses);
@@ -138,9 +138,9 @@ public sealed class Trial_Records_Tests : IDisposable
     public void The_games_records_live_in_the_data_directory_of_its_preferences()
     {
         sandbox.WithData(dir.Path);
-        Trial_Records.Current.Add_Finish("Level_05", 3100, 1, e_Medal.Bronze);
+        TrialRecords.Current.AddFinish("Level_05", 3100, 1, Medal.Bronze);
         Assert.Contains("records.json", dir.Names());
-        Assert.Same(Trial_Records.Current, Trial_Records.Current);
-        Assert.Equal(3100, Open().Record_Of("Level_05").Best_Time);
+        Assert.Same(TrialRecords.Current, TrialRecords.Current);
+        Assert.Equal(3100, Open().RecordOf("Level_05").BestTime);
     }
 }

@@ -11,22 +11,22 @@ namespace Hookline.Game;
 /// copied aside before the next write replaces it. The game's records are the runtime's (<see cref="Current"/>),
 /// opened in the preferences' data directory on first use.
 /// </summary>
-public sealed class Trial_Records
+public sealed class TrialRecords
 {
     public const string FileName = "records.json";
     public const string Subject = "Time trial records";
-    public const int Records_Version = 1;
-    public const int Top_Count = 5;
-    const string Version_Key = "Records_Version";
-    const string Ignored_Copy_Tag = "ignored";
-    const string Date_Format = "yyyy-MM-dd";
+    public const int RecordsVersion = 1;
+    public const int TopCount = 5;
+    const string VersionKey = "RecordsVersion";
+    const string IgnoredCopyTag = "ignored";
+    const string DateFormat = "yyyy-MM-dd";
 
     readonly KeyValueStore store;
-    readonly Dictionary<string, Trial_Record_Data> records = new(StringComparer.Ordinal);
+    readonly Dictionary<string, TrialRecordData> records = new(StringComparer.Ordinal);
     readonly Func<DateTime> clock;
 
     /// <summary>Records kept in <paramref name="store"/>; <paramref name="clock"/> dates the finishes (default: now).</summary>
-    public Trial_Records(KeyValueStore store, Func<DateTime> clock = null)
+    public TrialRecords(KeyValueStore store, Func<DateTime> clock = null)
     {
         this.store = store;
         this.clock = clock ?? (() => DateTime.Now);
@@ -34,11 +34,11 @@ public sealed class Trial_Records
     }
 
     /// <summary>The records of <paramref name="dataDirectory"/> (null: in memory only).</summary>
-    public static Trial_Records Open(string dataDirectory, bool readOnly = false, Func<DateTime> clock = null) =>
+    public static TrialRecords Open(string dataDirectory, bool readOnly = false, Func<DateTime> clock = null) =>
         new(dataDirectory == null ? new KeyValueStore() : new KeyValueStore(dataDirectory, FileName, Subject, clock, readOnly), clock);
 
     /// <summary>The running game's records, in the data directory its preferences are kept in.</summary>
-    public static Trial_Records Current
+    public static TrialRecords Current
     {
         get
         {
@@ -57,11 +57,11 @@ public sealed class Trial_Records
     public IReadOnlyList<string> Courses => records.Keys.OrderBy(k => k, StringComparer.Ordinal).ToList();
 
     /// <summary>The records of <paramref name="course"/>, or null when it was never finished.</summary>
-    public Trial_Record_Data Record_Of(string course) => records.TryGetValue(course, out var r) ? r : null;
+    public TrialRecordData RecordOf(string course) => records.TryGetValue(course, out var r) ? r : null;
 
-    /// <summary>A finish dated today (see <see cref="Add_Finish(string, int, int, e_Medal, string)"/>).</summary>
-    public Trial_Finish Add_Finish(string course, int time, int place, e_Medal medal) =>
-        Add_Finish(course, time, place, medal, clock().ToString(Date_Format, CultureInfo.InvariantCulture));
+    /// <summary>A finish dated today (see <see cref="AddFinish(string, int, int, Medal, string)"/>).</summary>
+    public TrialFinish AddFinish(string course, int time, int place, Medal medal) =>
+        AddFinish(course, time, place, medal, clock().ToString(DateFormat, CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Counts a finish of <paramref name="course"/> in <paramref name="time"/> hundredths at <paramref name="place"/>
@@ -69,31 +69,31 @@ public sealed class Trial_Records
     /// place and medal only for better ones; the top five keeps the fastest finishes, an earlier one first on a tie.
     /// A finish without a time (0 or less) counts for nothing.
     /// </summary>
-    public Trial_Finish Add_Finish(string course, int time, int place, e_Medal medal, string date)
+    public TrialFinish AddFinish(string course, int time, int place, Medal medal, string date)
     {
         if (time <= 0 || string.IsNullOrEmpty(course)) return default;
-        if (!records.TryGetValue(course, out var record)) records[course] = record = new Trial_Record_Data();
-        int previous = record.Best_Time;
+        if (!records.TryGetValue(course, out var record)) records[course] = record = new TrialRecordData();
+        int previous = record.BestTime;
         bool newBest = previous <= 0 || time < previous;
-        if (newBest) record.Best_Time = time;
-        if (place > 0 && (record.Best_Place <= 0 || place < record.Best_Place)) record.Best_Place = place;
+        if (newBest) record.BestTime = time;
+        if (place > 0 && (record.BestPlace <= 0 || place < record.BestPlace)) record.BestPlace = place;
         record.Medal = Math.Max(record.Medal, (int)medal);
         if (record.Finishes < int.MaxValue) record.Finishes++;
-        record.Top_Times = With_Finish(record.Top_Times, new Trial_Time_Data { Time = time, Date = date ?? "" });
+        record.TopTimes = WithFinish(record.TopTimes, new TrialTimeData { Time = time, Date = date ?? "" });
         Write(course, record);
-        return new Trial_Finish(time, previous, newBest, medal);
+        return new TrialFinish(time, previous, newBest, medal);
     }
 
-    static Trial_Time_Data[] With_Finish(Trial_Time_Data[] top, Trial_Time_Data finish)
+    static TrialTimeData[] WithFinish(TrialTimeData[] top, TrialTimeData finish)
     {
-        var list = new List<Trial_Time_Data>(top) { finish };
+        var list = new List<TrialTimeData>(top) { finish };
         // A stable sort: of equal times the earlier finish stays ahead.
-        return list.OrderBy(t => t.Time).Take(Top_Count).ToArray();
+        return list.OrderBy(t => t.Time).Take(TopCount).ToArray();
     }
 
-    void Write(string course, Trial_Record_Data record)
+    void Write(string course, TrialRecordData record)
     {
-        store.SetInt(Version_Key, Records_Version);
+        store.SetInt(VersionKey, RecordsVersion);
         store.SetString(course, JsonRecords.ToJson(record));
         store.Save();
     }
@@ -101,17 +101,17 @@ public sealed class Trial_Records
     void Load()
     {
         if (store.Keys.Count == 0) return;
-        if (!store.HoldsInt(Version_Key) || store.GetInt(Version_Key) != Records_Version)
+        if (!store.HoldsInt(VersionKey) || store.GetInt(VersionKey) != RecordsVersion)
         {
-            Log.Warning($"{Subject} in {FileName} are not of records version {Records_Version}; ignored.");
-            Set_Aside_Loaded();
+            Log.Warning($"{Subject} in {FileName} are not of records version {RecordsVersion}; ignored.");
+            SetAsideLoaded();
             store.DeleteAll();
             return;
         }
         foreach (string key in store.Keys.ToList())
         {
-            if (key == Version_Key) continue;
-            if (Valid_Record(store.GetString(key, null)) is { } record) records[key] = record;
+            if (key == VersionKey) continue;
+            if (ValidRecord(store.GetString(key, null)) is { } record) records[key] = record;
             else Ignore(key);
         }
     }
@@ -119,27 +119,27 @@ public sealed class Trial_Records
     void Ignore(string key)
     {
         Log.Warning($"{Subject}: the record of \"{key}\" is not a usable record; ignored.");
-        Set_Aside_Loaded();
+        SetAsideLoaded();
         store.DeleteKey(key);
     }
 
-    void Set_Aside_Loaded() => store.SetAsideLoadedFile(Ignored_Copy_Tag);
+    void SetAsideLoaded() => store.SetAsideLoadedFile(IgnoredCopyTag);
 
     /// <summary>The stored record, or null when it does not parse or holds values no finish can give.</summary>
-    static Trial_Record_Data Valid_Record(string json)
+    static TrialRecordData ValidRecord(string json)
     {
-        if (!JsonRecords.TryFromJson<Trial_Record_Data>(json, out var record)) return null;
-        record.Top_Times ??= Array.Empty<Trial_Time_Data>();
-        bool sane = record.Best_Time >= 0 && record.Best_Place >= 0 && record.Finishes >= 0
-            && record.Medal >= (int)e_Medal.None && record.Medal <= (int)e_Medal.Gold
-            && record.Top_Times.Length <= Top_Count && record.Top_Times.All(t => t != null && t.Time > 0);
+        if (!JsonRecords.TryFromJson<TrialRecordData>(json, out var record)) return null;
+        record.TopTimes ??= Array.Empty<TrialTimeData>();
+        bool sane = record.BestTime >= 0 && record.BestPlace >= 0 && record.Finishes >= 0
+            && record.Medal >= (int)Medal.None && record.Medal <= (int)Medal.Gold
+            && record.TopTimes.Length <= TopCount && record.TopTimes.All(t => t != null && t.Time > 0);
         return sane ? record : null;
     }
 
     /// <summary>The runtime's records and the data directory they were opened in.</summary>
     sealed class Holder
     {
-        public Trial_Records records;
+        public TrialRecords records;
         public string directory;
     }
 }
