@@ -27,6 +27,12 @@ public sealed class Camera : Renderer
     /// <summary>Half the width, height and depth of what must stay in sight.</summary>
     public Vector3 subjectExtents = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>
+    /// The transform this camera is placed from each frame (an anchor on a rig that moves in physics steps), if
+    /// any: drawn, the camera moves as that transform is drawn, so what the rig follows holds still in view.
+    /// </summary>
+    public Transform? motionSource;
+
     /// <summary>The first live camera tagged "MainCamera", else the first live camera.</summary>
     public static Camera? main
     {

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Engine.Rendering;
+
+/// <summary>
+/// Smooth drawing between fixed physics steps, for a window whose frames do not line up with them. Every
+/// transform that moves inside a step (physics writing a body back, or step code moving it) keeps its world
+/// pose before and after the last step, and is drawn blended between the two by the share of the next step
+/// already elapsed (<see cref="Runtime.stepFraction"/>): one step behind the simulation, never ahead of it.
+/// Anything below such a transform is carried along with it. The simulation never sees a drawn pose.
+/// <para>A transform set outside the steps (a teleport, a respawn) is drawn where it was set, and its next step
+/// starts from there; one made or shown during a step is drawn as a cut for that step. The system exists only
+/// where something draws (created by <see cref="Current"/>): headless runs keep no poses at all.</para>
+/// </summary>
+public sealed class MotionInterpolation : IStepBoundary
+{
+    /// <summary>The system keeping poses during the running step, if any; transforms moved then join it.</summary>
+    internal static MotionInterpolation? recording;
+
+    /// <summary>Physics steps begun in this process (by any runtime keeping poses).</summary>
+    internal static int stepsBegun;
+
+    readonly Runtime runtime;
+    readonly List<StepPose> tracked = new();
+    readonly Stack<StepPose> spare = new();
+
+    MotionInterpolation(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The system of the running engine, created (and from then on keeping poses) on first use.</summary>
+    public static MotionInterpolation Current
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            return runtime.GetOrAddSystem(() => new MotionInterpolation(runtime));
+        }
+    }
+
+    public int trackedCount => tracked.Count;
+
+    /// <summary>The drawn shift of <paramref name="t"/> and of everything it carries, at this frame's step fraction.</summary>
+    public PoseShift ShiftOf(Transform t) => ShiftOf(t, runtime.stepFraction);
+
+    /// <summary>
+    /// The drawn shift of <paramref name="t"/> at <paramref name="alpha"/> (0: the pose before the last step, 1:
+    /// after it): that of the nearest transform at or above it whose poses are kept and which was not set since.
+    /// </summary>
+    public PoseShift ShiftOf(Transform t, float alpha)
+    {
+        for (Transform? x = t; x != null; x = x.parent)
+        {
+            var pose = x.stepPose;
+            if (pose != null && x.version == pose.toVersion) return pose.Shift(alpha);
+        }
+        return default;
+    }
+
+    /// <summary>Where <paramref name="t"/> is drawn; its simulated position where nothing draws.</summary>
+    public static Vector3 DrawnPosition(Transform t)
+    {
+        var system = Runtime.CurrentOrNull?.GetSystem<MotionInterpolation>();
+        var p = t.position;
+        return system == null ? p : system.ShiftOf(t).Point(p);
+    }
+
+    public void StepStarting()
+    {
+        stepsBegun++;
+        recording = this;
+        for (int i = tracked.Count - 1; i >= 0; i--)
+        {
+            var pose = tracked[i];
+            var t = pose.transform!;
+            if (!t.IsAlive) { Release(i); continue; }
+            pose.fromValid = t.gameObject.activeInHierarchy;
+            if (t.version != pose.toVersion) pose.TakeFrom(t);
+            else
+            {
+                pose.fromPosition = pose.toPosition;
+                pose.fromRotation = pose.toRotation;
+            }
+        }
+    }
+
+    public void StepEnded()
+    {
+        recording = null;
+        for (int i = 0; i < tracked.Count; i++)
+        {
+            var pose = tracked[i];
+            if (pose.transform!.IsAlive) pose.TakeTo(pose.transform);
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="t"/> is about to move inside a step for the first time: its pose now is where the step
+    /// starts from, unless it was made during this step or is hidden.
+    /// </summary>
+    internal void Track(Transform t)
+    {
+        var pose = spare.Count > 0 ? spare.Pop() : new StepPose();
+        pose.transform = t;
+        pose.toVersion = -1;
+        pose.fromValid = t.madeAtStep < stepsBegun && t.gameObject.activeInHierarchy;
+        if (pose.fromValid) pose.TakeFrom(t);
+        t.stepPose = pose;
+        tracked.Add(pose);
+    }
+
+    void Release(int index)
+    {
+        var pose = tracked[index];
+        pose.transform!.stepPose = null;
+        pose.transform = null;
+        tracked[index] = tracked[^1];
+        tracked.RemoveAt(tracked.Count - 1);
+        spare.Push(pose);
+    }
+}
