@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
+using Hookline.Engine.Physics;
+using Hookline.Engine.Rendering;
+using Hookline.Engine.Tests.Core;
+
+namespace Hookline.Engine.Tests.Rendering;
+
+/// <summary>
+/// Drawing between physics steps: a body gliding at 10 m/s (0.2 m per 0.02 s step), drawn at the share of the
+/// next step elapsed, in frames shorter than a step as on a fast display.
+/// </summary>
+public class MotionInterpolationTests
+{
+    const float Speed = 10f;
+    const float StepLength = Speed * 0.02f;
+
+    sealed class Glide
+    {
+        public readonly Sandbox sandbox;
+        public readonly MotionInterpolation motion;
+        public readonly Rigidbody body;
+        public readonly Transform child;
+
+        public Glide(float frameTime, bool keepPoses = true)
+        {
+            sandbox = new Sandbox(frameTime: frameTime).WithEmptyMain();
+            motion = keepPoses ? MotionInterpolation.Current : null;
+            var go = new GameObject("glider");
+            body = go.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            body.velocity = new Vector3(0f, 0f, Speed);
+            child = new GameObject("board", go.transform).transform;
+            child.localPosition = new Vector3(1f, 0f, 0f);
+        }
+
+        public float DrawnZ(Transform t, float alpha) => motion.ShiftOf(t, alpha).Point(t.position).Z;
+        public float DrawnZ(Transform t) => motion.ShiftOf(t).Point(t.position).Z;
+        public void Frames(int n) => sandbox.Host.Step(n);
+    }
+
+    [Theory]
+    [InlineData(0f, -StepLength)]
+    [InlineData(0.5f, -StepLength / 2f)]
+    [InlineData(1f, 0f)]
+    public void A_moving_body_is_drawn_between_its_poses_before_and_after_the_last_step(float alpha, float behind)
+    {
+        var glide = new Glide(0.02f);
+        glide.Frames(5);
+        float z = glide.body.transform.position.Z;
+        Assert.Equal(z + behind, glide.DrawnZ(glide.body.transform, alpha), 4);
+        Assert.Equal(z + behind, glide.DrawnZ(glide.child, alpha), 4);
+        Assert.Equal(1f, glide.motion.ShiftOf(glide.child, alpha).Point(glide.child.position).X, 4);
+    }
+
+    [Theory]
+    [InlineData(144)]
+    [InlineData(60)]
+    [InlineData(75)]
+    public void Successive_frames_advance_evenly_at_any_frame_rate_while_the_simulation_steps(int fps)
+    {
+        var glide = new Glide(1f / fps);
+        glide.Frames(fps / 5);
+        var t = glide.body.transform;
+        float drawn = glide.DrawnZ(t), simulated = t.position.Z;
+        int still = 0;
+        for (int i = 0; i < fps / 5; i++)
+        {
+            glide.Frames(1);
+            float nextDrawn = glide.DrawnZ(t);
+            Assert.Equal(Speed / fps, nextDrawn - drawn, 3);
+            if (t.position.Z == simulated) still++;
+            drawn = nextDrawn;
+            simulated = t.position.Z;
+        }
+        Assert.True(fps <= 50 || still > 0, "the simulation itself holds still in some frames");
+    }
+
+    [Fact]
+    public void A_body_put_somewhere_outside_the_steps_is_drawn_there_and_glides_on_from_there()
+    {
+        var glide = new Glide(0.01f);
+        glide.Frames(9);
+        var t = glide.body.transform;
+        Assert.NotEqual(t.position.Z, glide.DrawnZ(t), 3);
+
+        glide.body.position = new Vector3(0f, 0f, 100f);
+        Assert.Equal(100f, glide.DrawnZ(t), 4);
+        Assert.Equal(100f, glide.DrawnZ(glide.child), 4);
+
+        glide.Frames(1);
+        Assert.Equal(100f + StepLength, t.position.Z, 3);
+        Assert.Equal(100f, glide.DrawnZ(t, 0f), 3);
+        Assert.Equal(100f, glide.DrawnZ(glide.child, 0f), 3);
+    }
+
+    [Fact]
+    public void What_step_code_moves_is_blended_too_and_what_it_makes_is_drawn_as_a_cut()
+    {
+        var glide = new Glide(0.01f);
+        var rig = Scripted.On("rig");
+        GameObject made = null;
+        rig.onFixedUpdate = () =>
+        {
+            rig.transform.position += new Vector3(0f, 0f, StepLength);
+            if (made != null) return;
+            made = new GameObject("made");
+            made.transform.position = new Vector3(0f, 0f, 50f);
+        };
+        glide.Frames(2);
+        Assert.Equal(50f, glide.DrawnZ(made.transform, 0f), 4);
+        glide.Frames(2);
+        Assert.Equal(rig.transform.position.Z - StepLength / 2f, glide.DrawnZ(rig.transform, 0.5f), 4);
+        Assert.Equal(50f, glide.DrawnZ(made.transform, 0f), 4);
+    }
+
+    [Fact]
+    public void Keeping_poses_changes_nothing_simulated_and_headless_runs_keep_none()
+    {
+        var without = new Glide(1f / 144f, keepPoses: false);
+        Assert.Null(without.sandbox.Runtime.GetSystem<MotionInterpolation>());
+        without.Frames(100);
+        var z = without.body.transform.position;
+        Assert.Equal(z, MotionInterpolation.DrawnPosition(without.body.transform));
+
+        var with = new Glide(1f / 144f);
+        with.Frames(100);
+        Assert.Equal(z, with.body.transform.position);
+        Assert.NotEqual(z, MotionInterpolation.DrawnPosition(with.body.transform));
+    }
+}
