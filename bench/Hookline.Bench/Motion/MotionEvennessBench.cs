@@ -104,8 +104,7 @@ public static class MotionEvennessBench
         public static Frame Of(Camera camera, MotionInterpolation motion)
         {
             var subject = camera.subject!;
-            var source = camera.motionSource != null ? camera.motionSource : camera.transform;
-            var cameraShift = motion.ShiftOf(source);
+            var cameraShift = motion.ShiftOf(camera);
             var t = camera.transform;
             var rider = subject.position;
             var drawnRider = motion.ShiftOf(subject).Point(rider);

@@ -43,7 +43,7 @@ public sealed class SceneRenderer : IDisposable
         SkyPainter.Draw(camera, width, height);
         if (camera == null) { stats = default; return; }
 
-        var view = new CameraView(camera, motion.ShiftOf(camera.motionSource != null ? camera.motionSource : camera.transform), width, height);
+        var view = new CameraView(camera, motion.ShiftOf(camera), width, height);
         Begin3D(view);
         shaders.Apply(registry.lights, view);
         RefreshStatic(registry);

@@ -38,7 +38,8 @@ public sealed class MotionInterpolation : IStepBoundary
         }
     }
 
-    public int trackedCount => tracked.Count;
+    /// <summary>The system of the running engine if something draws it, else none.</summary>
+    internal static MotionInterpolation? Active => Runtime.CurrentOrNull?.GetSystem<MotionInterpolation>();
 
     /// <summary>The drawn shift of <paramref name="t"/> and of everything it carries, at this frame's step fraction.</summary>
     public PoseShift ShiftOf(Transform t) => ShiftOf(t, runtime.stepFraction);
@@ -57,10 +58,13 @@ public sealed class MotionInterpolation : IStepBoundary
         return default;
     }
 
+    /// <summary>The drawn shift of a camera: that of its motion source when it has one.</summary>
+    public PoseShift ShiftOf(Camera camera) => ShiftOf(camera.motionSource != null ? camera.motionSource : camera.transform);
+
     /// <summary>Where <paramref name="t"/> is drawn; its simulated position where nothing draws.</summary>
     public static Vector3 DrawnPosition(Transform t)
     {
-        var system = Runtime.CurrentOrNull?.GetSystem<MotionInterpolation>();
+        var system = Active;
         var p = t.position;
         return system == null ? p : system.ShiftOf(t).Point(p);
     }

@@ -116,6 +116,30 @@ public class MotionInterpolationTests
     }
 
     [Fact]
+    public void A_camera_placed_from_an_anchor_on_the_glider_keeps_it_still_in_the_drawn_frame()
+    {
+        var glide = new Glide(1f / 144f);
+        var anchor = new GameObject("anchor", glide.body.transform).transform;
+        anchor.localPosition = new Vector3(-8f, 0f, 0f);
+        anchor.localRotation = Quat.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.motionSource = anchor;
+        var placer = camera.gameObject.AddComponent<Scripted>();
+        placer.onLateUpdate = () => camera.transform.SetPositionAndRotation(anchor.position, anchor.rotation);
+        glide.Frames(10);
+        var first = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+        for (int i = 0; i < 10; i++)
+        {
+            glide.Frames(1);
+            var drawn = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+            Assert.True(Vector3.Distance(first, drawn) < 0.01f, $"{first} then {drawn}");
+        }
+        camera.motionSource = null;
+        var underSimulatedCamera = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+        Assert.True(Vector3.Distance(first, underSimulatedCamera) > 1f, $"{first} and {underSimulatedCamera}");
+    }
+
+    [Fact]
     public void Keeping_poses_changes_nothing_simulated_and_headless_runs_keep_none()
     {
         var without = new Glide(1f / 144f, keepPoses: false);
