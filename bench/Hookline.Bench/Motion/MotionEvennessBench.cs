@@ -63,20 +63,20 @@ public static class MotionEvennessBench
         int window = Math.Max(1, fps / 10);
         var moving = new List<int>();
         for (int i = window + 2; i < frames.Count; i++)
-            if (Vector3.Distance(frames[i].rider, frames[i - window].rider) * fps / window > MovingMetresPerSecond && !Teleported(frames, i - window - 2, i))
+            if (Vector3.Distance(frames[i].Rider, frames[i - window].Rider) * fps / window > MovingMetresPerSecond && !Teleported(frames, i - window - 2, i))
                 moving.Add(i);
         Console.WriteLine($"motion at {fps} fps ({moving.Count} moving frames): rider in the world " +
-            $"{Describe(frames, moving, f => f.rider)} simulated, {Describe(frames, moving, f => f.drawnRider)} drawn; camera " +
-            $"{Describe(frames, moving, f => f.eye)} simulated, {Describe(frames, moving, f => f.drawnEye)} drawn; rider on screen " +
-            $"{Describe(frames, moving, f => f.onScreen)} simulated, {Describe(frames, moving, f => f.drawnOnScreen)} drawn, " +
-            $"{Describe(frames, moving, f => f.drawnOnStillCamera)} drawn under a simulated camera");
+            $"{Describe(frames, moving, f => f.Rider)} simulated, {Describe(frames, moving, f => f.DrawnRider)} drawn; camera " +
+            $"{Describe(frames, moving, f => f.Eye)} simulated, {Describe(frames, moving, f => f.DrawnEye)} drawn; rider on screen " +
+            $"{Describe(frames, moving, f => f.OnScreen)} simulated, {Describe(frames, moving, f => f.DrawnOnScreen)} drawn, " +
+            $"{Describe(frames, moving, f => f.DrawnOnStillCamera)} drawn under a simulated camera");
     }
 
     /// <summary>Whether the rider was put somewhere (a start, a revive) between frames <paramref name="from"/> and <paramref name="to"/>.</summary>
     static bool Teleported(List<Frame> frames, int from, int to)
     {
         for (int i = from + 1; i <= to; i++)
-            if (Vector3.Distance(frames[i].rider, frames[i - 1].rider) > TeleportMetres) return true;
+            if (Vector3.Distance(frames[i].Rider, frames[i - 1].Rider) > TeleportMetres) return true;
         return false;
     }
 
@@ -99,7 +99,7 @@ public static class MotionEvennessBench
         return $"{(mean > 0 ? change / moving.Count / mean : 0):F2} uneven, {100.0 * still / moving.Count:F0} % still";
     }
 
-    readonly record struct Frame(Vector3 rider, Vector3 drawnRider, Vector3 eye, Vector3 drawnEye, Vector3 onScreen, Vector3 drawnOnScreen, Vector3 drawnOnStillCamera)
+    readonly record struct Frame(Vector3 Rider, Vector3 DrawnRider, Vector3 Eye, Vector3 DrawnEye, Vector3 OnScreen, Vector3 DrawnOnScreen, Vector3 DrawnOnStillCamera)
     {
         public static Frame Of(Camera camera, MotionInterpolation motion)
         {

@@ -16,28 +16,28 @@ public class MotionInterpolationTests
     const float Speed = 10f;
     const float StepLength = Speed * 0.02f;
 
-    sealed class Glide
+    sealed class GlideFixture
     {
-        public readonly Sandbox sandbox;
-        public readonly MotionInterpolation motion;
-        public readonly Rigidbody body;
-        public readonly Transform child;
+        public readonly Sandbox Sandbox;
+        public readonly MotionInterpolation Motion;
+        public readonly Rigidbody Body;
+        public readonly Transform Child;
 
-        public Glide(float frameTime, bool keepPoses = true)
+        public GlideFixture(float frameTime, bool keepPoses = true)
         {
-            sandbox = new Sandbox(frameTime: frameTime).WithEmptyMain();
-            motion = keepPoses ? MotionInterpolation.Current : null;
+            Sandbox = new Sandbox(frameTime: frameTime).WithEmptyMain();
+            Motion = keepPoses ? MotionInterpolation.Current : null;
             var go = new GameObject("glider");
-            body = go.AddComponent<Rigidbody>();
-            body.useGravity = false;
-            body.velocity = new Vector3(0f, 0f, Speed);
-            child = new GameObject("board", go.transform).transform;
-            child.localPosition = new Vector3(1f, 0f, 0f);
+            Body = go.AddComponent<Rigidbody>();
+            Body.useGravity = false;
+            Body.velocity = new Vector3(0f, 0f, Speed);
+            Child = new GameObject("board", go.transform).transform;
+            Child.localPosition = new Vector3(1f, 0f, 0f);
         }
 
-        public float DrawnZ(Transform t, float alpha) => motion.ShiftOf(t, alpha).Point(t.position).Z;
-        public float DrawnZ(Transform t) => motion.ShiftOf(t).Point(t.position).Z;
-        public void Frames(int n) => sandbox.Host.Step(n);
+        public float DrawnZ(Transform t, float alpha) => Motion.ShiftOf(t, alpha).Point(t.position).Z;
+        public float DrawnZ(Transform t) => Motion.ShiftOf(t).Point(t.position).Z;
+        public void Frames(int n) => Sandbox.Host.Step(n);
     }
 
     [Theory]
@@ -46,12 +46,12 @@ public class MotionInterpolationTests
     [InlineData(1f, 0f)]
     public void A_moving_body_is_drawn_between_its_poses_before_and_after_the_last_step(float alpha, float behind)
     {
-        var glide = new Glide(0.02f);
+        var glide = new GlideFixture(0.02f);
         glide.Frames(5);
-        float z = glide.body.transform.position.Z;
-        Assert.Equal(z + behind, glide.DrawnZ(glide.body.transform, alpha), 4);
-        Assert.Equal(z + behind, glide.DrawnZ(glide.child, alpha), 4);
-        Assert.Equal(1f, glide.motion.ShiftOf(glide.child, alpha).Point(glide.child.position).X, 4);
+        float z = glide.Body.transform.position.Z;
+        Assert.Equal(z + behind, glide.DrawnZ(glide.Body.transform, alpha), 4);
+        Assert.Equal(z + behind, glide.DrawnZ(glide.Child, alpha), 4);
+        Assert.Equal(1f, glide.Motion.ShiftOf(glide.Child, alpha).Point(glide.Child.position).X, 4);
     }
 
     [Theory]
@@ -60,9 +60,9 @@ public class MotionInterpolationTests
     [InlineData(75)]
     public void Successive_frames_advance_evenly_at_any_frame_rate_while_the_simulation_steps(int fps)
     {
-        var glide = new Glide(1f / fps);
+        var glide = new GlideFixture(1f / fps);
         glide.Frames(fps / 5);
-        var t = glide.body.transform;
+        var t = glide.Body.transform;
         float drawn = glide.DrawnZ(t), simulated = t.position.Z;
         int still = 0;
         for (int i = 0; i < fps / 5; i++)
@@ -80,28 +80,28 @@ public class MotionInterpolationTests
     [Fact]
     public void A_body_put_somewhere_outside_the_steps_is_drawn_there_and_glides_on_from_there()
     {
-        var glide = new Glide(0.01f);
+        var glide = new GlideFixture(0.01f);
         glide.Frames(9);
-        var t = glide.body.transform;
+        var t = glide.Body.transform;
         Assert.NotEqual(t.position.Z, glide.DrawnZ(t), 3);
 
-        glide.body.position = new Vector3(0f, 0f, 100f);
+        glide.Body.position = new Vector3(0f, 0f, 100f);
         Assert.Equal(100f, glide.DrawnZ(t), 4);
-        Assert.Equal(100f, glide.DrawnZ(glide.child), 4);
+        Assert.Equal(100f, glide.DrawnZ(glide.Child), 4);
 
         glide.Frames(1);
         Assert.Equal(100f + StepLength, t.position.Z, 3);
         Assert.Equal(100f, glide.DrawnZ(t, 0f), 3);
-        Assert.Equal(100f, glide.DrawnZ(glide.child, 0f), 3);
+        Assert.Equal(100f, glide.DrawnZ(glide.Child, 0f), 3);
     }
 
     [Fact]
     public void What_step_code_moves_is_blended_too_and_what_it_makes_is_drawn_as_a_cut()
     {
-        var glide = new Glide(0.01f);
+        var glide = new GlideFixture(0.01f);
         var rig = Scripted.On("rig");
         GameObject made = null;
-        rig.onFixedUpdate = () =>
+        rig.EachStep = () =>
         {
             rig.transform.position += new Vector3(0f, 0f, StepLength);
             if (made != null) return;
@@ -118,39 +118,39 @@ public class MotionInterpolationTests
     [Fact]
     public void A_camera_placed_from_an_anchor_on_the_glider_keeps_it_still_in_the_drawn_frame()
     {
-        var glide = new Glide(1f / 144f);
-        var anchor = new GameObject("anchor", glide.body.transform).transform;
+        var glide = new GlideFixture(1f / 144f);
+        var anchor = new GameObject("anchor", glide.Body.transform).transform;
         anchor.localPosition = new Vector3(-8f, 0f, 0f);
         anchor.localRotation = Quat.LookRotation(Vector3.UnitX, Vector3.UnitY);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.motionSource = anchor;
         var placer = camera.gameObject.AddComponent<Scripted>();
-        placer.onLateUpdate = () => camera.transform.SetPositionAndRotation(anchor.position, anchor.rotation);
+        placer.AfterEachFrame = () => camera.transform.SetPositionAndRotation(anchor.position, anchor.rotation);
         glide.Frames(10);
-        var first = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+        var first = camera.WorldToDrawnScreenPoint(glide.Body.transform.position, glide.Body.transform);
         for (int i = 0; i < 10; i++)
         {
             glide.Frames(1);
-            var drawn = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+            var drawn = camera.WorldToDrawnScreenPoint(glide.Body.transform.position, glide.Body.transform);
             Assert.True(Vector3.Distance(first, drawn) < 0.01f, $"{first} then {drawn}");
         }
         camera.motionSource = null;
-        var underSimulatedCamera = camera.WorldToDrawnScreenPoint(glide.body.transform.position, glide.body.transform);
+        var underSimulatedCamera = camera.WorldToDrawnScreenPoint(glide.Body.transform.position, glide.Body.transform);
         Assert.True(Vector3.Distance(first, underSimulatedCamera) > 1f, $"{first} and {underSimulatedCamera}");
     }
 
     [Fact]
     public void Keeping_poses_changes_nothing_simulated_and_headless_runs_keep_none()
     {
-        var without = new Glide(1f / 144f, keepPoses: false);
-        Assert.Null(without.sandbox.Runtime.GetSystem<MotionInterpolation>());
+        var without = new GlideFixture(1f / 144f, keepPoses: false);
+        Assert.Null(without.Sandbox.Runtime.GetSystem<MotionInterpolation>());
         without.Frames(100);
-        var z = without.body.transform.position;
-        Assert.Equal(z, MotionInterpolation.DrawnPosition(without.body.transform));
+        var z = without.Body.transform.position;
+        Assert.Equal(z, MotionInterpolation.DrawnPosition(without.Body.transform));
 
-        var with = new Glide(1f / 144f);
+        var with = new GlideFixture(1f / 144f);
         with.Frames(100);
-        Assert.Equal(z, with.body.transform.position);
-        Assert.NotEqual(z, MotionInterpolation.DrawnPosition(with.body.transform));
+        Assert.Equal(z, with.Body.transform.position);
+        Assert.NotEqual(z, MotionInterpolation.DrawnPosition(with.Body.transform));
     }
 }
