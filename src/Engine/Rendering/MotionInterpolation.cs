@@ -99,18 +99,40 @@ public sealed class MotionInterpolation : IStepBoundary
     }
 
     /// <summary>
-    /// <paramref name="t"/> is about to move inside a step for the first time: its pose now is where the step
-    /// starts from, unless it was made during this step or is hidden.
+    /// <paramref name="t"/> is about to move inside a step for the first time: the step starts from where it stood
+    /// when the step began, unless it was made during this step or is hidden.
     /// </summary>
     internal void Track(Transform t)
     {
         var pose = spare.Count > 0 ? spare.Pop() : new StepPose();
         pose.transform = t;
         pose.toVersion = -1;
-        pose.fromValid = t.madeAtStep < stepsBegun && t.gameObject.activeInHierarchy;
-        if (pose.fromValid) pose.TakeFrom(t);
+        pose.fromValid = t.madeAtStep < stepsBegun && t.gameObject.activeInHierarchy
+            && StartPose(t, out pose.fromPosition, out pose.fromRotation);
         t.stepPose = pose;
         tracked.Add(pose);
+    }
+
+    /// <summary>
+    /// Where <paramref name="t"/>, not yet changed in this step, stood when it began: where it stands now relative
+    /// to its nearest ancestor whose poses are kept, with that ancestor back at its own start (it may have moved
+    /// since, as a mover shifted back before its cars are re-expressed). False when that ancestor has no start.
+    /// </summary>
+    static bool StartPose(Transform t, out Vector3 position, out Quaternion rotation)
+    {
+        position = t.position;
+        rotation = t.rotation;
+        for (var x = t.parent; x != null; x = x.parent)
+        {
+            var above = x.stepPose;
+            if (above == null) continue;
+            if (!above.fromValid) return false;
+            var back = PoseShift.Between(x.position, x.rotation, above.fromPosition, above.fromRotation);
+            position = back.Point(position);
+            rotation = back.Rotation(rotation);
+            return true;
+        }
+        return true;
     }
 
     void Release(int index)

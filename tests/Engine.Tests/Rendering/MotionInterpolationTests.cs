@@ -116,6 +116,29 @@ public class MotionInterpolationTests
     }
 
     [Fact]
+    public void A_mover_shifted_back_under_its_cars_draws_them_gliding_on()
+    {
+        var glide = new GlideFixture(0.01f);
+        var mover = Scripted.On("mover");
+        var car = new GameObject("car", mover.transform).transform;
+        car.localPosition = new Vector3(0f, 0f, 5f);
+        int steps = 0;
+        mover.EachStep = () =>
+        {
+            mover.transform.position += new Vector3(0f, 0f, StepLength);
+            if (++steps != 4) return;
+            mover.transform.position -= new Vector3(0f, 0f, 100f);
+            car.localPosition += new Vector3(0f, 0f, 100f);
+        };
+        glide.Frames(7);
+        Assert.Equal(3, steps);
+        float before = glide.DrawnZ(car, 0.5f);
+        glide.Frames(2);
+        Assert.Equal(before + StepLength, glide.DrawnZ(car, 0.5f), 3);
+        Assert.Equal(car.position.Z - StepLength / 2f, glide.DrawnZ(car, 0.5f), 3);
+    }
+
+    [Fact]
     public void A_camera_placed_from_an_anchor_on_the_glider_keeps_it_still_in_the_drawn_frame()
     {
         var glide = new GlideFixture(1f / 144f);
