@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hookline.Engine.Core;
+using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
+using Hookline.Engine.Timing;
 using Hookline.Game;
 
 namespace Hookline.Bench.Difficulty;
@@ -13,7 +15,7 @@ namespace Hookline.Bench.Difficulty;
 /// for long without letting go (towed behind a car) is treated as free. At the finish it clicks the pull at
 /// a steady human rate.
 /// </summary>
-sealed class HumanLikePlayer
+sealed class HumanLikePlayer : IRacer
 {
     const float MinAhead = 8f;
     const float MaxAhead = 25f;
@@ -47,10 +49,20 @@ sealed class HumanLikePlayer
         rng = new Random(seed);
     }
 
-    public void Reset() => lookAt = clickAt = -1f;
+    public void Begin() => Reset();
+
+    /// <summary>Clicks when this frame's click is due, else runs one frame.</summary>
+    public void Advance(HeadlessHost host, Player_Control player)
+    {
+        var cam = Camera.main;
+        if (cam != null && TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
+        else host.Step();
+    }
+
+    void Reset() => lookAt = clickAt = -1f;
 
     /// <summary>The click of this frame at <paramref name="now"/>, if any.</summary>
-    public bool TryClick(Player_Control player, Camera cam, float now, out Vector2 click)
+    bool TryClick(Player_Control player, Camera cam, float now, out Vector2 click)
     {
         click = default;
         if (player.ended) return FinishClick(now, out click);

@@ -1,7 +1,6 @@
 using Hookline.Content;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
-using Hookline.Engine.Rendering;
 using Hookline.Engine.Timing;
 using Hookline.Game;
 
@@ -19,7 +18,7 @@ readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int R
 
 /// <summary>
 /// The whole game headless at the window's default size (portrait) and frame rate, with one seed: loads a level through the
-/// home section as a bonus level would, and races it with a <see cref="HumanLikePlayer"/>'s clicks.
+/// home section as a bonus level would, and races it with an <see cref="IRacer"/>'s input (a <see cref="HumanLikePlayer"/>'s clicks, a one-button rhythm).
 /// </summary>
 sealed class LevelSession
 {
@@ -44,21 +43,16 @@ sealed class LevelSession
 
 
     /// <summary>Loads <paramref name="levelName"/> and races it for at most <paramref name="seconds"/> of game time.</summary>
-    public Attempt Play(string levelName, HumanLikePlayer human, float seconds)
+    public Attempt Play(string levelName, IRacer racer, float seconds)
     {
         Load(levelName);
         float start = Time.time;
         completed = failed = false;
-        human.Reset();
+        racer.Begin();
         Tamsel.UI_Control.Home_Screen.Play();
         var player = Tamsel.Player_Control;
         float end = Time.time + seconds;
-        while (!completed && !failed && Time.time < end)
-        {
-            var cam = Camera.main;
-            if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
-            else host.Step();
-        }
+        while (!completed && !failed && Time.time < end) racer.Advance(host, player);
         var level = Tamsel.Level_Control;
         int raceTime = level.RaceClock.Stopped ? level.RaceClock.Centiseconds : 0;
         return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), level.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null, raceTime);

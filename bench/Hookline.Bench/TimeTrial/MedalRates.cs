@@ -1,39 +1,52 @@
-using Hookline.Bench.Difficulty;
 using Hookline.Content.Levels;
 using Hookline.Game;
 
 namespace Hookline.Bench.TimeTrial;
 
 /// <summary>
-/// The medals a human-like player wins on each main level with the level table's par times: every level once per
-/// seed, one attempt each, for the casual and the skilled profile; rates are shares of all attempts (a lost race
-/// wins nothing). Argument: the seed count (default 40).
+/// The medals each measured player (<see cref="TrialRuns.Measure"/>: casual, skilled, the autoplay, the one-button
+/// rhythms) wins on each main level with the level table's par times, one attempt per level and seed; rates are
+/// shares of all attempts (a lost race wins nothing). Arguments as for <c>par</c>.
 /// </summary>
 public static class MedalRates
 {
-    const int DefaultSeeds = 40;
-
     public static void Run(string[] args)
     {
-        int seeds = args.Length > 0 && int.TryParse(args[0], out int s) && s > 0 ? s : DefaultSeeds;
-        Print("casual", HumanLikePlayer.Profile.Casual, seeds);
-        Print("skilled", HumanLikePlayer.Profile.Skilled, seeds);
+        var (casual, skilled, autoplay, oneButton) = TrialRuns.Measure(args);
+        var all = new[] { casual, skilled, autoplay }.Concat(oneButton).ToList();
+        foreach (var runs in all) Print(runs);
+        PrintGoldSummary(all);
     }
 
-    static void Print(string name, HumanLikePlayer.Profile profile, int seeds)
+    static void Print(TrialRuns runs)
     {
-        var (wins, attempts) = TrialSampler.Human(profile, seeds);
-        Console.WriteLine($"medals: {name} human-like player, {attempts} attempts per level");
+        Console.WriteLine($"medals: {runs.Name}, {runs.Attempts} attempts per level");
         Console.WriteLine("level  gold     silver   bronze   won   gold%  silver%  bronze%  none%");
         foreach (int level in TrialSampler.AllLevels)
         {
             var par = LevelTable.Main[level - 1].Par;
-            var medals = wins[level].Select(par.MedalFor).ToList();
-            double Rate(Medal m) => 100.0 * medals.Count(x => x == m) / attempts;
-            double none = 100.0 - Rate(Medal.Gold) - Rate(Medal.Silver) - Rate(Medal.Bronze);
-            Console.WriteLine($"{level,5}  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  {wins[level].Count,3}  {Rate(Medal.Gold),5:0}  {Rate(Medal.Silver),7:0}  {Rate(Medal.Bronze),7:0}  {none,5:0}");
+            var wins = runs.Wins[level];
+            Console.WriteLine($"{level,5}  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  {wins.Count,3}  {Rate(runs, level, Medal.Gold),5:0}  {Rate(runs, level, Medal.Silver),7:0}  {Rate(runs, level, Medal.Bronze),7:0}  {NoMedal(runs, level),5:0}");
         }
     }
+
+    /// <summary>Every player's gold rate side by side.</summary>
+    static void PrintGoldSummary(List<TrialRuns> all)
+    {
+        Console.WriteLine("gold% per level and player");
+        Console.WriteLine("level  " + string.Join("  ", all.Select(r => $"{r.Name,13}")));
+        foreach (int level in TrialSampler.AllLevels)
+            Console.WriteLine($"{level,5}  " + string.Join("  ", all.Select(r => $"{Rate(r, level, Medal.Gold),13:0}")));
+    }
+
+    static double Rate(TrialRuns runs, int level, Medal medal)
+    {
+        var par = LevelTable.Main[level - 1].Par;
+        return runs.Attempts == 0 ? 0 : 100.0 * runs.Wins[level].Count(t => par.MedalFor(t) == medal) / runs.Attempts;
+    }
+
+    static double NoMedal(TrialRuns runs, int level) =>
+        100.0 - Rate(runs, level, Medal.Gold) - Rate(runs, level, Medal.Silver) - Rate(runs, level, Medal.Bronze);
 
     static string T(int centiseconds) => TrialSampler.Seconds(centiseconds);
 }

@@ -1,62 +1,61 @@
-using Hookline.Bench.Difficulty;
 using Hookline.Content.Levels;
+using Hookline.Game;
 
 namespace Hookline.Bench.TimeTrial;
 
 /// <summary>
-/// Measures the race times that the main levels' par times are derived from, and prints the derived pars as they
-/// are written in the level table. Arguments: human-like seeds (default 40) and autoplay runs (default 3).
-/// <para>The rule: bronze is the casual player's 90th percentile rounded up to a whole second (nearly every casual
-/// finish wins a medal); silver its median rounded to a tenth; gold the skilled player's 25th percentile rounded
-/// to a tenth, never faster than the fastest finish either player or the autoplay was measured at, so it is hard
-/// (about one skilled finish in four) but has been done. Each par is kept at least half a second under the next.</para>
+/// Measures the race times that the main levels' par times are derived from (<see cref="TrialRuns.Measure"/>),
+/// and prints the derived pars as they are written in the level table. The rule is <see cref="ParRule"/>: gold
+/// from the fastest run of any player (in practice the autoplay or a one-button rhythm), silver from the skilled
+/// player's median, bronze from the casual player's 90th percentile.
 /// </summary>
 public static class ParTimeSweep
 {
-    const int DefaultSeeds = 40;
-    const int DefaultAutoplayRuns = 3;
-    const int Gap = 50;
-
     public static void Run(string[] args)
     {
-        int seeds = args.Length > 0 && int.TryParse(args[0], out int s) && s > 0 ? s : DefaultSeeds;
-        int runs = args.Length > 1 && int.TryParse(args[1], out int r) && r >= 0 ? r : DefaultAutoplayRuns;
-        var (casual, _) = TrialSampler.Human(HumanLikePlayer.Profile.Casual, seeds);
-        var (skilled, _) = TrialSampler.Human(HumanLikePlayer.Profile.Skilled, seeds);
-        var autoplay = TrialSampler.Autoplay(runs);
-        Console.WriteLine($"par: {seeds} seeds per human-like profile, {runs} autoplay runs; race clock times (m:ss.cc)");
-        Console.WriteLine("level  casual won  p50      p90      skilled won  best     p25      autoplay best  ->  gold     silver   bronze");
+        var (casual, skilled, autoplay, oneButton) = TrialRuns.Measure(args);
+        var all = new[] { casual, skilled, autoplay }.Concat(oneButton).ToList();
+        Console.WriteLine("par: best run per player, then the casual p90, the skilled p50 and the derived pars (old gold in brackets)");
+        Console.WriteLine("level  " + string.Join("  ", all.Select(r => $"{r.Name,-13}")) + "  casual p90  skilled p50  ->  gold     silver   bronze   (old gold)");
+        var derived = TrialSampler.AllLevels.ToDictionary(l => l, l => Derive(l, casual, skilled, all));
         foreach (int level in TrialSampler.AllLevels)
         {
-            var c = casual[level];
-            var k = skilled[level];
-            var a = autoplay[level];
-            var par = Derive(c, k, a);
-            Console.WriteLine($"{level,5}  {c.Count,10}  {T(Pct(c, 0.5)),-7}  {T(Pct(c, 0.9)),-7}  {k.Count,11}  {T(Min(k)),-7}  {T(Pct(k, 0.25)),-7}  {T(Min(a)),-13}  ->  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}");
+            var par = derived[level];
+            string bests = string.Join("  ", all.Select(r => $"{T(Min(r.Wins[level])),-7} {r.Wins[level].Count,5}"));
+            Console.WriteLine($"{level,5}  {bests}  {T(Pct(casual.Wins[level], 0.9)),-10}  {T(Pct(skilled.Wins[level], 0.5)),-11}  ->  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  ({T(LevelTable.Main[level - 1].Par.Gold)})");
         }
+        Console.WriteLine("(each player's column: its fastest finish and its number of finishes)");
+        PrintRatios(casual, skilled, all);
         Console.WriteLine("level table lines:");
         foreach (int level in TrialSampler.AllLevels)
         {
-            var par = Derive(casual[level], skilled[level], autoplay[level]);
+            var par = derived[level];
             Console.WriteLine($"  {LevelTable.Main[level - 1].Name}: Par = ParTimes.Seconds({S(par.Gold)}f, {S(par.Silver)}f, {S(par.Bronze)}f)");
         }
     }
 
-    /// <summary>No par times for a level that either profile never finished.</summary>
-    static Game.ParTimes Derive(List<int> casual, List<int> skilled, List<int> autoplay)
+    /// <summary>No par times for a level that either human-like profile never finished.</summary>
+    static ParTimes Derive(int level, TrialRuns casual, TrialRuns skilled, List<TrialRuns> all)
     {
-        if (casual.Count == 0 || skilled.Count == 0) return Game.ParTimes.None;
-        int fastest = Min(casual.Concat(skilled).Concat(autoplay).ToList());
-        int bronze = RoundUp(Pct(casual, 0.9), 100);
-        int silver = Math.Min(Round(Pct(casual, 0.5), 10), bronze - Gap);
-        int gold = Math.Min(Math.Max(Round(Pct(skilled, 0.25), 10), RoundUp(fastest, 10)), silver - Gap);
-        return new Game.ParTimes(gold, silver, bronze);
+        var c = casual.Wins[level];
+        var k = skilled.Wins[level];
+        if (c.Count == 0 || k.Count == 0) return ParTimes.None;
+        return ParRule.From(Fastest(level, all), Pct(k, 0.5), Pct(c, 0.9));
     }
 
+    /// <summary>The skilled median and the casual p90 over the fastest run, median over the levels: what a course measured only by its fastest run can scale by.</summary>
+    static void PrintRatios(TrialRuns casual, TrialRuns skilled, List<TrialRuns> all)
+    {
+        var levels = TrialSampler.AllLevels.Where(l => casual.Wins[l].Count > 0 && skilled.Wins[l].Count > 0).ToList();
+        double Median(Func<int, double> ratio) => levels.Select(ratio).OrderBy(x => x).ElementAt(levels.Count / 2);
+        double silver = Median(l => (double)Pct(skilled.Wins[l], 0.5) / Fastest(l, all));
+        double bronze = Median(l => (double)Pct(casual.Wins[l], 0.9) / Fastest(l, all));
+        Console.WriteLine(FormattableString.Invariant($"over the fastest run (median of the levels): skilled p50 x{silver:0.00}, casual p90 x{bronze:0.00}"));
+    }
+
+    static int Fastest(int level, List<TrialRuns> all) => all.SelectMany(r => r.Wins[level]).DefaultIfEmpty(0).Min();
     static int Pct(List<int> times, double share) => TrialSampler.Percentile(times, share);
     static int Min(List<int> times) => times.Count > 0 ? times.Min() : 0;
-    static int Round(int value, int step) => (value + step / 2) / step * step;
-    static int RoundUp(int value, int step) => (value + step - 1) / step * step;
     static string T(int centiseconds) => TrialSampler.Seconds(centiseconds);
     static string S(int centiseconds) => (centiseconds / 100f).ToString("0.0#", System.Globalization.CultureInfo.InvariantCulture);
 }

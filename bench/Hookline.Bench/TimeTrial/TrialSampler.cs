@@ -10,7 +10,7 @@ namespace Hookline.Bench.TimeTrial;
 
 /// <summary>
 /// Race clock times of the main levels, the way the time trial counts them (start to finish line, in hundredths):
-/// a human-like player's attempts (every level once per seed), and the built-in autoplay's finishes read back from
+/// a human-like player's or the one-button player's attempts (every level once per seed), and the built-in autoplay's finishes read back from
 /// the records it leaves in its own data directory.
 /// </summary>
 static class TrialSampler
@@ -19,8 +19,19 @@ static class TrialSampler
 
     public static IReadOnlyList<int> AllLevels => Enumerable.Range(1, LevelTable.Main.Count).ToList();
 
-    /// <summary>The race times of the won attempts per level (1-based), and the attempt count per level.</summary>
-    public static (Dictionary<int, List<int>> wins, int attempts) Human(HumanLikePlayer.Profile profile, int seeds)
+    /// <summary>The steady one-button rhythms sampled (seconds between presses).</summary>
+    public static readonly float[] OneButtonIntervals = [0.3f, 0.45f, 0.6f, 0.8f];
+
+    /// <summary>The race times of a human-like player's won attempts per level (1-based), and the attempt count per level.</summary>
+    public static (Dictionary<int, List<int>> wins, int attempts) Human(HumanLikePlayer.Profile profile, int seeds) =>
+        Race(seeds, attemptSeed => new HumanLikePlayer(profile, attemptSeed));
+
+    /// <summary>As <see cref="Human"/>, for the game's one-button player pressing every <paramref name="interval"/> seconds.</summary>
+    public static (Dictionary<int, List<int>> wins, int attempts) OneButton(float interval, int seeds) =>
+        Race(seeds, attemptSeed => new OneButtonRacer(interval, attemptSeed));
+
+    /// <summary>Every level once per seed, each attempt with its own racer.</summary>
+    static (Dictionary<int, List<int>> wins, int attempts) Race(int seeds, Func<int, IRacer> racerFor)
     {
         var wins = AllLevels.ToDictionary(l => l, _ => new List<int>());
         for (int seed = 1; seed <= seeds; seed++)
@@ -28,8 +39,7 @@ static class TrialSampler
             var session = new LevelSession(seed);
             foreach (int level in AllLevels)
             {
-                var human = new HumanLikePlayer(profile, seed * 1000 + level);
-                var attempt = session.Play(LevelTable.Main[level - 1].Name, human, SecondsPerAttempt);
+                var attempt = session.Play(LevelTable.Main[level - 1].Name, racerFor(seed * 1000 + level), SecondsPerAttempt);
                 if (attempt.Outcome == Outcome.Won && attempt.RaceTime > 0) wins[level].Add(attempt.RaceTime);
             }
         }
