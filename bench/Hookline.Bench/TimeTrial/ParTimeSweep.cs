@@ -25,7 +25,7 @@ public static class ParTimeSweep
             Console.WriteLine($"{level,5}  {bests}  {T(Pct(casual.Wins[level], 0.9)),-10}  {T(Pct(skilled.Wins[level], 0.5)),-11}  ->  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  ({T(LevelTable.Main[level - 1].Par.Gold)})");
         }
         Console.WriteLine("(each player's column: its fastest finish and its number of finishes)");
-        PrintRatios(casual, skilled, all);
+        PrintRatios(casual, skilled, autoplay);
         Console.WriteLine("level table lines:");
         foreach (int level in TrialSampler.AllLevels)
         {
@@ -43,14 +43,18 @@ public static class ParTimeSweep
         return ParRule.From(Fastest(level, all), Pct(k, 0.5), Pct(c, 0.9));
     }
 
-    /// <summary>The skilled median and the casual p90 over the fastest run, median over the levels: what a course measured only by its fastest run can scale by.</summary>
-    static void PrintRatios(TrialRuns casual, TrialRuns skilled, List<TrialRuns> all)
+    /// <summary>
+    /// The skilled median and the casual p90 over the autoplay's best, median over the levels: what a course timed only
+    /// by the autoplay (a generated one) can scale its silver and bronze by.
+    /// </summary>
+    static void PrintRatios(TrialRuns casual, TrialRuns skilled, TrialRuns autoplay)
     {
-        var levels = TrialSampler.AllLevels.Where(l => casual.Wins[l].Count > 0 && skilled.Wins[l].Count > 0).ToList();
+        var levels = TrialSampler.AllLevels.Where(l => casual.Wins[l].Count > 0 && skilled.Wins[l].Count > 0 && autoplay.Wins[l].Count > 0).ToList();
+        if (levels.Count == 0) return;
         double Median(Func<int, double> ratio) => levels.Select(ratio).OrderBy(x => x).ElementAt(levels.Count / 2);
-        double silver = Median(l => (double)Pct(skilled.Wins[l], 0.5) / Fastest(l, all));
-        double bronze = Median(l => (double)Pct(casual.Wins[l], 0.9) / Fastest(l, all));
-        Console.WriteLine(FormattableString.Invariant($"over the fastest run (median of the levels): skilled p50 x{silver:0.00}, casual p90 x{bronze:0.00}"));
+        double silver = Median(l => (double)Pct(skilled.Wins[l], 0.5) / Min(autoplay.Wins[l]));
+        double bronze = Median(l => (double)Pct(casual.Wins[l], 0.9) / Min(autoplay.Wins[l]));
+        Console.WriteLine(FormattableString.Invariant($"over the autoplay's best (median of the levels): skilled p50 x{silver:0.000}, casual p90 x{bronze:0.000}"));
     }
 
     static int Fastest(int level, List<TrialRuns> all) => all.SelectMany(r => r.Wins[level]).DefaultIfEmpty(0).Min();
