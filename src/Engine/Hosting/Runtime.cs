@@ -46,6 +46,7 @@ public sealed class Runtime
     }
 
     public SceneManager Scenes { get; } = new();
+    public LoopProfile Profile { get; } = new();
     public ResourceFolders Resources { get; } = new();
     public Scheduler Scheduler { get; } = new();
     internal BehaviourRegistry Behaviours { get; } = new();
@@ -94,8 +95,10 @@ public sealed class Runtime
         RoutePointers();
         RouteButtons();
         RunPhysicsSteps(dt);
+        long start = Profile.Begin();
         RunUpdate(dt);
         Behaviours.RunLateUpdate();
+        Profile.End(LoopPhase.Update, start);
         EndFrame();
     }
 
@@ -160,8 +163,12 @@ public sealed class Runtime
             Time.deltaTime = step;
             Time.fixedTime = (float)fixedTime;
             Time.time = (float)fixedTime;
+            long start = Profile.Begin();
             Behaviours.RunFixedUpdate();
+            Profile.End(LoopPhase.FixedListeners, start);
+            start = Profile.Begin();
             RunSystems(physicsSteps, step, static (s, step) => s.Step(step));
+            Profile.End(LoopPhase.PhysicsStep, start);
             Scheduler.ResumeFixed();
             Behaviours.RunStarts();
         }
@@ -181,7 +188,9 @@ public sealed class Runtime
     void EndFrame()
     {
         RunDestroys();
+        long start = Profile.Begin();
         Scenes.Progress();
+        Profile.End(LoopPhase.SceneChanges, start);
         // Destroys asked for while scenes loaded or unloaded (Awake, OnEnable, OnDestroy, loaded listeners) happen
         // in this frame too, so such an object never starts.
         RunDestroys();
