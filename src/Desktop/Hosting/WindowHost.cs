@@ -70,7 +70,11 @@ public sealed class WindowHost : IDisposable
         Services.Accelerometer = tilt.accelerometer;
         session.Haptics.Rumble = Rumble;
         audio = RaylibAudioBackend.TryOpen();
-        if (audio != null) AudioSystem.Current.SetBackend(audio);
+        if (audio != null)
+        {
+            AudioSystem.Current.SetBackend(audio);
+            game.PrepareSoundInBackground();
+        }
         SetMuted(options.mute);
         session.Begin();
         renderer = new SceneRenderer();
