@@ -61,6 +61,9 @@ public sealed class WindowHost : IDisposable
         dataDirectory = folder.Path;
         frameRate = DisplayRate(options);
         UpdateScreenSize();
+        SplashFrame.Present();
+        fonts = new FontSet();
+        SplashFrame.Present(fonts);
         session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
         queuePointer = GamePointer;
         queueButton = b => session.Runtime.QueueButton(b);
@@ -78,7 +81,6 @@ public sealed class WindowHost : IDisposable
         SetMuted(options.mute);
         session.Begin();
         renderer = new SceneRenderer();
-        fonts = new FontSet();
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
         noticeBanner = new NoticeBanner(fonts);
