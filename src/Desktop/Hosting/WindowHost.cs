@@ -166,11 +166,12 @@ public sealed class WindowHost : IDisposable
         {
             if (frame == warmUpFrames) recorder.Restart();
             UpdateScreenSize();
+            int loads = session.Runtime.Scenes.additiveLoads;
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.stats.drawCalls);
+            recorder.FrameDone(renderer.stats.drawCalls, session.Runtime.Scenes.additiveLoads != loads);
             if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
