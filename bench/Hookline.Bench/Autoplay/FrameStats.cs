@@ -11,6 +11,9 @@ public sealed class FrameStats
 {
     readonly Runtime runtime;
     readonly int[] collectionsAtStart = new int[3];
+    static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
+    readonly long[] phaseBytes = new long[Phases.Length];
+    readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
     int switches;
     double worstSwitchMs, worstSteadyMs;
@@ -29,6 +32,7 @@ public sealed class FrameStats
     public void Run(Action frame, Stopwatch clock)
     {
         int loads = runtime.Scenes.additiveLoads;
+        for (int i = 0; i < Phases.Length; i++) phaseBytes[i] = runtime.Profile.BytesIn(Phases[i]);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         frame();
@@ -45,15 +49,18 @@ public sealed class FrameStats
         if (switches > 0 && double.IsNaN(firstLevelFrameAt)) firstLevelFrameAt = clock.Elapsed.TotalSeconds;
         steadyFrames++;
         steadyBytes += bytes;
+        for (int i = 0; i < Phases.Length; i++) steadyPhaseBytes[i] += runtime.Profile.BytesIn(Phases[i]) - phaseBytes[i];
         if (bytes > 0) allocatingSteadyFrames++;
         worstSteadyMs = Math.Max(worstSteadyMs, ms);
     }
 
     public string Summary()
     {
+        double PerFrame(long total) => (double)total / Math.Max(1, steadyFrames);
+        string phases = string.Join(", ", Phases.Select((p, i) => $"{p} {PerFrame(steadyPhaseBytes[i]):F0}"));
         string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
         return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
-               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
+               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
                $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches), worst steady frame {worstSteadyMs:F1} ms";
     }
 }

@@ -18,25 +18,39 @@ public enum LoopPhase
 }
 
 /// <summary>
-/// Wall time per <see cref="LoopPhase"/>, summed over frames. Off by default:
-/// a benchmark switches it on. Timing costs two clock reads per phase and allocates nothing.
+/// Wall time and managed allocation (of the loop's thread) per <see cref="LoopPhase"/>, summed over frames.
+/// Off by default: a benchmark switches it on. Measuring costs two clock and two allocation-counter reads
+/// per phase and allocates nothing.
 /// </summary>
 public sealed class LoopProfile
 {
     static readonly int PhaseCount = Enum.GetValues<LoopPhase>().Length;
 
     readonly long[] ticks = new long[PhaseCount];
+    readonly long[] bytes = new long[PhaseCount];
+
+    /// <summary>Where a phase began.</summary>
+    internal readonly record struct Mark(long ticks, long bytes);
 
     public bool enabled { get; set; }
 
-    internal long Begin() => enabled ? Stopwatch.GetTimestamp() : 0;
+    internal Mark Begin() => enabled ? new Mark(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread()) : default;
 
-    internal void End(LoopPhase phase, long start)
+    internal void End(LoopPhase phase, in Mark start)
     {
-        if (enabled) ticks[(int)phase] += Stopwatch.GetTimestamp() - start;
+        if (!enabled) return;
+        ticks[(int)phase] += Stopwatch.GetTimestamp() - start.ticks;
+        bytes[(int)phase] += GC.GetAllocatedBytesForCurrentThread() - start.bytes;
     }
 
     public TimeSpan this[LoopPhase phase] => Stopwatch.GetElapsedTime(0, ticks[(int)phase]);
 
-    public void Clear() => Array.Clear(ticks);
+    /// <summary>Bytes allocated in <paramref name="phase"/> so far.</summary>
+    public long BytesIn(LoopPhase phase) => bytes[(int)phase];
+
+    public void Clear()
+    {
+        Array.Clear(ticks);
+        Array.Clear(bytes);
+    }
 }

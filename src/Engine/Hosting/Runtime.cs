@@ -95,7 +95,7 @@ public sealed class Runtime
         RoutePointers();
         RouteButtons();
         RunPhysicsSteps(dt);
-        long start = Profile.Begin();
+        var start = Profile.Begin();
         RunUpdate(dt);
         Behaviours.RunLateUpdate();
         Profile.End(LoopPhase.Update, start);
@@ -163,7 +163,7 @@ public sealed class Runtime
             Time.deltaTime = step;
             Time.fixedTime = (float)fixedTime;
             Time.time = (float)fixedTime;
-            long start = Profile.Begin();
+            var start = Profile.Begin();
             Behaviours.RunFixedUpdate();
             Profile.End(LoopPhase.FixedListeners, start);
             start = Profile.Begin();
@@ -188,7 +188,7 @@ public sealed class Runtime
     void EndFrame()
     {
         RunDestroys();
-        long start = Profile.Begin();
+        var start = Profile.Begin();
         Scenes.Progress();
         Profile.End(LoopPhase.SceneChanges, start);
         // Destroys asked for while scenes loaded or unloaded (Awake, OnEnable, OnDestroy, loaded listeners) happen

@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld : IPhysicsStep
         filter.BeginStep(joints, characterJoints);
         contacts.BeginStep();
         var profile = Runtime.Current.Profile;
-        long start = profile.Begin();
+        var start = profile.Begin();
         world.Step(step, false);
         profile.End(LoopPhase.Solver, start);
         WriteBodiesToTransforms();
