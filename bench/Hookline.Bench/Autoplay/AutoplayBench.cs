@@ -3,6 +3,7 @@ using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Bench.Autoplay;
 
@@ -39,6 +40,7 @@ public static class AutoplayBench
         var game = new ContentGame();
         var host = new HeadlessHost(options.seed);
         var runtime = host.Runtime;
+        RenderRegistry.Current.buildsDrawData = false;
         using var session = new GameSession(runtime, options, dataDir, game);
         session.Begin();
         double startup = clock.Elapsed.TotalSeconds;
