@@ -12,7 +12,7 @@ namespace Hookline.Content.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var main = Add<Main_Game_Control>("Main_Game_Control");
         var game = Add<Game_Control>("Game_Control");

@@ -51,7 +51,7 @@ public sealed class WindowHost : IDisposable
     readonly Action<WindowCommand> runCommand;
     readonly GameWindow window;
     readonly int frameRate;
-    bool wasFocused, screenshotKey, muted, noticePress;
+    bool wasFocused, screenshotKey, noticePress;
     int appliedFps = -1;
 
     WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game, GameWindow window)
@@ -125,7 +125,8 @@ public sealed class WindowHost : IDisposable
     int RunInteractive()
     {
         ApplyFrameCap(frameRate);
-        while (!Raylib.WindowShouldClose() && !session.finished)
+        using var closeSignal = CloseSignal.Listen();
+        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.requested)
         {
             UpdateScreenSize();
             FollowFocus();
@@ -137,6 +138,7 @@ public sealed class WindowHost : IDisposable
             toast.Draw(Screen.width, Screen.height, Raylib.GetFrameTime());
             Raylib.EndDrawing();
         }
+        closeSignal.Report();
         return Program.ExitOk;
     }
 
@@ -255,11 +257,8 @@ public sealed class WindowHost : IDisposable
         if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, pattern.Strength, pattern.Strength, pattern.Seconds);
     }
 
-    void SetMuted(bool value)
-    {
-        muted = value;
-        if (audio != null) RaylibAudioBackend.SetMuted(muted);
-    }
+    /// <summary>The M key and <c>--mute</c>: the engine's mute, over the player's master volume.</summary>
+    static void SetMuted(bool value) => AudioSystem.Current.muted = value;
 
     void Run(WindowCommand command)
     {
@@ -268,8 +267,8 @@ public sealed class WindowHost : IDisposable
             case WindowCommand.FullScreen: window.ToggleFullScreen(); break;
             case WindowCommand.Screenshot: screenshotKey = true; break;
             case WindowCommand.Mute:
-                SetMuted(!muted);
-                toast.Show(muted ? "Sound off (M)" : "Sound on (M)");
+                SetMuted(!AudioSystem.Current.muted);
+                toast.Show(AudioSystem.Current.muted ? "Sound off (M)" : "Sound on (M)");
                 break;
         }
     }
