@@ -56,7 +56,7 @@ public class LoopProfileTests
     public void Additive_loads_are_counted_once_each_scene_is_built()
     {
         using var sandbox = new Sandbox().WithEmptyMain();
-        sandbox.Host.Register("Level", _ => { });
+        sandbox.Host.Register("Level", () => { });
         var scenes = sandbox.Runtime.Scenes;
         scenes.LoadAdditive("Level");
         Assert.Equal(0, scenes.additiveLoads);
