@@ -82,8 +82,10 @@ public sealed class StaticScenery : IDisposable
         BuildChunks(merging, cell.chunks);
     }
 
+    /// <summary>Merges the list, in order, into as few batches as the vertex limit allows.</summary>
     static void BuildChunks(List<(MeshRenderer r, Geometry g)> list, List<Chunk> chunks)
-    {        int start = 0;
+    {
+        int start = 0;
         while (start < list.Count)
         {
             int vertices = 0, indices = 0, end = start;
