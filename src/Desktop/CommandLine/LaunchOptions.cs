@@ -41,6 +41,8 @@ public sealed record LaunchOptions
     public string? writeIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? checkScreenshotPath { get; init; }
+    /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
+    public string? galleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
     public float? benchRenderSeconds { get; init; }
 }
