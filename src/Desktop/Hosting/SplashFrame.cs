@@ -21,7 +21,7 @@ public static class SplashFrame
         float size = MathF.Min(width * 0.14f, height * 0.08f);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Backdrop);
-        if (fonts != null) TextPainter.Draw(fonts.bold, "HOOKLINE", new Rectangle(0, height * 0.4f, width, size * 1.4f), size, Color.White);
+        if (fonts != null) TextPainter.Draw(fonts.Bold, "HOOKLINE", new Rectangle(0, height * 0.4f, width, size * 1.4f), size, Color.White);
         Raylib.EndDrawing();
     }
 }

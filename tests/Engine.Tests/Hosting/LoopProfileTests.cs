@@ -14,8 +14,8 @@ public class LoopProfileTests
     {
         var sandbox = new Sandbox().WithEmptyMain();
         var script = Scripted.On("Allocator");
-        script.onFixedUpdate = () => keep.Add(new byte[10_000]);
-        script.onUpdate = () => keep.Add(new byte[20_000]);
+        script.EachStep = () => keep.Add(new byte[10_000]);
+        script.EachFrame = () => keep.Add(new byte[20_000]);
         new GameObject("Ball").AddComponent<SphereCollider>().gameObject.AddComponent<Rigidbody>();
         return sandbox;
     }
