@@ -37,6 +37,7 @@ public sealed class WindowHost : IDisposable
     readonly string dataDirectory;
     readonly GameSession session;
     readonly SceneRenderer renderer;
+    readonly MotionInterpolation motion;
     readonly FontSet fonts;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
@@ -80,6 +81,7 @@ public sealed class WindowHost : IDisposable
             game.PrepareSoundInBackground();
         }
         SetMuted(options.mute);
+        motion = MotionInterpolation.Current;
         session.Begin();
         renderer = new SceneRenderer();
         uiPainter = new UiPainter(fonts);
@@ -220,7 +222,7 @@ public sealed class WindowHost : IDisposable
     void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
