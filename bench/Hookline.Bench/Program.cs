@@ -24,6 +24,8 @@ public static class Program
     static readonly Dictionary<string, Action<string[]>> ModesWithArguments = new()
     {
         ["difficulty"] = Difficulty.DifficultySweep.Run,
+        ["par"] = TimeTrial.ParTimeSweep.Run,
+        ["medals"] = TimeTrial.MedalRates.Run,
     };
 
     /// <summary>Checks that answer with an exit code (non-zero when they find a fault); CI runs them.</summary>
