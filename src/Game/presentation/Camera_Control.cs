@@ -58,6 +58,10 @@ public class Camera_Control : Behaviour
     public Camera Target_Camera;
     public Camera_Shake camShaker;
 
+    /// <summary>The subject the current transition swings around (none: a straight blend).</summary>
+    Transform swingSubject;
+    Camera_Swing swing;
+
     protected override void Awake()
     {
         originalFollowSpeed = followSpeed;
@@ -124,11 +128,28 @@ public class Camera_Control : Behaviour
         }
         Transition_Duration = transition_duration;
         Transition_Ratio = 0f;
+        swingSubject = null;
     }
+
+    /// <summary>The transition begun last swings around the rendering camera's subject, which stays framed all the way.</summary>
+    void Swing_Around_Subject()
+    {
+        if (Camera == null || Camera.subject == null) return;
+        swingSubject = Camera.subject;
+        swing = new Camera_Swing(Subject_Point(), Transition_Start_Pos, Transition_Start_Rot);
+    }
+
+    Vector3 Subject_Point() => swingSubject.position + Camera.subjectOffset;
 
     public void Set_Home_Camera() => Set_Camera(Home_Camera, 0f);
     public void Set_Game_Camera() => Set_Camera(Game_Camera, 1f);
-    public void Set_Finish_Camera() => Set_Camera(finishCam, 1f);
+    /// <summary>From behind the rider to ahead of him, round him: a straight blend would pass through him looking sideways.</summary>
+    public void Set_Finish_Camera()
+    {
+        Set_Camera(finishCam, 1f);
+        Swing_Around_Subject();
+    }
+
     public void SetShopCamera() => Set_Camera(shopCam, 1f);
     public void SetFollowCamera() => Set_Camera(followCam, 0.5f);
 
@@ -142,12 +163,23 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            Blend_Camera(anchor, t);
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
         Place_Camera(anchor.position, anchor.rotation);
         Camera.fieldOfView = Fov_Of(Target_Camera);
+    }
+
+    void Blend_Camera(Transform anchor, float t)
+    {
+        if (swingSubject == null)
+        {
+            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            return;
+        }
+        var (position, rotation) = swing.Pose(Subject_Point(), anchor.position, anchor.rotation, t);
+        Place_Camera(position, rotation);
     }
 
     static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;
