@@ -18,15 +18,14 @@ public class CameraSwingTests
     public void The_swing_starts_and_ends_on_its_poses_and_keeps_the_subject_ahead_of_the_camera_all_the_way(float riderX)
     {
         var subject = new Vector3(riderX, 1f, 100f);
-        var swing = new Camera_Swing(subject, subject + Behind, Forward);
-        var (start, startRotation) = swing.Pose(subject, subject + Ahead, Back, 0f);
-        var (end, endRotation) = swing.Pose(subject, subject + Ahead, Back, 1f);
+        var (start, startRotation) = PoseAt(subject, 0f);
+        var (end, endRotation) = PoseAt(subject, 1f);
         AssertNear(subject + Behind, start);
         AssertNear(subject + Ahead, end);
         Assert.True(Quat.Angle(Forward, startRotation) < 0.1f && Quat.Angle(Back, endRotation) < 0.1f);
         for (float t = 0f; t <= 1f; t += 0.05f)
         {
-            var (eye, rotation) = swing.Pose(subject, subject + Ahead, Back, t);
+            var (eye, rotation) = PoseAt(subject, t);
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
             float off = MathF.Acos(Vector3.Dot(forward, Vector3.Normalize(subject - eye))) * Quat.Rad2Deg;
             Assert.True(off < 25f, $"at {t:0.00} the subject is {off:0} degrees off the view");
@@ -39,11 +38,13 @@ public class CameraSwingTests
     [InlineData(-6f)]
     public void A_rider_off_the_middle_is_passed_on_the_middle_side(float riderX)
     {
-        var subject = new Vector3(riderX, 1f, 100f);
-        var swing = new Camera_Swing(subject, subject + Behind, Forward);
-        var (halfWay, _) = swing.Pose(subject, subject + Ahead, Back, 0.5f);
+        var (halfWay, _) = PoseAt(new Vector3(riderX, 1f, 100f), 0.5f);
         Assert.True(MathF.Abs(halfWay.X) < MathF.Abs(riderX), $"half way the camera is at {halfWay}, beyond a rider at x {riderX}");
     }
+
+    /// <summary>The pose at <paramref name="t"/> of a swing from behind <paramref name="subject"/> to ahead of it.</summary>
+    static (Vector3, Quaternion) PoseAt(Vector3 subject, float t) =>
+        new Camera_Swing(subject, subject + Behind, Forward).Pose(subject, subject + Ahead, Back, t);
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
