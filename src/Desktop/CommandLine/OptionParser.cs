@@ -42,6 +42,7 @@ public static class OptionParser
                                    size (540x960 and 1280x720, or only the --window size); --levels N plays
                                    only the first N main levels and no trip
           --write-icon FILE        write the game's icon (256x256 PNG) and exit
+          --records                print the time trial records of the data folder (with --data-dir DIR) and exit
           --version                show the version and the commit it was built from
           --help                   show this text
         """ + "\n\n" + ControlMap.KeysHelp;
@@ -77,6 +78,7 @@ public static class OptionParser
                 case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
                 case "--help" or "-h": o = o with { help = Flag(name, inline, ref error) }; break;
                 case "--version": o = o with { version = Flag(name, inline, ref error) }; break;
+                case "--records": o = o with { records = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
@@ -105,6 +107,7 @@ public static class OptionParser
     static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven)
     {
         if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
+        if (o.records && o with { records = false, dataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
         if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
