@@ -61,7 +61,7 @@ public class Camera_Control : Behaviour
 
     /// <summary>The subject the current transition swings around (none: a straight blend).</summary>
     Transform swingSubject;
-    Camera_Swing swing;
+    CameraSwing swing;
 
     protected override void Awake()
     {
@@ -134,14 +134,15 @@ public class Camera_Control : Behaviour
     }
 
     /// <summary>The transition begun last swings around the rendering camera's subject, which stays framed all the way.</summary>
-    void Swing_Around_Subject()
+    void SwingAroundSubject()
     {
         if (Camera == null || Camera.subject == null) return;
         swingSubject = Camera.subject;
-        swing = new Camera_Swing(Subject_Point(), Transition_Start_Pos, Transition_Start_Rot);
+        swing = new CameraSwing(SubjectPoint(), Transition_Start_Pos, Transition_Start_Rot);
     }
 
-    Vector3 Subject_Point() => swingSubject.position + Camera.subjectOffset;
+    /// <summary>The subject where it is drawn, as the finish rig follows it, so the swing glides with it.</summary>
+    Vector3 SubjectPoint() => MotionInterpolation.DrawnPosition(swingSubject) + Camera.subjectOffset;
 
     public void Set_Home_Camera() => Set_Camera(Home_Camera, 0f);
     public void Set_Game_Camera() => Set_Camera(Game_Camera, 1f);
@@ -149,7 +150,7 @@ public class Camera_Control : Behaviour
     public void Set_Finish_Camera()
     {
         Set_Camera(finishCam, 1f);
-        Swing_Around_Subject();
+        SwingAroundSubject();
     }
 
     public void SetShopCamera() => Set_Camera(shopCam, 1f);
@@ -165,7 +166,7 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            Blend_Camera(anchor, t);
+            BlendCamera(anchor, t);
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
@@ -173,14 +174,14 @@ public class Camera_Control : Behaviour
         Camera.fieldOfView = Fov_Of(Target_Camera);
     }
 
-    void Blend_Camera(Transform anchor, float t)
+    void BlendCamera(Transform anchor, float t)
     {
         if (swingSubject == null)
         {
             Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
             return;
         }
-        var (position, rotation) = swing.Pose(Subject_Point(), anchor.position, anchor.rotation, t);
+        var (position, rotation) = swing.Pose(SubjectPoint(), anchor.position, anchor.rotation, t);
         Place_Camera(position, rotation);
     }
 

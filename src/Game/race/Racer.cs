@@ -135,17 +135,17 @@ public class Racer : Behaviour
     /// The share of its authored search box that a rival far ahead still searches: the lead holds it back but never
     /// stops it, so a race goes on to the finish even against a player who stopped.
     /// </summary>
-    public const float Min_Search_Share = 0.25f;
+    public const float MinSearchShare = 0.25f;
 
-    /// <summary>The box searched: the adapted size, never below <see cref="Min_Search_Share"/> of the authored one.</summary>
-    public Vector3 searchSize => Vector3.Max(dynamicAreSize, grappling.hookAreaSize * Min_Search_Share);
+    /// <summary>The box searched: the adapted size, never below <see cref="MinSearchShare"/> of the authored one.</summary>
+    public Vector3 SearchSize => Vector3.Max(dynamicAreSize, grappling.hookAreaSize * MinSearchShare);
 
     /// <summary>60 % of the box above the rival; the box starts at the rival and reaches its full depth ahead.</summary>
     public Vector3 areaCenter
     {
         get
         {
-            var size = searchSize;
+            var size = SearchSize;
             var p = transform.position;
             return new Vector3(p.X, p.Y + size.Y * (verticalRatio - 0.5f), p.Z + size.Z * 0.5f);
         }
@@ -156,7 +156,7 @@ public class Racer : Behaviour
     {
         get
         {
-            var size = searchSize;
+            var size = SearchSize;
             if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) return null;
             CollectCandidates(size);
             if (candidates.Count == 0) return null;

@@ -58,7 +58,7 @@ public class Home_Screen : Behaviour
     }
 
     /// <summary>The open shop covers the screen: the prompt, the menu buttons and the level's badge go while it is open.</summary>
-    public void Set_Shop_Open(bool open)
+    public void SetShopOpen(bool open)
     {
         SetTapToStart(!open);
         SetMenuButtons(!open);

@@ -78,7 +78,7 @@ public class ScrollRectTests
         var f = new UiFixture();
         var (scroll, content, buttons) = ShopList(f);
         for (int i = 3; i < buttons.Length; i++) buttons[i].gameObject.SetActive(false);
-        f.host.Step();
+        f.Host.Step();
         scroll.horizontalNormalizedPosition = 0f;
         Assert.Equal(new Rect(145, 500, 310, 200), content.GetScreenRect()); // 10 + 3 * 90 + 2 * 10 + 10 wide, in a 400 view at 100
         Assert.Equal(0f, scroll.horizontalNormalizedPosition);

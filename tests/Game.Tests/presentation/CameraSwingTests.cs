@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hookline.Engine.Core;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 /// <summary>The finish's swing from behind the rider to ahead of him: round him, over the course's middle, never losing him.</summary>
 public class CameraSwingTests
@@ -44,7 +44,7 @@ public class CameraSwingTests
 
     /// <summary>The pose at <paramref name="t"/> of a swing from behind <paramref name="subject"/> to ahead of it.</summary>
     static (Vector3, Quaternion) PoseAt(Vector3 subject, float t) =>
-        new Camera_Swing(subject, subject + Behind, Forward).Pose(subject, subject + Ahead, Back, t);
+        new CameraSwing(subject, subject + Behind, Forward).Pose(subject, subject + Ahead, Back, t);
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

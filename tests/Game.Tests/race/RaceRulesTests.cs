@@ -74,11 +74,11 @@ public class RaceRulesTests
         using var h = new RaceHost();
         var ahead = RivalAt(40f, out _);
         Assert.Equal(Vector3.Zero, ahead.dynamicAreSize);
-        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.searchSize);
+        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.SearchSize);
         Assert.Equal(45f, ahead.areaCenter.Z, 4);
         ahead.transform.position = new Vector3(0f, 0f, 60f);
         Assert.True(ahead.dynamicAreSize.X < 0f);
-        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.searchSize);
+        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.SearchSize);
 
         var behind = RivalAt(-40f, out _);
         Assert.Equal(new Vector3(12f, 40f, 80f), behind.dynamicAreSize);

@@ -5,13 +5,13 @@ namespace Hookline.Game.Tests.Screens;
 
 public class GameScreenTests
 {
-    public static TheoryData<string> Screens_Over_The_Race() => new() { "home", "won", "lost" };
+    public static TheoryData<string> ScreensOverTheRace() => new() { "home", "won", "lost" };
 
     [Theory]
-    [MemberData(nameof(Screens_Over_The_Race))]
+    [MemberData(nameof(ScreensOverTheRace))]
     public void The_race_overlay_hides_while_a_screen_stands_over_the_race_and_returns_with_play(string over)
     {
-        using var f = new Screens_Fixture();
+        using var f = new ScreensFixture();
         f.Link_Level(race: true);
         var screen = f.UI.Game_Screen;
         screen.Show();
@@ -23,14 +23,14 @@ public class GameScreenTests
         };
         cover.SetActive(true);
         f.Host.Step();
-        Assert.Equal(0f, screen.raceHud.alpha);
-        Assert.True(screen.Main_Progress_Bar.transform.IsChildOf(screen.raceHud.transform), "the progress bar is not in the race's overlay");
-        Assert.True(screen.playerPosition.transform.IsChildOf(screen.raceHud.transform), "the place is not in the race's overlay");
-        Assert.True(f.UI.Tutorial_Elements.hookText.transform.IsChildOf(screen.raceHud.transform), "the tutorial is not in the race's overlay");
+        Assert.Equal(0f, screen.RaceHud.alpha);
+        Assert.True(screen.Main_Progress_Bar.transform.IsChildOf(screen.RaceHud.transform), "the progress bar is not in the race's overlay");
+        Assert.True(screen.playerPosition.transform.IsChildOf(screen.RaceHud.transform), "the place is not in the race's overlay");
+        Assert.True(f.UI.Tutorial_Elements.hookText.transform.IsChildOf(screen.RaceHud.transform), "the tutorial is not in the race's overlay");
 
         cover.SetActive(false);
         f.Host.Step();
-        Assert.Equal(1f, screen.raceHud.alpha);
+        Assert.Equal(1f, screen.RaceHud.alpha);
     }
 
     [Fact]

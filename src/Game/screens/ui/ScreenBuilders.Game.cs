@@ -9,7 +9,7 @@ public static partial class ScreenBuilders
     const float Place_Step = 100f;
     const int Reach_Ring_Count = 16;
     /// <summary>The game screen's layer of the race's overlay, which hides while a screen stands over the race.</summary>
-    public const string Race_Hud_Layer = "Race_Hud";
+    public const string RaceHudLayer = "Race_Hud";
 
     /// <summary>
     /// The top row: the round button on the left (40 to 170), the race bar with its trophy, and the coin counter
@@ -25,8 +25,8 @@ public static partial class ScreenBuilders
         var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
         Reach_Marks(t);
-        var hud = UiKit.Layer(t, Race_Hud_Layer).transform;
-        game.raceHud = hud.gameObject.AddComponent<CanvasGroup>();
+        var hud = UiKit.Layer(t, RaceHudLayer).transform;
+        game.RaceHud = hud.gameObject.AddComponent<CanvasGroup>();
         game.Main_Progress_Bar = Progress_Bar_Object(hud, "Main_Progress_Bar", Top_Bar, withMarkers: true);
         game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
         game.RaceClock = RaceClockObject(t);

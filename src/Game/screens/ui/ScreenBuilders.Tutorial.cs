@@ -23,7 +23,7 @@ public static partial class ScreenBuilders
     /// <summary>The game screen's layer for tutorial overlays, in the race's overlay (so it hides with it).</summary>
     public static Transform Tutorial_Layer(Game_Screen gameScreen)
     {
-        var hud = gameScreen.raceHud != null ? gameScreen.raceHud.transform : gameScreen.transform;
+        var hud = gameScreen.RaceHud != null ? gameScreen.RaceHud.transform : gameScreen.transform;
         var existing = hud.Find("Tutorial_Layer");
         return existing != null ? existing : UiKit.Layer(hud, "Tutorial_Layer").transform;
     }

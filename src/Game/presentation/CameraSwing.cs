@@ -6,13 +6,13 @@ namespace Hookline.Game;
 /// keeps the subject framed as the start and the end pose frame it. A near half turn (from behind the rider to ahead
 /// of him) goes round the side of the course's middle line (x = 0), over the road rather than through the scenery.
 /// </summary>
-public readonly struct Camera_Swing
+public readonly struct CameraSwing
 {
     /// <summary>Share of the distance taken in half way round, and the height added there.</summary>
     const float Tuck = 0.5f;
     const float Lift = 2f;
     /// <summary>Turns within this much of a half turn may go either way round.</summary>
-    const float Either_Way = MathF.PI / 2f;
+    const float EitherWay = MathF.PI / 2f;
 
     readonly Vector3 startOffset;
     readonly Quaternion startFraming;
@@ -20,7 +20,7 @@ public readonly struct Camera_Swing
     /// <param name="subject">The point kept framed.</param>
     /// <param name="startPosition">The camera's position when the swing begins.</param>
     /// <param name="startRotation">Its rotation then.</param>
-    public Camera_Swing(Vector3 subject, Vector3 startPosition, Quaternion startRotation)
+    public CameraSwing(Vector3 subject, Vector3 startPosition, Quaternion startRotation)
     {
         startOffset = startPosition - subject;
         startFraming = Framing(startRotation, startOffset);
@@ -45,7 +45,7 @@ public readonly struct Camera_Swing
     {
         float shorter = Wrap(to - from);
         float longer = shorter - MathF.CopySign(2f * MathF.PI, shorter);
-        if (MathF.Abs(longer) - MathF.Abs(shorter) > Either_Way || subjectX == 0f) return shorter;
+        if (MathF.Abs(longer) - MathF.Abs(shorter) > EitherWay || subjectX == 0f) return shorter;
         bool shorterPassesTheMiddle = MathF.Sin(from + shorter * 0.5f) * subjectX < 0f;
         return shorterPassesTheMiddle ? shorter : longer;
     }
