@@ -14,39 +14,41 @@ public static class MedalRates
     {
         var (casual, skilled, autoplay, oneButton) = TrialRuns.Measure(args);
         var all = new[] { casual, skilled, autoplay }.Concat(oneButton).ToList();
-        foreach (var runs in all) Print(runs);
-        PrintGoldSummary(all);
+        Print(all, level => LevelTable.Main[level - 1].Par);
     }
 
-    static void Print(TrialRuns runs)
+    /// <summary>Each player's medal table and a summary of the gold rates, with the par times <paramref name="parOf"/> gives a level.</summary>
+    internal static void Print(List<TrialRuns> all, Func<int, ParTimes> parOf)
+    {
+        foreach (var runs in all) Print(runs, parOf);
+        PrintGoldSummary(all, parOf);
+    }
+
+    static void Print(TrialRuns runs, Func<int, ParTimes> parOf)
     {
         Console.WriteLine($"medals: {runs.Name}, {runs.Attempts} attempts per level");
         Console.WriteLine("level  gold     silver   bronze   won   gold%  silver%  bronze%  none%");
         foreach (int level in TrialSampler.AllLevels)
         {
-            var par = LevelTable.Main[level - 1].Par;
+            var par = parOf(level);
             var wins = runs.Wins[level];
-            Console.WriteLine($"{level,5}  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  {wins.Count,3}  {Rate(runs, level, Medal.Gold),5:0}  {Rate(runs, level, Medal.Silver),7:0}  {Rate(runs, level, Medal.Bronze),7:0}  {NoMedal(runs, level),5:0}");
+            Console.WriteLine($"{level,5}  {T(par.Gold),-7}  {T(par.Silver),-7}  {T(par.Bronze),-7}  {wins.Count,3}  {Rate(runs, par, level, Medal.Gold),5:0}  {Rate(runs, par, level, Medal.Silver),7:0}  {Rate(runs, par, level, Medal.Bronze),7:0}  {NoMedal(runs, par, level),5:0}");
         }
     }
 
     /// <summary>Every player's gold rate side by side.</summary>
-    static void PrintGoldSummary(List<TrialRuns> all)
+    static void PrintGoldSummary(List<TrialRuns> all, Func<int, ParTimes> parOf)
     {
         Console.WriteLine("gold% per level and player");
         Console.WriteLine("level  " + string.Join("  ", all.Select(r => $"{r.Name,13}")));
         foreach (int level in TrialSampler.AllLevels)
-            Console.WriteLine($"{level,5}  " + string.Join("  ", all.Select(r => $"{Rate(r, level, Medal.Gold),13:0}")));
+            Console.WriteLine($"{level,5}  " + string.Join("  ", all.Select(r => $"{Rate(r, parOf(level), level, Medal.Gold),13:0}")));
     }
 
-    static double Rate(TrialRuns runs, int level, Medal medal)
-    {
-        var par = LevelTable.Main[level - 1].Par;
-        return runs.Attempts == 0 ? 0 : 100.0 * runs.Wins[level].Count(t => par.MedalFor(t) == medal) / runs.Attempts;
-    }
+    static double Rate(TrialRuns runs, ParTimes par, int level, Medal medal) => runs.Attempts == 0 ? 0 : 100.0 * runs.Wins[level].Count(t => par.MedalFor(t) == medal) / runs.Attempts;
 
-    static double NoMedal(TrialRuns runs, int level) =>
-        100.0 - Rate(runs, level, Medal.Gold) - Rate(runs, level, Medal.Silver) - Rate(runs, level, Medal.Bronze);
+    static double NoMedal(TrialRuns runs, ParTimes par, int level) =>
+        100.0 - Rate(runs, par, level, Medal.Gold) - Rate(runs, par, level, Medal.Silver) - Rate(runs, par, level, Medal.Bronze);
 
     static string T(int centiseconds) => TrialSampler.Seconds(centiseconds);
 }

@@ -26,6 +26,8 @@ public static class ParTimeSweep
         }
         Console.WriteLine("(each player's column: its fastest finish and its number of finishes)");
         PrintRatios(casual, skilled, autoplay);
+        Console.WriteLine("medal rates with the derived par times:");
+        MedalRates.Print(all, level => derived[level]);
         Console.WriteLine("level table lines:");
         foreach (int level in TrialSampler.AllLevels)
         {

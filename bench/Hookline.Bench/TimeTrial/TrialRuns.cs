@@ -1,4 +1,5 @@
 using Hookline.Bench.Difficulty;
+using Hookline.Desktop.CommandLine;
 
 namespace Hookline.Bench.TimeTrial;
 
@@ -7,7 +8,7 @@ sealed record TrialRuns(string Name, Dictionary<int, List<int>> Wins, int Attemp
 {
     /// <summary>
     /// Every player the par times are measured with: the casual and the skilled human-like player and the one-button
-    /// rhythms over their seeds, the autoplay over its runs. Arguments: human-like seeds (default 40), autoplay runs
+    /// rhythms over their seeds, the autoplay and the game's own one-button run (<c>--bot one-button</c>) over their runs. Arguments: human-like seeds (default 40), autoplay runs
     /// (default 3), one-button seeds per rhythm (default 10).
     /// </summary>
     public static (TrialRuns casual, TrialRuns skilled, TrialRuns autoplay, List<TrialRuns> oneButton) Measure(string[] args)
@@ -17,9 +18,9 @@ sealed record TrialRuns(string Name, Dictionary<int, List<int>> Wins, int Attemp
         int buttonSeeds = Argument(args, 2, 10);
         var casual = Human("casual", HumanLikePlayer.Profile.Casual, seeds);
         var skilled = Human("skilled", HumanLikePlayer.Profile.Skilled, seeds);
-        var autoplayTimes = TrialSampler.Autoplay(runs);
-        var autoplay = new TrialRuns("autoplay", autoplayTimes, runs);
+        var autoplay = new TrialRuns("autoplay", TrialSampler.Autoplay(runs, BotKind.Default), runs);
         var oneButton = TrialSampler.OneButtonIntervals.Select(i => OneButton(i, buttonSeeds)).ToList();
+        oneButton.Add(new TrialRuns("game button", TrialSampler.Autoplay(runs, BotKind.OneButton), runs));
         Console.WriteLine($"{seeds} seeds per human-like profile, {runs} autoplay runs, {buttonSeeds} seeds per one-button rhythm; race clock times (m:ss.cc)");
         return (casual, skilled, autoplay, oneButton);
     }

@@ -10,8 +10,8 @@ namespace Hookline.Bench.TimeTrial;
 
 /// <summary>
 /// Race clock times of the main levels, the way the time trial counts them (start to finish line, in hundredths):
-/// a human-like player's or the one-button player's attempts (every level once per seed), and the built-in autoplay's finishes read back from
-/// the records it leaves in its own data directory.
+/// a human-like player's or the one-button player's attempts (every level once per seed), and the built-in players'
+/// finishes in whole autoplay runs, read back from the records each run leaves in its own data directory.
 /// </summary>
 static class TrialSampler
 {
@@ -19,8 +19,8 @@ static class TrialSampler
 
     public static IReadOnlyList<int> AllLevels => Enumerable.Range(1, LevelTable.Main.Count).ToList();
 
-    /// <summary>The steady one-button rhythms sampled (seconds between presses).</summary>
-    public static readonly float[] OneButtonIntervals = [0.3f, 0.45f, 0.6f, 0.8f];
+    /// <summary>The steady one-button rhythms sampled (seconds between presses; 0.5 is the game's own).</summary>
+    public static readonly float[] OneButtonIntervals = [0.3f, 0.45f, 0.5f, 0.6f, 0.8f];
 
     /// <summary>The race times of a human-like player's won attempts per level (1-based), and the attempt count per level.</summary>
     public static (Dictionary<int, List<int>> wins, int attempts) Human(HumanLikePlayer.Profile profile, int seeds) =>
@@ -46,8 +46,8 @@ static class TrialSampler
         return (wins, seeds);
     }
 
-    /// <summary>The autoplay's race times per level over <paramref name="seeds"/> runs of all twelve levels.</summary>
-    public static Dictionary<int, List<int>> Autoplay(int seeds)
+    /// <summary>The race times per level of <paramref name="seeds"/> autoplay runs of all main levels with <paramref name="bot"/> (as <c>--autoplay --bot</c> plays).</summary>
+    public static Dictionary<int, List<int>> Autoplay(int seeds, BotKind bot)
     {
         var times = AllLevels.ToDictionary(l => l, _ => new List<int>());
         for (int seed = 1; seed <= seeds; seed++)
@@ -55,7 +55,7 @@ static class TrialSampler
             string dataDir = Directory.CreateTempSubdirectory("hookline-trial").FullName;
             try
             {
-                PlayAutoplay(seed, dataDir);
+                PlayAutoplay(seed, bot, dataDir);
                 var records = TrialRecords.Open(dataDir, readOnly: true);
                 foreach (int level in AllLevels)
                     if (records.RecordOf(LevelTable.Main[level - 1].Name) is { } record)
@@ -66,14 +66,14 @@ static class TrialSampler
         return times;
     }
 
-    static void PlayAutoplay(int seed, string dataDir)
+    static void PlayAutoplay(int seed, BotKind bot, string dataDir)
     {
         Log.ToConsole = false;
         var output = Console.Out;
         Console.SetOut(TextWriter.Null);
         try
         {
-            var options = new LaunchOptions { headless = true, autoplay = true, levels = LevelTable.Main.Count, seed = seed };
+            var options = new LaunchOptions { headless = true, autoplay = true, bot = bot, levels = LevelTable.Main.Count, seed = seed };
             var game = new ContentGame();
             var host = new HeadlessHost(seed);
             using var session = new GameSession(host.Runtime, options, dataDir, game);
