@@ -22,6 +22,9 @@ public class Camera_Control : Behaviour
     const float Position_Follow_Velocity_Scale = 50f;
     /// <summary>The smoothing only nears 1 in float precision; this close, the blend counts as finished.</summary>
     const float Transition_Done_Margin = 1e-4f;
+    const float Min_Look_Distance = 0.1f;
+    /// <summary>Sine of the steepest look at the subject a blend builds on (about 84 degrees).</summary>
+    const float Max_Look_Steepness = 0.995f;
     /// <summary>The field of view under reduced motion, in degrees.</summary>
     public const float Steady_Fov = 60f;
     public const float Reduced_Motion_Turn_Share = 0.5f;
@@ -142,12 +145,40 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            var position = Vector3.Lerp(Transition_Start_Pos, anchor.position, t);
+            Place_Camera(position, Blend_Rotation(position, anchor, t));
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
         Place_Camera(anchor.position, anchor.rotation);
         Camera.fieldOfView = Fov_Of(Target_Camera);
+    }
+
+    /// <summary>
+    /// The blend of the start and anchor rotations by <paramref name="t"/>. With a subject, each end is taken as
+    /// its offset from looking at the subject, and the blended offset is applied to the look from
+    /// <paramref name="position"/>: the ends stay exact, and a swing between opposite views (behind the rider
+    /// to ahead of it) keeps the subject in view instead of turning through the sky or the scenery.
+    /// </summary>
+    Quaternion Blend_Rotation(Vector3 position, Transform anchor, float t)
+    {
+        var subject = Camera.subject;
+        if (subject == null) return Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t);
+        var focus = subject.position + Camera.subjectOffset;
+        if (!Can_Look(focus - Transition_Start_Pos) || !Can_Look(focus - anchor.position) || !Can_Look(focus - position))
+            return Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t);
+        var startOffset = Quaternion.Inverse(Look_At(focus - Transition_Start_Pos)) * Transition_Start_Rot;
+        var anchorOffset = Quaternion.Inverse(Look_At(focus - anchor.position)) * anchor.rotation;
+        return Quaternion.Normalize(Look_At(focus - position) * Quaternion.Slerp(startOffset, anchorOffset, t));
+    }
+
+    static Quaternion Look_At(Vector3 direction) => Quat.LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
+
+    /// <summary>A direction to look along with world up: not too short, not straight up or down.</summary>
+    static bool Can_Look(Vector3 direction)
+    {
+        float length = direction.Length();
+        return length > Min_Look_Distance && MathF.Abs(direction.Y) < length * Max_Look_Steepness;
     }
 
     static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;
