@@ -63,6 +63,22 @@ public class NavigationTests
         Assert.True(home.nav.focusVisible);
     }
 
+    /// <summary>A wide tap area is shown by its prompt: once the prompt is hidden (a countdown took its place), no focus outlines the empty spot.</summary>
+    [Fact]
+    public void A_button_whose_focus_frame_is_hidden_takes_no_focus()
+    {
+        var home = new Home();
+        var prompt = UiFixture.Box(home.play, "Prompt", 100, 50, 300, 100);
+        home.play.focusFrame = RectTransform.Of(prompt);
+        home.Press(ControlButton.Down);
+        Assert.Same(home.play, home.nav.focused);
+
+        prompt.SetActive(false);
+        home.f.host.Step();
+        Assert.DoesNotContain(home.play, home.nav.reachable);
+        Assert.NotSame(home.play, home.nav.focused);
+    }
+
     [Fact]
     public void A_pop_up_hides_the_buttons_below_and_back_presses_its_close_button()
     {
