@@ -17,12 +17,15 @@ public static class Program
         ["physics-hash"] = _ => Physics.DeterminismRun.Run(),
         ["autoplay"] = Autoplay.AutoplayBench.Run,
         ["latency"] = Input.LatencyBench.Run,
+        ["motion"] = Motion.MotionEvennessBench.Run,
     };
 
     /// <summary>Modes that take the remaining arguments; too slow for a run of every mode.</summary>
     static readonly Dictionary<string, Action<string[]>> ModesWithArguments = new()
     {
         ["difficulty"] = Difficulty.DifficultySweep.Run,
+        ["par"] = TimeTrial.ParTimeSweep.Run,
+        ["medals"] = TimeTrial.MedalRates.Run,
     };
 
     /// <summary>Checks that answer with an exit code (non-zero when they find a fault); CI runs them.</summary>

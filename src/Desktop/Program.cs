@@ -1,4 +1,5 @@
 using Hookline.Desktop.CommandLine;
+using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
 
@@ -38,6 +39,14 @@ public static class Program
             return ExitOk;
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
+        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
+        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
+        return Play(options);
+    }
+
+    /// <summary>Plays with the chosen host on the data folder, which it holds and logs into meanwhile.</summary>
+    static int Play(LaunchOptions options)
+    {
         if (!options.headless && DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");

@@ -37,10 +37,14 @@ public sealed record LaunchOptions
     public bool mute { get; init; }
     public bool help { get; init; }
     public bool version { get; init; }
+    /// <summary>Print the time trial records of the data directory instead of playing.</summary>
+    public bool records { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing (null: play).</summary>
     public string? writeIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? checkScreenshotPath { get; init; }
+    /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
+    public string? galleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
     public float? benchRenderSeconds { get; init; }
 }

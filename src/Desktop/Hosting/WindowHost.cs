@@ -1,6 +1,7 @@
 using Hookline.Desktop.Audio;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Drawing;
+using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Input;
 using Hookline.Desktop.Rendering;
 using Hookline.Desktop.UiDrawing;
@@ -25,8 +26,8 @@ namespace Hookline.Desktop.Hosting;
 /// game while it shows and takes the input; a notice about saved progress (<see cref="NoticeBanner"/>)
 /// shows over everything, and a click on it closes it and goes no further. With <c>--screenshot</c> frames
 /// run at a fixed frame time until the chosen time, the frame is written and the run ends;
-/// <c>--bench-render</c> measures. Closing commits the saved data, and a played run's window state
-/// (<see cref="GameWindow"/>).
+/// <c>--bench-render</c> measures; <c>--gallery</c> plays the gallery. Closing commits the saved data, and a
+/// played run's window state (<see cref="GameWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -36,6 +37,7 @@ public sealed class WindowHost : IDisposable
     readonly string dataDirectory;
     readonly GameSession session;
     readonly SceneRenderer renderer;
+    readonly MotionInterpolation motion;
     readonly FontSet fonts;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
@@ -72,6 +74,7 @@ public sealed class WindowHost : IDisposable
         audio = RaylibAudioBackend.TryOpen();
         if (audio != null) AudioSystem.Current.SetBackend(audio);
         SetMuted(options.mute);
+        motion = MotionInterpolation.Current;
         session.Begin();
         renderer = new SceneRenderer();
         fonts = new FontSet();
@@ -96,6 +99,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             using var host = new WindowHost(options, folder, game, window);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
+            if (options.galleryDir != null) return host.RunGallery(options.galleryDir);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
             int code = host.RunInteractive();
             window.Remember();
@@ -153,6 +157,34 @@ public sealed class WindowHost : IDisposable
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
     }
 
+    /// <summary>
+    /// The gallery (<see cref="GalleryRun"/>): fixed frame time, uncapped, and only the frames it asks for are drawn.
+    /// It counts its own levels: <c>--levels</c> does not end its run.
+    /// </summary>
+    int RunGallery(string folder)
+    {
+        ApplyFrameCap(0);
+        var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
+        var gallery = new GalleryRun(session, shots, options.levels);
+        float frameTime = 1f / (options.fps ?? GalleryRun.FrameRate);
+        while (!gallery.done && !Application.quitRequested && !Raylib.WindowShouldClose())
+        {
+            UpdateScreenSize();
+            gallery.BeforeFrame();
+            session.RunFrame(frameTime);
+            var use = gallery.AfterFrame();
+            if (use == GalleryFrame.Skip)
+            {
+                Raylib.PollInputEvents();
+                continue;
+            }
+            DrawFrame();
+            if (use == GalleryFrame.Shoot) gallery.WriteShot();
+            Raylib.EndDrawing();
+        }
+        return gallery.Finish(closedEarly: !gallery.done);
+    }
+
     int RunBench(float seconds)
     {
         ApplyFrameCap(0);
@@ -183,7 +215,7 @@ public sealed class WindowHost : IDisposable
     void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);

@@ -153,11 +153,11 @@ public partial class Game_Control
 
     /// <summary>
     /// Saves a won level at once as finished (with its coins), though the counter in memory moves only when the
-    /// reward step ends: quitting on the win or reward screen keeps the win.
+    /// reward step ends: quitting on the win or reward screen keeps the win. A practice run keeps only its coins.
     /// </summary>
     public void Keep_Won_Level()
     {
-        won_Level_Pending = true;
+        won_Level_Pending = !Practicing;
         Save_Game_Data();
     }
 
@@ -169,11 +169,14 @@ public partial class Game_Control
         Save_Game_Data();
     }
 
+    /// <summary>A main level was won: neither a queued bonus level nor a practice run moves the counter.</summary>
     static bool Finish_Advances()
     {
-        var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
-        return queue == null || queue.Count == 0;
+        var home = Tamsel.Section_Control.Home_Section;
+        return !home.Practicing && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
     }
+
+    static bool Practicing => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.Practicing;
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
     void Advance_Level_Index()

@@ -24,10 +24,12 @@ sealed class LevelPlayer : IDisposable
     readonly int tapEvery;
     readonly AnchorAimer aimer = new();
 
-    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720)
+    /// <param name="dataDirectory">Keeps saved data and ghosts there; by default nothing is kept.</param>
+    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null)
     {
         this.tapEvery = tapEvery;
         Sandbox = new Sandbox(seed, FrameTime, width, height);
+        if (dataDirectory != null) Sandbox.WithData(dataDirectory);
         Host = Sandbox.Host;
         Sandbox.RunMainSceneToLinkedLevel();
         var screen = Tamsel.UI_Control.Game_Screen;

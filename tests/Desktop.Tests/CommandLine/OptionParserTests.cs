@@ -135,7 +135,18 @@ public class OptionParserTests
     [InlineData("--window 7680x7680", "option --window needs WIDTHxHEIGHT")]
     [InlineData("--autoplay --bot clever", "option --bot needs default or one-button, got 'clever'")]
     [InlineData("--bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--gallery", "option --gallery needs a value")]
+    [InlineData("--gallery out --headless", "--gallery needs a window")]
+    [InlineData("--gallery out --headless --autoplay", "--gallery needs a window")]
+    [InlineData("--gallery out --autoplay", "--gallery plays with its own built-in player")]
+    [InlineData("--gallery out --screenshot a.png --at 1", "--gallery cannot be combined with --screenshot or --bench-render")]
+    [InlineData("--gallery out --bench-render 2", "--gallery cannot be combined with --screenshot or --bench-render")]
+    [InlineData("--gallery out --fullscreen", "--gallery shoots at window sizes")]
+    [InlineData("--gallery out --data-dir d", "--gallery plays on a fresh temporary data folder")]
+    [InlineData("--gallery out --ads skip", "--gallery shows the advert card")]
     [InlineData("--headless --bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--records --autoplay", "--records takes no option but --data-dir DIR")]
+    [InlineData("--records=all", "option --records takes no value")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
@@ -144,10 +155,19 @@ public class OptionParserTests
         Assert.DoesNotContain('\n', result.error);
     }
 
+    [Theory]
+    [InlineData("--records", null)]
+    [InlineData("--records --data-dir /tmp/x", "/tmp/x")]
+    public void Records_takes_only_a_data_directory(string line, string dataDir)
+    {
+        var o = Parse(line);
+        Assert.Equal((true, dataDir), (o.records, o.dataDir));
+    }
+
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render", "--gallery", "--records" })
             Assert.Contains(name, OptionParser.Usage);
     }
 

@@ -10,6 +10,10 @@ namespace Hookline.Game;
 /// </summary>
 public static partial class ScreenBuilders
 {
+    public const string Screens_Layer = "Screens", Shops_Layer = "Shops", Popups_Layer = "Popups";
+    /// <summary>The main canvas's layers that hold every screen and pop-up, back to front.</summary>
+    public static readonly IReadOnlyList<string> Screen_Layers = new[] { Screens_Layer, Shops_Layer, Popups_Layer };
+
     public static Main_Ui BuildMainUi(string name = "UI_Control")
     {
         var root = new GameObject(name);
@@ -18,14 +22,14 @@ public static partial class ScreenBuilders
         ui.mainCanvas = canvas;
         ui.Screen_Touch = UiKit.Layer(root.transform, "Screen_Touch").AddComponent<Screen_Touch>();
         ui.Screen_Touch.gameObject.AddComponent<TouchSurface>();
-        var screens = UiKit.Layer(root.transform, "Screens").transform;
+        var screens = UiKit.Layer(root.transform, Screens_Layer).transform;
         ui.Home_Screen = BuildHomeScreen(screens);
         ui.Game_Screen = BuildGameScreen(screens, out var travel);
         ui.Tutorial_Elements = BuildTutorial(screens, ui.Game_Screen);
         ui.Level_Completed_Screen = BuildLevelCompletedScreen(screens);
         ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
-        var shops = UiKit.Layer(root.transform, "Shops").transform;
-        var popups = UiKit.Layer(root.transform, "Popups").transform;
+        var shops = UiKit.Layer(root.transform, Shops_Layer).transform;
+        var popups = UiKit.Layer(root.transform, Popups_Layer).transform;
         ui.pausePopup = BuildPausePopup(popups);
         var settings = BuildSettingsPopup(popups);
         ui.settingsPopup = settings;
@@ -33,6 +37,8 @@ public static partial class ScreenBuilders
         // One confirmation, built above the pause menu and the settings, asks for both.
         ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
         Settings_Button(ui.Home_Screen, settings);
+        ui.LevelSelectPopup = BuildLevelSelectPopup(popups);
+        LevelSelectButton(ui.Home_Screen, ui.LevelSelectPopup);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
         ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
