@@ -68,15 +68,15 @@ public class NavigationTests
     public void A_button_whose_focus_frame_is_hidden_takes_no_focus()
     {
         var home = new Home();
-        var prompt = UiFixture.Box(home.play, "Prompt", 100, 50, 300, 100);
-        home.play.focusFrame = RectTransform.Of(prompt);
+        var prompt = UiFixture.Box(home.Play, "Prompt", 100, 50, 300, 100);
+        home.Play.focusFrame = RectTransform.Of(prompt);
         home.Press(ControlButton.Down);
-        Assert.Same(home.play, home.nav.focused);
+        Assert.Same(home.Play, home.Nav.focused);
 
         prompt.SetActive(false);
-        home.f.host.Step();
-        Assert.DoesNotContain(home.play, home.nav.reachable);
-        Assert.NotSame(home.play, home.nav.focused);
+        home.Fixture.Host.Step();
+        Assert.DoesNotContain(home.Play, home.Nav.reachable);
+        Assert.NotSame(home.Play, home.Nav.focused);
     }
 
     [Fact]

@@ -74,9 +74,9 @@ public class LaneTests
     public void A_spawned_cars_anchor_is_found_where_it_stands_before_the_next_physics_step()
     {
         var (h, _) = NewFixture();
-        using var _h = h;
-        var lane = Race_Level_Builder.Lane("lane", 0f, 0f, 200f, 10f);
-        lane.overrideLevelCars.Add(Race_Level_Builder.CarTemplate());
+        using var disposeHost = h;
+        var lane = RaceLevelBuilder.Lane("lane", 0f, 0f, 200f, 10f);
+        lane.overrideLevelCars.Add(RaceLevelBuilder.CarTemplate());
         h.Host.Step();
         lane.laneMovement.position += new Vector3(0f, 0f, 40f);
         h.Host.Step();
