@@ -1,4 +1,5 @@
 using Hookline.Content;
+using Hookline.Content.Audio;
 using Hookline.Content.Autoplay;
 using Hookline.Content.Scenes;
 using Hookline.Desktop.CommandLine;
@@ -29,4 +30,7 @@ public sealed class ContentGame : IGameDefinition
     }
 
     public int finishedLevels => player?.finishedLevels ?? 0;
+
+    /// <summary>The generated sounds are made on other cores while the window starts.</summary>
+    public void PrepareSoundInBackground() => Task.Run(SoundLibrary.PrepareSamples);
 }

@@ -23,9 +23,6 @@ public class Camera_Control : Behaviour
     const float Position_Follow_Velocity_Scale = 50f;
     /// <summary>The smoothing only nears 1 in float precision; this close, the blend counts as finished.</summary>
     const float Transition_Done_Margin = 1e-4f;
-    const float Min_Look_Distance = 0.1f;
-    /// <summary>Sine of the steepest look at the subject a blend builds on (about 84 degrees).</summary>
-    const float Max_Look_Steepness = 0.995f;
     /// <summary>The field of view under reduced motion, in degrees.</summary>
     public const float Steady_Fov = 60f;
     public const float Reduced_Motion_Turn_Share = 0.5f;
@@ -61,6 +58,10 @@ public class Camera_Control : Behaviour
     public float Transition_Ratio;
     public Camera Target_Camera;
     public Camera_Shake camShaker;
+
+    /// <summary>The subject the current transition swings around (none: a straight blend).</summary>
+    Transform swingSubject;
+    CameraSwing swing;
 
     protected override void Awake()
     {
@@ -129,11 +130,29 @@ public class Camera_Control : Behaviour
         }
         Transition_Duration = transition_duration;
         Transition_Ratio = 0f;
+        swingSubject = null;
     }
+
+    /// <summary>The transition begun last swings around the rendering camera's subject, which stays framed all the way.</summary>
+    void SwingAroundSubject()
+    {
+        if (Camera == null || Camera.subject == null) return;
+        swingSubject = Camera.subject;
+        swing = new CameraSwing(SubjectPoint(), Transition_Start_Pos, Transition_Start_Rot);
+    }
+
+    /// <summary>The subject where it is drawn, as the finish rig follows it, so the swing glides with it.</summary>
+    Vector3 SubjectPoint() => MotionInterpolation.DrawnPosition(swingSubject) + Camera.subjectOffset;
 
     public void Set_Home_Camera() => Set_Camera(Home_Camera, 0f);
     public void Set_Game_Camera() => Set_Camera(Game_Camera, 1f);
-    public void Set_Finish_Camera() => Set_Camera(finishCam, 1f);
+    /// <summary>From behind the rider to ahead of him, round him: a straight blend would pass through him looking sideways.</summary>
+    public void Set_Finish_Camera()
+    {
+        Set_Camera(finishCam, 1f);
+        SwingAroundSubject();
+    }
+
     public void SetShopCamera() => Set_Camera(shopCam, 1f);
     public void SetFollowCamera() => Set_Camera(followCam, 0.5f);
 
@@ -147,8 +166,7 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            var position = Vector3.Lerp(Transition_Start_Pos, anchor.position, t);
-            Place_Camera(position, Blend_Rotation(position, anchor, t));
+            BlendCamera(anchor, t);
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
@@ -156,31 +174,15 @@ public class Camera_Control : Behaviour
         Camera.fieldOfView = Fov_Of(Target_Camera);
     }
 
-    /// <summary>
-    /// The blend of the start and anchor rotations by <paramref name="t"/>. With a subject, each end is taken as
-    /// its offset from looking at the subject, and the blended offset is applied to the look from
-    /// <paramref name="position"/>: the ends stay exact, and a swing between opposite views (behind the rider
-    /// to ahead of it) keeps the subject in view instead of turning through the sky or the scenery.
-    /// </summary>
-    Quaternion Blend_Rotation(Vector3 position, Transform anchor, float t)
+    void BlendCamera(Transform anchor, float t)
     {
-        var subject = Camera.subject;
-        if (subject == null) return Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t);
-        var focus = subject.position + Camera.subjectOffset;
-        if (!Can_Look(focus - Transition_Start_Pos) || !Can_Look(focus - anchor.position) || !Can_Look(focus - position))
-            return Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t);
-        var startOffset = Quaternion.Inverse(Look_At(focus - Transition_Start_Pos)) * Transition_Start_Rot;
-        var anchorOffset = Quaternion.Inverse(Look_At(focus - anchor.position)) * anchor.rotation;
-        return Quaternion.Normalize(Look_At(focus - position) * Quaternion.Slerp(startOffset, anchorOffset, t));
-    }
-
-    static Quaternion Look_At(Vector3 direction) => Quat.LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
-
-    /// <summary>A direction to look along with world up: not too short, not straight up or down.</summary>
-    static bool Can_Look(Vector3 direction)
-    {
-        float length = direction.Length();
-        return length > Min_Look_Distance && MathF.Abs(direction.Y) < length * Max_Look_Steepness;
+        if (swingSubject == null)
+        {
+            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            return;
+        }
+        var (position, rotation) = swing.Pose(SubjectPoint(), anchor.position, anchor.rotation, t);
+        Place_Camera(position, rotation);
     }
 
     static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;

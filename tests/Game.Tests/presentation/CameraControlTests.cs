@@ -55,39 +55,6 @@ public class CameraControlTests
         Assert.Equal(40f, rig.Control.Camera.fieldOfView);
     }
 
-    /// <summary>
-    /// From behind the rider to ahead of it looking back (the finish view): a plain blend of the two rotations
-    /// turns through the sky or sideways on the way; the subject stays in view every frame, and the camera still
-    /// lands exactly on the anchor.
-    /// </summary>
-    [Theory]
-    [InlineData(-170f, 7f)]
-    [InlineData(180f, 8f)]
-    [InlineData(170f, 15f)]
-    public void A_blend_to_an_anchor_facing_back_keeps_the_subject_in_view_every_frame(float anchorYaw, float anchorPitch)
-    {
-        using var f = new PresentationFixture(frameTime: 0.01f);
-        var rig = new Rig();
-        var rider = new GameObject("Player").transform;
-        rider.position = new Vector3(0f, 0.5f, 0f);
-        rig.Control.Camera.subject = rider;
-        rig.Control.Camera.transform.SetPositionAndRotation(new Vector3(0f, 9f, -14f), Quat.Euler(25f, 0f, 0f));
-        rig.Anchor.transform.SetPositionAndRotation(new Vector3(4f, 9f, 27f), Quat.Euler(anchorPitch, anchorYaw, 0f));
-        rig.Control.Set_Camera(rig.Anchor, 1f);
-        float worst = 0f;
-        for (int i = 0; i < 150; i++)
-        {
-            f.Host.Step();
-            var cam = rig.Control.Camera.transform;
-            var toRider = Vector3.Normalize(rider.position - cam.position);
-            worst = MathF.Max(worst, MathF.Acos(Math.Clamp(Vector3.Dot(cam.forward, toRider), -1f, 1f)) * 180f / MathF.PI);
-        }
-        Assert.True(worst < 30f, $"the rider was {worst:0} degrees off the view's centre");
-        f.Host.RunUntil(() => rig.Control.Transition_Ratio >= 1f, 2000);
-        f.Host.Step();
-        Assert.Equal(rig.Anchor.transform.rotation, rig.Control.Camera.transform.rotation);
-    }
-
     [Fact]
     public void Under_reduced_motion_the_rendering_camera_keeps_a_steady_field_of_view_while_moving_as_usual()
     {
