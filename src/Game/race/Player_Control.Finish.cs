@@ -21,12 +21,6 @@ public partial class Player_Control
     /// <summary>Pull steps taken since the rope was attached.</summary>
     public int pullSteps;
 
-    /// <summary>
-    /// The escape vehicle starts this far behind the camera: placed at the camera's depth, a vehicle flying at
-    /// the camera's height would fill the view for a frame before the finish camera moves off.
-    /// </summary>
-    public const float Escape_Start_Behind_Camera = 6f;
-
     Action<Vector2> pointerDownEnd;
     Action moveEscapeVehicle;
     BodyMove pullMove;
@@ -61,9 +55,9 @@ public partial class Player_Control
         playerBody.drag = sequence.playerDrag;
         if (Tamsel.Input_Control != null) Tamsel.Input_Control.Remove_Pointer_Down_Listener(pointerDownRaycast);
         var root = sequence.root;
-        float startZ = cam != null ? cam.transform.position.Z - Escape_Start_Behind_Camera : root.position.Z;
+        float camZ = cam != null ? cam.transform.position.Z : root.position.Z;
         // Over the player's line, from behind: the vehicle comes to pick the player up, whichever lane it crossed in.
-        root.position = new Vector3(transform.position.X, root.position.Y, startZ);
+        root.position = new Vector3(transform.position.X, root.position.Y, camZ);
         root.gameObject.SetActive(true);
         Tamsel.Game_Control.Add_Late_Update_Listener(moveEscapeVehicle);
         StartCoroutine(WaitForEscapeVehicle());

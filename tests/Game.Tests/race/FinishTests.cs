@@ -58,7 +58,7 @@ public class FinishTests
 
         player.Level_Completed();
         Assert.True(hype.root.gameObject.activeSelf);
-        Assert.Equal(b.Camera.transform.position.Z - Player_Control.Escape_Start_Behind_Camera, hype.root.position.Z, 1);
+        Assert.Equal(b.Camera.transform.position.Z, hype.root.position.Z, 1);
         Assert.True(h.Host.RunUntil(() => screen.tapHand.activeSelf, 100));
         Assert.True(hype.anchorPoint.position.Z - player.transform.position.Z > hype.minPullDistance);
 
