@@ -23,6 +23,7 @@ public static class Program
     static readonly Dictionary<string, Action<string[]>> ModesWithArguments = new()
     {
         ["difficulty"] = Difficulty.DifficultySweep.Run,
+        ["daily"] = Daily.GenerationBench.Run,
     };
 
     /// <summary>Checks that answer with an exit code (non-zero when they find a fault); CI runs them.</summary>

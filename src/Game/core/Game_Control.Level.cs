@@ -161,7 +161,7 @@ public partial class Game_Control
         Save_Game_Data();
     }
 
-    /// <summary>Advances the progression counter unless more bonus levels are queued, then saves.</summary>
+    /// <summary>Advances the progression counter unless more bonus levels are queued or a daily course was played, then saves.</summary>
     public void Finish_Current_Level()
     {
         if (Finish_Advances()) Advance_Level_Index();
@@ -171,8 +171,9 @@ public partial class Game_Control
 
     static bool Finish_Advances()
     {
-        var queue = Tamsel.Section_Control.Home_Section.bonusLevelsList;
-        return queue == null || queue.Count == 0;
+        var home = Tamsel.Section_Control.Home_Section;
+        var queue = home.bonusLevelsList;
+        return !home.playingDaily && (queue == null || queue.Count == 0);
     }
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>

@@ -1,9 +1,16 @@
 namespace Hookline.Game;
 
-/// <summary>The reward step after a completed level; when it is done the level counts as finished and home loads the next.</summary>
+/// <summary>
+/// The reward step after a completed level; when it is done the level counts as finished and home loads the next.
+/// A daily course has no reward step: its level counter stands still, so the counter's rewards are not its own.
+/// </summary>
 public class Achievement_Unlock_Section : Section
 {
-    public override void Start_Section() => Tamsel.Achievement_Control.Unlock_Achievements(Unlock_Show_Complete);
+    public override void Start_Section()
+    {
+        if (Tamsel.Section_Control.Home_Section.playingDaily) Unlock_Show_Complete();
+        else Tamsel.Achievement_Control.Unlock_Achievements(Unlock_Show_Complete);
+    }
 
     public override void End_Section() { }
 

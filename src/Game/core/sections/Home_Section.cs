@@ -15,6 +15,9 @@ public class Home_Section : Section
     /// <summary>The bonus level being played, or null while a main level is.</summary>
     public string playingBonusLevel { get; private set; }
 
+    /// <summary>The level being played is a daily course: its win keeps the coins but moves no level counter and grants no reward.</summary>
+    public bool playingDaily { get; private set; }
+
     public override void Start_Section()
     {
         if (bonusLevelsList != null && bonusLevelsList.Count > 0)
@@ -23,6 +26,7 @@ public class Home_Section : Section
             return;
         }
         playingBonusLevel = null;
+        playingDaily = false;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
@@ -47,6 +51,7 @@ public class Home_Section : Section
         }
         string levelName = this.bonusLevelsList[0];
         this.bonusLevelsList.RemoveAt(0);
+        playingDaily = false;
         Start_Named_Level(levelName);
     }
 
@@ -54,7 +59,16 @@ public class Home_Section : Section
     public void Start_Bonus_Level_List(string levelName)
     {
         bonusLevelsList = null;
+        playingDaily = false;
         Start_Named_Level(levelName);
+    }
+
+    /// <summary>Plays a daily course by its scene name; any bonus queue is dropped.</summary>
+    public void Start_Daily_Level(string sceneName)
+    {
+        bonusLevelsList = null;
+        playingDaily = true;
+        Start_Named_Level(sceneName);
     }
 
     void Start_Named_Level(string levelName)
