@@ -1,3 +1,4 @@
+using Hookline.Content.Daily;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
@@ -38,6 +39,7 @@ public static class Program
             return ExitOk;
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
+        if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
         if (!options.headless && DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");
@@ -62,7 +64,7 @@ public static class Program
 
     static int Run(LaunchOptions options, DataFolder folder)
     {
-        var game = new ContentGame();
+        var game = new ContentGame(DailyCourses.For(options, DateOnly.FromDateTime(DateTime.Now)));
         return options.headless ? HeadlessRunner.Run(options, folder, game) : WindowHost.Run(options, folder, game);
     }
 
@@ -86,6 +88,19 @@ public static class Program
     }
 
     static void LogUnhandled(object sender, UnhandledExceptionEventArgs e) => Log.Error($"hookline crashed: {e.ExceptionObject}");
+
+    /// <summary>Prints the fair course generated from <paramref name="seed"/>; none fair among the candidates exits 1.</summary>
+    static int Generate(int seed, float difficulty)
+    {
+        Log.ToConsole = false;
+        if (FairCourses.Make(seed, difficulty) is not { } course)
+        {
+            Console.Error.WriteLine($"hookline: no fair course in {FairCourses.MaxCandidates} candidates from seed {seed}.");
+            return ExitNoDisplay;
+        }
+        Console.WriteLine(CourseText.Describe(course));
+        return ExitOk;
+    }
 
     static int CheckScreenshot(string path)
     {

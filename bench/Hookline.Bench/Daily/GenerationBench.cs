@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hookline.Content.Autoplay;
+using Hookline.Content.Daily;
 using Hookline.Engine.Core;
 
 namespace Hookline.Bench.Daily;

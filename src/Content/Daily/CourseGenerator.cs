@@ -13,6 +13,10 @@ public static class CourseGenerator
 {
     const float SeaChance = 0.2f;
     const float NoRivalsChance = 0.15f;
+    const float MinLength = 260f;
+    const float MaxLength = 560f;
+    const float MinSpawnInterval = 1.3f;
+    const float MaxSpawnInterval = 2f;
     static readonly Mood[] Moods = [Mood.Day, Mood.Day, Mood.Sunset, Mood.Night];
 
     public static string NameOf(int seed) => "Course_" + seed;
@@ -20,20 +24,20 @@ public static class CourseGenerator
     /// <param name="name">The level's scene name (it also seeds the traffic and scenery); by default <see cref="NameOf"/> the seed.</param>
     public static LevelDefinition Generate(int seed, float difficulty, string name = null)
     {
-        float d = Math.Clamp(difficulty, 0f, 1f);
+        float d = float.IsNaN(difficulty) ? 0f : Math.Clamp(difficulty, 0f, 1f);
         var rng = new Random(seed);
         bool sea = rng.NextDouble() < SeaChance;
         int lanes = rng.NextDouble() < Mathf.Lerp(0f, 0.7f, d) ? 6 : 4;
-        var def = new LevelDefinition(name ?? NameOf(seed), Step(Mathf.Lerp(280f, 540f, d) + Spread(rng, 30f), 10f), Moods[rng.Next(Moods.Length)])
+        var def = new LevelDefinition(name ?? NameOf(seed), Math.Clamp(Step(Mathf.Lerp(280f, 540f, d) + Spread(rng, 30f), 10f), MinLength, MaxLength), Moods[rng.Next(Moods.Length)])
         {
             Sea = sea,
             Lanes = lanes,
             Speed = Step(Mathf.Lerp(8f, 12.5f, d) + Spread(rng, 0.5f), 0.5f),
-            SpawnInterval = Step(Mathf.Lerp(1.8f, 1.3f, d) + Spread(rng, 0.1f), 0.1f),
+            SpawnInterval = Math.Clamp(Step(Mathf.Lerp(1.8f, 1.3f, d) + Spread(rng, 0.1f), 0.1f), MinSpawnInterval, MaxSpawnInterval),
             Rivals = Rivals(rng, d, lanes),
             AirLanes = Count(rng, Mathf.Lerp(0.3f, 2f, d), 2),
             Boosters = Count(rng, 1.5f, 3),
-            CoinRows = 3 + rng.Next(4),
+            CoinRows = 3 + rng.Next(3),
             Stashes = Count(rng, 1f, 2),
         };
         return sea ? def : Streets(def, rng, d);

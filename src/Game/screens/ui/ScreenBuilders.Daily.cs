@@ -40,13 +40,13 @@ public static partial class ScreenBuilders
     /// The daily button below the travel button and inside its holder, so it shows and hides with it: a calendar
     /// leaf with the day of the month and the month, labelled "DAILY".
     /// </summary>
-    static Button Daily_Button(Scale_Animation travelHolder, out Text day, out Text month)
+    static void Attach_Daily_Button(Scale_Animation travelHolder, Daily_Screen daily)
     {
         var holder = UiKit.Node(travelHolder.transform, "Daily_Button", UiPlace.At(0.5f, 0f, 180f, 230f, 0f, -260f));
-        var button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Success, "", null);
-        day = UiKit.Title(button.transform, "Day", "", UiPalette.Heading * 0.8f, UiPlace.Centre(160f, 80f, 0f, 14f));
-        month = UiKit.Title(button.transform, "Month", "", UiPalette.Small * 0.75f, UiPlace.Centre(160f, 40f, 0f, -46f));
+        var button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Success, "", daily.Show, clickSound: false);
+        daily.buttonDay = UiKit.Title(button.transform, "Day", "", UiPalette.Heading * 0.8f, UiPlace.Centre(160f, 80f, 0f, 14f));
+        daily.buttonMonth = UiKit.Title(button.transform, "Month", "", UiPalette.Small * 0.75f, UiPlace.Centre(160f, 40f, 0f, -46f));
         UiKit.Badge(holder.transform, "Label", "DAILY", UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 180f, 54f));
-        return button;
+        daily.button = holder;
     }
 }
