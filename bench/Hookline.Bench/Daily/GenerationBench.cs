@@ -6,7 +6,8 @@ namespace Hookline.Bench.Daily;
 
 /// <summary>
 /// Generation of fair courses: for each difficulty, the wall time of making one course (generation and the
-/// bot's proof, rejected candidates included), median and worst, with the candidates and attempts it took.
+/// bot's proof, rejected candidates included), median and worst, with the candidates and attempts it took; one
+/// course is made first and not counted, so the figures leave out the start-up's compilation.
 /// Arguments: seeds per difficulty (default 20) and the first seed (default 1).
 /// </summary>
 public static class GenerationBench
@@ -18,6 +19,7 @@ public static class GenerationBench
         int seeds = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 20;
         int first = args.Length > 1 && int.TryParse(args[1], out int s) ? s : 1;
         Log.ToConsole = false;
+        FairCourses.Make(first, Difficulties[0]);
         foreach (float difficulty in Difficulties) Measure(difficulty, first, seeds);
     }
 

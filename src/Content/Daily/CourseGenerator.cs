@@ -25,7 +25,7 @@ public static class CourseGenerator
     public static LevelDefinition Generate(int seed, float difficulty, string name = null)
     {
         float d = float.IsNaN(difficulty) ? 0f : Math.Clamp(difficulty, 0f, 1f);
-        var rng = new Random(seed);
+        var rng = new Random(Mix(seed));
         bool sea = rng.NextDouble() < SeaChance;
         int lanes = rng.NextDouble() < Mathf.Lerp(0f, 0.7f, d) ? 6 : 4;
         var def = new LevelDefinition(name ?? NameOf(seed), Math.Clamp(Step(Mathf.Lerp(280f, 540f, d) + Spread(rng, 30f), 10f), MinLength, MaxLength), Moods[rng.Next(Moods.Length)])
@@ -63,6 +63,15 @@ public static class CourseGenerator
 
     /// <summary>A count from 0 to <paramref name="max"/> around <paramref name="mean"/>.</summary>
     static int Count(Random rng, float mean, int max) => Math.Clamp((int)MathF.Round(mean + Spread(rng, 1f)), 0, max);
+
+    /// <summary>Scrambles the seed: the seeded generator's first draws from neighbouring seeds (a date's) are alike.</summary>
+    static int Mix(int seed)
+    {
+        uint x = unchecked((uint)seed + 0x9E3779B9u);
+        x = (x ^ (x >> 16)) * 0x85EBCA6Bu;
+        x = (x ^ (x >> 13)) * 0xC2B2AE35u;
+        return (int)((x ^ (x >> 16)) & int.MaxValue);
+    }
 
     static float Spread(Random rng, float half) => half * (float)(rng.NextDouble() * 2 - 1);
 

@@ -10,8 +10,8 @@ public readonly record struct ProofResult(float? BotSeconds, int Attempts)
 }
 
 /// <summary>
-/// Proves a course fair: the whole game runs headless on its own engine run, one frame per physics step and
-/// no drawing, and the built-in player's aim (<see cref="AnchorAimer"/>) races the course as a quick player
+/// Proves a course fair: the whole game runs headless on its own engine run, one frame per physics step, no
+/// drawing and no in-level screen, and the built-in player's aim (<see cref="AnchorAimer"/>) races the course as a quick player
 /// would, up to <see cref="MaxAttempts"/> times. Starting an engine run resets the class-wide state, so a
 /// proof runs only while no other game runs in the process (before the game starts). Its log lines are kept
 /// out of the game's log.
@@ -26,7 +26,6 @@ public static class CourseProof
     const int LinkFrames = 600;
     const int Width = 540;
     const int Height = 960;
-    static readonly Vector2 FinishTap = new(Width * 0.5f, Height * 0.45f);
 
     public static ProofResult Run(LevelDefinition course, int seed)
     {
@@ -43,7 +42,7 @@ public static class CourseProof
         readonly HeadlessHost host;
         readonly string name;
         readonly AnchorAimer aimer = new();
-        bool completed, failed;
+        bool failed;
 
         public Race(LevelDefinition course, int seed)
         {
@@ -53,47 +52,40 @@ public static class CourseProof
             host.Register(name, scene => LevelBuilder.Build(course, scene));
             host.LoadMain(GameEntry.MainScene);
             if (!host.RunUntil(() => Tamsel.Level_Control != null, LinkFrames)) throw new InvalidOperationException("the main scene linked no level");
-            Tamsel.Game_Control.Add_Level_Complete_Listener(() => completed = true);
             Tamsel.Game_Control.Add_Level_Fail_Listener(() => failed = true);
         }
 
-        /// <summary>Loads the course, waits for its countdown and races it; the race time when won, else null.</summary>
+        /// <summary>
+        /// Loads the course and races it to the finish line; the race time when the player crossed it first. The
+        /// crossing settles the race (a failure after it is ignored by the game), so the finish pull is not played.
+        /// </summary>
         public float? Attempt()
         {
             var player = Load();
             Tamsel.UI_Control.Home_Screen.Play();
+            // Nobody looks: the in-level screen (its reach rings follow every anchor) stays away, a third of the cost.
+            Tamsel.UI_Control.Game_Screen.Hide();
             float start = Time.time;
-            float? crossed = null;
-            bool raced = false;
             float end = start + SecondsPerAttempt;
-            for (int frame = 0; !completed && !failed && Time.time < end; frame++)
+            for (int frame = 0; !player.ended && !failed && Time.time < end; frame++)
             {
-                raced |= !player.ended;
-                if (raced && player.ended) crossed ??= Time.time - start;
-                if (frame % TapEvery == 0) Look(player);
-                host.Step();
+                if (frame % TapEvery == 0 && aimer.TryAim(player, out var screen)) host.Tap(screen);
+                else host.Step();
             }
-            return completed ? crossed : null;
+            return player.ended && !failed ? Time.time - start : null;
         }
 
         Player_Control Load()
         {
             var sections = Tamsel.Section_Control;
             if (failed) sections.Level_Failed_Section.End_Section();
-            if (completed) sections.Level_Complete_Section.End_Section();
-            completed = failed = false;
+            failed = false;
             sections.Home_Section.Start_Bonus_Level_List(name);
             if (!host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == name, LinkFrames))
                 throw new InvalidOperationException(name + " never linked");
             host.Step();
             aimer.Reset();
             return Tamsel.Player_Control;
-        }
-
-        void Look(Player_Control player)
-        {
-            if (player.ended) host.Tap(FinishTap);
-            else if (aimer.TryAim(player, out var screen)) host.Tap(screen);
         }
     }
 }

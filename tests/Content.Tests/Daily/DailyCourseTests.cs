@@ -10,6 +10,8 @@ namespace Hookline.Content.Tests.Daily;
 public class DailyCourseTests
 {
     static readonly DateOnly ChristmasEve = new(2026, 12, 24);
+    /// <summary>A day with a sea course.</summary>
+    static readonly DateOnly ChristmasDay = new(2026, 12, 25);
     static readonly string[] Game_Data_Keys = ["Coins", "Current_Level_Index", "Shop_Data", "Save_Data_Version", "Shop_Screen_v02_Data", "BonusLevelData"];
 
     [Theory]
@@ -76,7 +78,7 @@ public class DailyCourseTests
     [Fact]
     public void A_won_daily_course_keeps_its_coins_and_best_time_and_leaves_the_other_game_data_as_it_was()
     {
-        var daily = DailyCalendar.For(ChristmasEve);
+        var daily = DailyCalendar.For(ChristmasDay);
         using var data = new TempDataDirectory();
         File.WriteAllText(data.File("prefs.json"), """{"Coins": 120, "Current_Level_Index": 2, "Save_Data_Version": 1}""");
         var before = SavedAfterOneSave(data);
@@ -86,7 +88,7 @@ public class DailyCourseTests
         {
             var course = Tamsel.Game_Control.Daily_Control.courses[0];
             game.LoadDaily(course);
-            Assert.Equal("DAILY 24 DEC", Tamsel.UI_Control.Home_Screen.levelLabel.text);
+            Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.levelLabel.text);
             bool won = false;
             for (int attempt = 0; attempt < CourseProof.MaxAttempts && !won; attempt++)
             {
@@ -105,7 +107,7 @@ public class DailyCourseTests
 
         Assert.All(Game_Data_Keys.Where(k => k != "Coins"), key => Assert.Equal(before[key], after[key]));
         Assert.True(int.Parse(after["Coins"]) > int.Parse(before["Coins"]), $"coins {before["Coins"]} -> {after["Coins"]}");
-        Assert.True(after.ContainsKey("Daily_Best_2026-12-24"));
+        Assert.True(after.ContainsKey("Daily_Best_2026-12-25"));
     }
 
     /// <summary>The stored data as the game writes it once the saved level is up.</summary>
