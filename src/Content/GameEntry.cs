@@ -13,8 +13,8 @@ public static class GameEntry
     public static void Register(SceneManager scenes, IReadOnlyList<DailyCourse> daily = null)
     {
         daily ??= [];
-        scenes.Register(MainScene, scene => MainSceneBuilder.Build(scene, daily));
+        scenes.Register(MainScene, () => MainSceneBuilder.Build(daily));
         foreach (var level in LevelCatalog.All) scenes.Register(level.Name, level.Build);
-        foreach (var course in daily) scenes.Register(course.SceneName, scene => LevelBuilder.Build(course.Course.Level, scene));
+        foreach (var course in daily) scenes.Register(course.SceneName, () => LevelBuilder.Build(course.Course.Level));
     }
 }

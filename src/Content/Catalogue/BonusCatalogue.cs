@@ -14,29 +14,23 @@ public static class BonusCatalogue
     /// <summary>The destination the seasonal pop-up and its gift button offer.</summary>
     public const string Seasonal_Destination = BonusDestinations.Spooky_Town;
 
-    public static readonly IReadOnlyList<(string name, Bonus_Level_List.e_Item_State state, int price, Ui_Sprite icon)> Destinations =
-        new List<(string, Bonus_Level_List.e_Item_State, int, Ui_Sprite)>
-        {
-            (BonusDestinations.Island_Hopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
-            (BonusDestinations.Night_City, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
-            (Seasonal_Destination, RV_Locked, 0, new Ui_Sprite("pumpkin", Color.Hex("#FF7A1A"))),
-            (Coming_Soon_Destination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
-        };
+    public static readonly IReadOnlyList<Destination_Entry> Destinations = new List<Destination_Entry>
+    {
+        Destination(BonusDestinations.Island_Hopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
+        Destination(BonusDestinations.Night_City, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
+        Destination(Seasonal_Destination, RV_Locked, 0, new Ui_Sprite("pumpkin", Color.Hex("#FF7A1A"))),
+        Destination(Coming_Soon_Destination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
+    };
+
+    static Destination_Entry Destination(string name, Bonus_Level_List.e_Item_State state, int price, Ui_Sprite icon) =>
+        new(name, icon, price, state, BonusDestinations.Scenes.TryGetValue(name, out var scenes) ? scenes.ToArray() : []);
 
     public static Bonus_Levels_Control Build()
     {
         var root = new GameObject("Bonus_Levels_Control");
         root.SetActive(false);
         var control = root.AddComponent<Bonus_Levels_Control>();
-        foreach (var (name, state, price, icon) in Destinations)
-        {
-            var destination = new GameObject(name, root.transform).AddComponent<Bonus_Level_List>();
-            destination.State = state;
-            destination.Price = price;
-            destination.Image = icon;
-            if (BonusDestinations.Scenes.TryGetValue(name, out var scenes)) destination.Bonus_Levels = scenes.ToList();
-            control.Bonus_Level_Lists.Add(destination);
-        }
+        Economy_Content.Build_Destinations(control, Destinations);
         root.SetActive(true);
         return control;
     }

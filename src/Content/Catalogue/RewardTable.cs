@@ -6,27 +6,28 @@ namespace Hookline.Content.Catalogue;
 /// </summary>
 public static class RewardTable
 {
-    public static readonly IReadOnlyList<(string item, int level)> Rows = new List<(string, int)>
+    public static readonly IReadOnlyList<Reward_Entry> Rows = new List<Reward_Entry>
     {
-        ("Cap_Sunny", 1),
-        ("Trail_Fire", 2),
-        ("Skateboard_Flame", 3),
-        ("Suit_Sunshine", 5),
-        ("Surfboard_Shark", 6),
-        ("Crown_Gold", 8),
-        ("Outfit_Ninja", 10),
-        ("Hoverboard", 13),
+        new("Cap_Sunny", 1),
+        new("Trail_Fire", 2),
+        new("Skateboard_Flame", 3),
+        new("Suit_Sunshine", 5),
+        new("Surfboard_Shark", 6),
+        new("Crown_Gold", 8),
+        new("Outfit_Ninja", 10),
+        new("Hoverboard", 13),
     };
 
-    /// <summary>The reward controller, its rows pointing at the items under <paramref name="shop"/>; it wakes with the rows in place.</summary>
+    /// <summary>
+    /// The reward controller, its rows pointing at the items under <paramref name="shop"/>; it wakes with the rows in
+    /// place. A row naming an item the catalogue lacks stops the build with an error naming it.
+    /// </summary>
     public static Achievement_Control Build(Shop_Control shop)
     {
         var go = new GameObject("Achievement_Control");
         go.SetActive(false);
         var rewards = go.AddComponent<Achievement_Control>();
-        rewards.Achievements = Rows
-            .Select(row => new Unlock_Info { Shop_Item = shop.transform.Find(row.item).GetComponent<Shop_Item>(), Unlock_Level = row.level })
-            .ToArray();
+        Economy_Content.Build_Rewards(rewards, shop, Rows);
         go.SetActive(true);
         return rewards;
     }

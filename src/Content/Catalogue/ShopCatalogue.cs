@@ -11,18 +11,8 @@ public static class ShopCatalogue
         var root = parent == null ? new GameObject("Shop_Control") : new GameObject("Shop_Control", parent);
         root.SetActive(false);
         var shop = root.AddComponent<Shop_Control>();
-        foreach (var entry in CatalogueItems.All) Item(root.transform, entry);
+        Economy_Content.Build_Catalogue(shop, CatalogueItems.All);
         root.SetActive(true);
         return shop;
-    }
-
-    static void Item(Transform shop, CatalogueItem entry)
-    {
-        var item = new GameObject(entry.Name, shop).AddComponent<Shop_Item>();
-        item.Image = entry.Icon;
-        item.State = entry.State;
-        item.Price = entry.Price;
-        item.Watch_Ads = entry.WatchAds;
-        item.Toggle_Groups = entry.Groups.ToList();
     }
 }

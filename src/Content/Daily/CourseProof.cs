@@ -49,7 +49,7 @@ public static class CourseProof
             name = course.Name;
             host = new HeadlessHost(seed, FrameTime, Width, Height);
             GameEntry.Register(host.Runtime.Scenes);
-            host.Register(name, scene => LevelBuilder.Build(course, scene));
+            host.Register(name, () => LevelBuilder.Build(course));
             host.LoadMain(GameEntry.MainScene);
             if (!host.RunUntil(() => Tamsel.Level_Control != null, LinkFrames)) throw new InvalidOperationException("the main scene linked no level");
             Tamsel.Game_Control.Add_Level_Fail_Listener(() => failed = true);

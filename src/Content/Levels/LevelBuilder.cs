@@ -12,7 +12,7 @@ public static class LevelBuilder
     const float BackVisible = 50f;
     const float FrontVisible = 200f;
 
-    public static void Build(LevelDefinition def, Scene scene)
+    public static void Build(LevelDefinition def)
     {
         RaceLayers.Name();
         RiderLayout.IgnoreRiderContacts();

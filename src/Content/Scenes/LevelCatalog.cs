@@ -3,7 +3,7 @@ using Hookline.Content.Levels;
 namespace Hookline.Content.Scenes;
 
 /// <summary>A level scene: its name and its builder.</summary>
-public sealed record LevelEntry(string Name, Action<Scene> Build);
+public sealed record LevelEntry(string Name, Action Build);
 
 /// <summary>Every level scene, main levels first in play order, then the bonus destinations' scenes.</summary>
 public static class LevelCatalog
@@ -17,5 +17,5 @@ public static class LevelCatalog
     public static List<string> MainLevelNames() => Main.Select(l => l.Name).ToList();
 
     static List<LevelEntry> Entries(IEnumerable<LevelDefinition> levels) =>
-        levels.Select(def => new LevelEntry(def.Name, scene => LevelBuilder.Build(def, scene))).ToList();
+        levels.Select(def => new LevelEntry(def.Name, () => LevelBuilder.Build(def))).ToList();
 }

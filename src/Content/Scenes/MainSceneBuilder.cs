@@ -14,7 +14,7 @@ namespace Hookline.Content.Scenes;
 public static class MainSceneBuilder
 {
     /// <param name="daily">The daily courses to offer, today's first (none: no daily button).</param>
-    public static void Build(Scene scene, IReadOnlyList<DailyCourse> daily)
+    public static void Build(IReadOnlyList<DailyCourse> daily)
     {
         var main = Add<Main_Game_Control>("Main_Game_Control");
         var game = Add<Game_Control>("Game_Control");

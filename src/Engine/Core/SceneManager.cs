@@ -8,7 +8,7 @@ namespace Hookline.Engine.Core;
 /// </summary>
 public sealed class SceneManager
 {
-    readonly Dictionary<string, Action<Scene>> builders = new();
+    readonly Dictionary<string, Action> builders = new();
     readonly List<Scene> scenes = new();
     readonly List<(string name, AsyncOperation op)> pendingLoads = new();
     readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
@@ -25,7 +25,8 @@ public sealed class SceneManager
     public int sceneCount => scenes.Count;
     public Scene GetSceneAt(int index) => scenes[index];
 
-    public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+    /// <summary>Registers the builder of a scene; the objects it creates while it runs belong to the scene being built.</summary>
+    public void Register(string name, Action builder) => builders[name] = builder;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
@@ -144,7 +145,7 @@ public sealed class SceneManager
         var scene = new Scene(name);
         var outer = building;
         building = scene;
-        try { builder(scene); }
+        try { builder(); }
         catch (Exception e) { Log.Error($"Scene '{name}' failed to build: {e}"); }
         finally { building = outer; }
         scene.isLoaded = true;

@@ -17,7 +17,7 @@ public static class Scenes
     public static int sceneCount => Manager.sceneCount;
     public static Scene GetSceneAt(int index) => Manager.GetSceneAt(index);
     public static Scene? GetSceneByName(string name) => Manager.GetSceneByName(name);
-    public static void Register(string name, Action<Scene> builder) => Manager.Register(name, builder);
+    public static void Register(string name, Action builder) => Manager.Register(name, builder);
     public static AsyncOperation LoadAdditive(string name) => Manager.LoadAdditive(name);
     public static AsyncOperation UnloadAsync(Scene scene) => Manager.UnloadAsync(scene);
 

@@ -21,7 +21,7 @@ public sealed class HeadlessHost
     public float FrameTime { get; set; }
 
     /// <summary>Registers a scene builder under a name.</summary>
-    public void Register(string sceneName, Action<Scene> builder) => Runtime.Scenes.Register(sceneName, builder);
+    public void Register(string sceneName, Action builder) => Runtime.Scenes.Register(sceneName, builder);
 
     /// <summary>Builds and wakes the persistent main scene.</summary>
     public Scene? LoadMain(string sceneName) => Runtime.Scenes.LoadMain(sceneName);
@@ -29,7 +29,7 @@ public sealed class HeadlessHost
     /// <summary>Builds an empty main scene, so that objects created by a test have a live scene.</summary>
     public Scene LoadEmptyMain(string sceneName = "Main")
     {
-        if (!Runtime.Scenes.IsRegistered(sceneName)) Register(sceneName, _ => { });
+        if (!Runtime.Scenes.IsRegistered(sceneName)) Register(sceneName, () => { });
         return LoadMain(sceneName)!;
     }
 

@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>One catalogue item as authored: its object name (its identity), icon, price, start state, groups.</summary>
-public sealed record Item_Entry(string Name, Ui_Sprite Icon, int Price, Shop_Item.e_Item_State State, bool Watch_Ads, params Shop_Item.e_Shop_Toggle_Group[] Groups);
+public record Item_Entry(string Name, Ui_Sprite Icon, int Price, Shop_Item.e_Item_State State, bool Watch_Ads, params Shop_Item.e_Shop_Toggle_Group[] Groups);
 
 /// <summary>One level reward row as authored: the catalogue item's name and the level index from which it is due.</summary>
 public sealed record Reward_Entry(string Item_Name, int Unlock_Level);
@@ -11,8 +11,8 @@ public sealed record Destination_Entry(string Name, Ui_Sprite Icon, int Price, B
 
 /// <summary>
 /// Turns the authored economy lists into objects: catalogue items under the shop controller (in list order), the
-/// reward table pointing at them by name, and the bonus destinations. Call while building the main scene, before
-/// the controllers wake.
+/// reward table pointing at them by name, and the bonus destinations. The content's main scene and the tests build
+/// through here alike; call before the controllers wake.
 /// </summary>
 public static class Economy_Content
 {
@@ -29,17 +29,20 @@ public static class Economy_Content
         }
     }
 
-    /// <summary>Rows naming no catalogue item are left out with a log line.</summary>
+    /// <summary>A row naming no catalogue item is an authoring fault: the build stops with an error that names it.</summary>
     public static void Build_Rewards(Achievement_Control achievements, Shop_Control shop, IEnumerable<Reward_Entry> rewards)
     {
-        var rows = new List<Unlock_Info>();
-        foreach (var reward in rewards)
-        {
-            var item = shop.GetComponentsInChildren<Shop_Item>(true).FirstOrDefault(i => i.name == reward.Item_Name);
-            if (item == null) Log.Warning(Log.Describe(achievements) + " has no catalogue item " + reward.Item_Name);
-            else rows.Add(new Unlock_Info { Shop_Item = item, Unlock_Level = reward.Unlock_Level });
-        }
-        achievements.Achievements = rows.ToArray();
+        var items = shop.GetComponentsInChildren<Shop_Item>(true);
+        achievements.Achievements = rewards
+            .Select(reward => new Unlock_Info { Shop_Item = Catalogue_Item(shop, items, reward.Item_Name), Unlock_Level = reward.Unlock_Level })
+            .ToArray();
+    }
+
+    static Shop_Item Catalogue_Item(Shop_Control shop, Shop_Item[] items, string name)
+    {
+        var item = Array.Find(items, i => i.name == name);
+        if (item == null) throw new InvalidOperationException($"The reward table names \"{name}\", which is not in the catalogue of {Log.Describe(shop)}.");
+        return item;
     }
 
     public static void Build_Destinations(Bonus_Levels_Control bonus, IEnumerable<Destination_Entry> destinations)

@@ -16,13 +16,13 @@ public class MainSceneContentTests
     public void Every_open_destination_plays_registered_scenes()
     {
         var scenes = LevelCatalog.All.Select(l => l.Name).ToHashSet();
-        var names = BonusCatalogue.Destinations.Select(d => d.name).ToList();
+        var names = BonusCatalogue.Destinations.Select(d => d.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(BonusDestinations.Scenes.Keys, key => Assert.Contains(key, names));
-        foreach (var (name, state, _, _) in BonusCatalogue.Destinations)
+        foreach (var destination in BonusCatalogue.Destinations)
         {
-            if (state == Bonus_Level_List.e_Item_State.Coming_Soon) continue;
-            var played = BonusDestinations.Scenes[name].Count > 0 ? BonusDestinations.Scenes[name] : new[] { name };
+            if (destination.State == Bonus_Level_List.e_Item_State.Coming_Soon) continue;
+            var played = destination.Scenes.Length > 0 ? destination.Scenes : new[] { destination.Name };
             Assert.All(played, scene => Assert.Contains(scene, scenes));
         }
     }

@@ -12,9 +12,9 @@ public class RewardTableTests
     public void Every_level_locked_item_has_one_row_at_a_valid_rising_level()
     {
         var locked = CatalogueItems.All.Where(i => i.State == e_Item_State.Level_Locked).Select(i => i.Name).ToList();
-        Assert.Equal(locked.OrderBy(n => n), RewardTable.Rows.Select(r => r.item).OrderBy(n => n));
-        Assert.All(RewardTable.Rows, r => Assert.True(r.level >= 0, r.item));
-        var levels = RewardTable.Rows.Select(r => r.level).ToList();
+        Assert.Equal(locked.OrderBy(n => n), RewardTable.Rows.Select(r => r.Item_Name).OrderBy(n => n));
+        Assert.All(RewardTable.Rows, r => Assert.True(r.Unlock_Level >= 0, r.Item_Name));
+        var levels = RewardTable.Rows.Select(r => r.Unlock_Level).ToList();
         Assert.Equal(levels.OrderBy(l => l), levels);
         Assert.True(levels.Distinct().Count() >= 3, "items come at several levels");
     }

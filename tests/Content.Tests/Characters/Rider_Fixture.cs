@@ -20,7 +20,7 @@ sealed class Rider_Fixture
     public Rider_Fixture()
     {
         Host = new Sandbox(seed: 3).Host;
-        Host.Register("Main", _ => Build());
+        Host.Register("Main", () => Build());
         Host.LoadMain("Main");
         Host.RunUntil(() => Shop.Shop_Items.Length > 0, 60);
     }

@@ -16,7 +16,7 @@ public class IconNameTests
     {
         var icons = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var item in CatalogueItems.All) icons.Add(item.Icon.icon);
-        foreach (var destination in BonusCatalogue.Destinations) icons.Add(destination.icon.icon);
+        foreach (var destination in BonusCatalogue.Destinations) icons.Add(destination.Icon.icon);
         foreach (var (icon, _) in AdvertCardView.Promotions) icons.Add(icon);
         WithMainScene(() =>
         {

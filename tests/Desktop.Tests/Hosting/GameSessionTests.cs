@@ -26,7 +26,7 @@ public class GameSessionTests : IDisposable
         public FakeAutoplay autoplay = new();
         public string RegisterScenes(SceneManager scenes)
         {
-            scenes.Register("Fake", _ => new GameObject("Root"));
+            scenes.Register("Fake", () => new GameObject("Root"));
             return "Fake";
         }
         public IAutoplay CreateAutoplay(LaunchOptions options) => autoplay;

@@ -104,7 +104,7 @@ public class DestroyTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         Scripted doomed = null;
-        host.Register("Level", _ =>
+        host.Register("Level", () =>
         {
             doomed = Scripted.On("doomed");
             void Destroy() => EngineObject.Destroy(doomed.gameObject);

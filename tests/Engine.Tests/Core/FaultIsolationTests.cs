@@ -48,8 +48,8 @@ public class FaultIsolationTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
-        host.Register("A", _ => { });
-        host.Register("B", _ => { });
+        host.Register("A", () => { });
+        host.Register("B", () => { });
         Scenes.sceneLoaded += (_, _) => throw new InvalidOperationException("listener");
         Scenes.sceneLoaded += (scene, _) => sink.Add(scene.name + " loaded");
         var a = Scenes.LoadAdditive("A");

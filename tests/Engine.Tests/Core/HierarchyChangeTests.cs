@@ -80,7 +80,7 @@ public class HierarchyChangeTests
             ? new GameObject("mover", GameObject.CreateTemplate("holder").transform).AddComponent<Scripted>()
             : Scripted.On("mover");
         mover.onUpdate = () => sink.Add("Update");
-        host.Register("Level", _ => mover.transform.SetParent(new GameObject("level root").transform));
+        host.Register("Level", () => mover.transform.SetParent(new GameObject("level root").transform));
         Scenes.LoadAdditive("Level");
         host.Step();
         sink.Clear();

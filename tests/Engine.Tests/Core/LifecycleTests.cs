@@ -32,7 +32,7 @@ public class LifecycleTests
     public void Scene_objects_wake_in_build_order_then_start_before_first_update()
     {
         var host = NewHost();
-        host.Register("Level", _ =>
+        host.Register("Level", () =>
         {
             new GameObject("a").AddComponent<Recorder>().id = "a";
             new GameObject("b").AddComponent<Recorder>().id = "b";
@@ -192,7 +192,7 @@ public class LifecycleTests
     public void Unload_destroys_scene_objects_and_completes_on_a_later_frame()
     {
         var host = NewHost();
-        host.Register("Level", _ => new GameObject("thing").AddComponent<Recorder>().id = "t");
+        host.Register("Level", () => new GameObject("thing").AddComponent<Recorder>().id = "t");
         Scenes.LoadAdditive("Level");
         host.Step();
         var scene = Scenes.GetSceneByName("Level");

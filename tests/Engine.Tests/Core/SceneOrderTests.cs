@@ -9,7 +9,7 @@ public class SceneOrderTests
     readonly List<string> sink = new();
 
     void RegisterLevel(Hookline.Engine.Hosting.HeadlessHost host, string name) =>
-        host.Register(name, _ =>
+        host.Register(name, () =>
         {
             var s = Scripted.On("Level_Control");
             s.onStart = () => sink.Add(name + " Start");

@@ -72,7 +72,7 @@ public class Game_Control_Level_Tests
     public void A_scene_without_a_root_Level_Control_is_recorded_but_never_ready()
     {
         var game = Game_With_Levels(0);
-        Scenes.Register("Empty", _ => new GameObject("Scenery"));
+        Scenes.Register("Empty", () => new GameObject("Scenery"));
         using var log = new LogCapture();
         bool ready = false;
         game.Start_Level("Empty", () => ready = true, null, null);

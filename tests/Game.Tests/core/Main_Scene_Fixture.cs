@@ -49,7 +49,7 @@ sealed class Main_Scene_Fixture
         Services.Analytics = Analytics;
         Analytics.Recorded += Analytics_Events.Add;
         foreach (var level in levels) Host.Register(level, Build_Stub_Level);
-        Host.Register(Main_Scene, scene => Build(levels, levelLoopStart));
+        Host.Register(Main_Scene, () => Build(levels, levelLoopStart));
     }
 
     /// <summary>Keeps the store and the analytics file in <paramref name="dataDirectory"/>.</summary>
@@ -145,7 +145,7 @@ sealed class Main_Scene_Fixture
         return Section_Control.Build();
     }
 
-    static void Build_Stub_Level(Scene scene)
+    static void Build_Stub_Level()
     {
         var root = new GameObject("Level_Control");
         var level = root.AddComponent<Level_Control>();

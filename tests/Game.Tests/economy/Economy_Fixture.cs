@@ -43,7 +43,7 @@ sealed class Economy_Fixture
         var analytics = new LocalAnalyticsService();
         analytics.Recorded += Events.Add;
         Services.Analytics = analytics;
-        Host.Register("Main", _ => Build());
+        Host.Register("Main", () => Build());
     }
 
     public Economy_Fixture Start()
@@ -98,18 +98,13 @@ sealed class Economy_Fixture
 
     public Main_Ui Main_Ui;
 
-    static T Add<T>(string name, Transform parent = null) where T : Behaviour, new() =>
-        (parent == null ? new GameObject(name) : new GameObject(name, parent)).AddComponent<T>();
+    static T Add<T>(string name) where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
 
-    /// <summary>A catalogue item under the shop controller.</summary>
+    /// <summary>A catalogue item under the shop controller, built as the content builds its catalogue.</summary>
     public Shop_Item Item(string name, e_Item_State state, int price = 0, params e_Shop_Toggle_Group[] groups)
     {
-        var item = Add<Shop_Item>(name, Shop.transform);
-        item.State = state;
-        item.Price = price;
-        item.Watch_Ads = false;
-        item.Toggle_Groups = new List<e_Shop_Toggle_Group>(groups);
-        return item;
+        Economy_Content.Build_Catalogue(Shop, [new Item_Entry(name, default, price, state, false, groups)]);
+        return Shop.transform.GetChild(Shop.transform.childCount - 1).GetComponent<Shop_Item>();
     }
 
     /// <summary>Ends the pending rewarded advert.</summary>

@@ -28,6 +28,20 @@ public class Level_Reward_Tests
     static Achievement_Show_Screen Screen(Economy_Fixture f) => f.UI.Achievement_Show_Screen;
 
     [Fact]
+    public void A_row_naming_no_catalogue_item_stops_the_build_with_an_error_naming_it()
+    {
+        var f = new Economy_Fixture
+        {
+            Author = f =>
+            {
+                f.Item("Hat", Level_Locked, 0, Skin);
+                Economy_Content.Build_Rewards(f.Achievements, f.Shop, [new Reward_Entry("Hat", 1), new Reward_Entry("Hta", 2)]);
+            },
+        }.Start();
+        Assert.Contains(f.Sandbox.Log.Errors, e => e.Contains("Scene 'Main' failed to build") && e.Contains("The reward table names \"Hta\""));
+    }
+
+    [Fact]
     public void The_table_gives_each_item_its_unlock_level_for_the_shop()
     {
         var f = Rewards(0, ("Hat", 12, true, 0));

@@ -23,7 +23,7 @@ public class Joystick_And_Tilt_Tests
     {
         var rig = new Rig { Host = new Sandbox().Host };
         Services.Accelerometer = rig.Accelerometer;
-        rig.Host.Register("Main", _ =>
+        rig.Host.Register("Main", () =>
         {
             var go = new GameObject("Input_Control");
             go.AddComponent<Joystick_Control>();

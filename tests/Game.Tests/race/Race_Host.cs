@@ -22,7 +22,7 @@ sealed class Race_Host : IDisposable
     public void LoadLevel(Action build)
     {
         string name = "Fixture" + fixtures++;
-        Host.Register(name, _ => build());
+        Host.Register(name, () => build());
         Scenes.LoadAdditive(name);
         Host.Step();
     }

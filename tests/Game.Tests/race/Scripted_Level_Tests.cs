@@ -10,7 +10,7 @@ public class Scripted_Level_Tests
 
     static Level_Control BuildLevel(Race_Level_Builder b, Race_Host h, float rivalHeadStart)
     {
-        h.Host.Register("Race", scene =>
+        h.Host.Register("Race", () =>
         {
             Race_Level_Builder.Ground(400f);
             var level = Race_Level_Builder.Level(out Player_Control _, new Vector3(0f, 0.5f, 0f));

@@ -32,7 +32,7 @@ sealed class Screens_Fixture : IDisposable
         Sandbox = new Sandbox(seed: 3);
         Host = Sandbox.Host;
         if (dataDirectory != null) Sandbox.WithData(dataDirectory);
-        Host.Register("Main", _ => Build(configure));
+        Host.Register("Main", () => Build(configure));
         Host.LoadMain("Main");
         Assert.True(Errors.Count == 0, string.Join("\n", Errors));
         if (!clearFade) return;
