@@ -32,7 +32,8 @@ public static partial class ScreenBuilders
         row.parLabel = UiKit.Label(t, "Par", "", UiPalette.Small * 0.75f, UiPlace.At(0f, 0.5f, 420f, 46f, 290f, -28f), TextAnchor.MiddleLeft);
         row.parLabel.color = UiPalette.TextMuted;
         row.medalPill = UiKit.Panel(t, "Medal", UiPlace.At(1f, 0.5f, 190f, 70f, -30f), UiPalette.Coin, 35f, shadow: false);
-        row.medalLabel = UiKit.Title(row.medalPill.transform, "Label", "", UiPalette.Small * 0.8f, UiPlace.Centre(180f, 70f));
+        row.medalLabel = UiKit.Label(row.medalPill.transform, "Label", "", UiPalette.Small * 0.8f, UiPlace.Centre(180f, 70f));
+        row.medalLabel.color = UiPalette.Mark_Edge;
         return row;
     }
 
