@@ -1,5 +1,6 @@
 using Hookline.Content.Daily;
 using Hookline.Desktop.CommandLine;
+using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
 
@@ -40,6 +41,13 @@ public static class Program
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
         if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
+        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
+        return Play(options);
+    }
+
+    /// <summary>Plays with the chosen host on the data folder, which it holds and logs into meanwhile.</summary>
+    static int Play(LaunchOptions options)
+    {
         if (!options.headless && DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");

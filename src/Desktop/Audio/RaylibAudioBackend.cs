@@ -40,8 +40,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return null;
     }
 
-    /// <summary>Mutes or unmutes everything (the M key, <c>--mute</c>).</summary>
-    public static void SetMuted(bool muted) => Raylib.SetMasterVolume(muted ? 0f : 1f);
+    public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
 
     public int Play(AudioClip clip, in AudioVoiceSettings settings, float startTime)
     {

@@ -47,6 +47,8 @@ public sealed record LaunchOptions
     public int? generateSeed { get; init; }
     /// <summary>The difficulty of <see cref="generateSeed"/>'s course, from 0 to 1.</summary>
     public float difficulty { get; init; } = 0.5f;
+    /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
+    public string? galleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
     public float? benchRenderSeconds { get; init; }
 }

@@ -40,6 +40,10 @@ public static class OptionParser
           --mute                   start with sound off (M toggles)
           --bench-render SECONDS   render for SECONDS (at most 3600) and print frame times and draw calls
           --check-screenshot FILE  check that a PNG is a real frame (colours, title text, the game's font) and exit
+          --gallery DIR            play every level and trip with the built-in player, write screenshots of
+                                   their moments and of every screen into DIR, and a contact sheet per window
+                                   size (540x960 and 1280x720, or only the --window size); --levels N plays
+                                   only the first N main levels and no trip
           --write-icon FILE        write the game's icon (256x256 PNG) and exit
           --version                show the version and the commit it was built from
           --help                   show this text
@@ -90,6 +94,7 @@ public static class OptionParser
                 case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--write-icon": o = o with { writeIconPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--gallery": o = o with { galleryDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
                 case "--window":
                     var (w, h) = WindowSize(Value(), ref error);
@@ -118,8 +123,21 @@ public static class OptionParser
         if (o.headless && o.benchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
         if (o.headless && o.fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
         if (o.screenshotPath != null && o.benchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
+        if (o.galleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
         if (o.headless && !o.autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
         return ParseResult.Success(o);
+    }
+
+    /// <summary>The gallery plays by itself, in a window, on a fresh data folder, with the advert card: what it cannot be combined with.</summary>
+    static string? GalleryConflict(LaunchOptions o)
+    {
+        if (o.headless) return "--gallery needs a window; drop --headless";
+        if (o.autoplay) return "--gallery plays with its own built-in player; drop --autoplay";
+        if (o.screenshotPath != null || o.benchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
+        if (o.fullscreen) return "--gallery shoots at window sizes; drop --fullscreen";
+        if (o.dataDir != null) return "--gallery plays on a fresh temporary data folder; drop --data-dir";
+        if (o.ads != null) return "--gallery shows the advert card; drop --ads";
+        return null;
     }
 
     /// <summary>A flag is switched on by its name alone: <c>--mute=false</c> is a mistake, not "off".</summary>

@@ -20,7 +20,7 @@ public static class IconPainter
     {
         "coin", "gear", "cart", "play", "retry", "video", "lock", "check", "star", "arrow", "plane",
         "hand", "close", "music", "sound", "vibration", "pause", "heart", "gift", "home", "trophy", "ring", "target",
-        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin", "hookline",
+        "shirt", "cap", "crown", "trail", "skateboard", "surfboard", "pumpkin", "ghost", "hookline",
     };
 
     /// <summary>Other names of drawn icons.</summary>
@@ -71,6 +71,7 @@ public static class IconPainter
             case "skateboard": Skateboard(box); break;
             case "surfboard": Surfboard(box); break;
             case "pumpkin": Pumpkin(box); break;
+            case "ghost": Ghost(box); break;
             case "hookline": GameIcon(box); break;
             default: Raylib.DrawCircleV(box.P(0.5f, 0.5f), box.L(0.3f), color); break;
         }
@@ -354,6 +355,17 @@ public static class IconPainter
         b.Tri(0.3f, 0.56f, 0.42f, 0.56f, 0.36f, 0.44f, face);
         b.Tri(0.58f, 0.56f, 0.7f, 0.56f, 0.64f, 0.44f, face);
         b.Tri(0.3f, 0.66f, 0.7f, 0.66f, 0.5f, 0.8f, face);
+    }
+
+    /// <summary>A sheet with a round head, a scalloped hem and two eyes.</summary>
+    static void Ghost(Box b)
+    {
+        b.Circle(0.5f, 0.42f, 0.3f);
+        b.Rect(0.2f, 0.42f, 0.6f, 0.34f, 0f);
+        for (int i = 0; i < 3; i++) b.Circle(0.3f + i * 0.2f, 0.76f, 0.1f);
+        var eye = b.Shade(0.3f);
+        b.Circle(0.4f, 0.42f, 0.06f, eye);
+        b.Circle(0.6f, 0.42f, 0.06f, eye);
     }
 
     const int SurfboardSegments = 24;

@@ -1,6 +1,7 @@
 using Hookline.Desktop.Audio;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Drawing;
+using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Input;
 using Hookline.Desktop.Rendering;
 using Hookline.Desktop.UiDrawing;
@@ -25,8 +26,8 @@ namespace Hookline.Desktop.Hosting;
 /// game while it shows and takes the input; a notice about saved progress (<see cref="NoticeBanner"/>)
 /// shows over everything, and a click on it closes it and goes no further. With <c>--screenshot</c> frames
 /// run at a fixed frame time until the chosen time, the frame is written and the run ends;
-/// <c>--bench-render</c> measures. Closing commits the saved data, and a played run's window state
-/// (<see cref="GameWindow"/>).
+/// <c>--bench-render</c> measures; <c>--gallery</c> plays the gallery. Closing commits the saved data, and a
+/// played run's window state (<see cref="GameWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -51,7 +52,7 @@ public sealed class WindowHost : IDisposable
     readonly Action<WindowCommand> runCommand;
     readonly GameWindow window;
     readonly int frameRate;
-    bool wasFocused, screenshotKey, muted, noticePress;
+    bool wasFocused, screenshotKey, noticePress;
     int appliedFps = -1;
 
     WindowHost(LaunchOptions options, DataFolder folder, IGameDefinition game, GameWindow window)
@@ -96,6 +97,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             using var host = new WindowHost(options, folder, game, window);
             if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
+            if (options.galleryDir != null) return host.RunGallery(options.galleryDir);
             if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
             int code = host.RunInteractive();
             window.Remember();
@@ -119,7 +121,8 @@ public sealed class WindowHost : IDisposable
     int RunInteractive()
     {
         ApplyFrameCap(frameRate);
-        while (!Raylib.WindowShouldClose() && !session.finished)
+        using var closeSignal = CloseSignal.Listen();
+        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.requested)
         {
             UpdateScreenSize();
             FollowFocus();
@@ -131,6 +134,7 @@ public sealed class WindowHost : IDisposable
             toast.Draw(Screen.width, Screen.height, Raylib.GetFrameTime());
             Raylib.EndDrawing();
         }
+        closeSignal.Report();
         return Program.ExitOk;
     }
 
@@ -149,6 +153,34 @@ public sealed class WindowHost : IDisposable
         bool ok = ScreenshotWriter.Write(path, fonts.source);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
+    }
+
+    /// <summary>
+    /// The gallery (<see cref="GalleryRun"/>): fixed frame time, uncapped, and only the frames it asks for are drawn.
+    /// It counts its own levels: <c>--levels</c> does not end its run.
+    /// </summary>
+    int RunGallery(string folder)
+    {
+        ApplyFrameCap(0);
+        var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
+        var gallery = new GalleryRun(session, shots, options.levels);
+        float frameTime = 1f / (options.fps ?? GalleryRun.FrameRate);
+        while (!gallery.done && !Application.quitRequested && !Raylib.WindowShouldClose())
+        {
+            UpdateScreenSize();
+            gallery.BeforeFrame();
+            session.RunFrame(frameTime);
+            var use = gallery.AfterFrame();
+            if (use == GalleryFrame.Skip)
+            {
+                Raylib.PollInputEvents();
+                continue;
+            }
+            DrawFrame();
+            if (use == GalleryFrame.Shoot) gallery.WriteShot();
+            Raylib.EndDrawing();
+        }
+        return gallery.Finish(closedEarly: !gallery.done);
     }
 
     int RunBench(float seconds)
@@ -248,11 +280,8 @@ public sealed class WindowHost : IDisposable
         if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, pattern.Strength, pattern.Strength, pattern.Seconds);
     }
 
-    void SetMuted(bool value)
-    {
-        muted = value;
-        if (audio != null) RaylibAudioBackend.SetMuted(muted);
-    }
+    /// <summary>The M key and <c>--mute</c>: the engine's mute, over the player's master volume.</summary>
+    static void SetMuted(bool value) => AudioSystem.Current.muted = value;
 
     void Run(WindowCommand command)
     {
@@ -261,8 +290,8 @@ public sealed class WindowHost : IDisposable
             case WindowCommand.FullScreen: window.ToggleFullScreen(); break;
             case WindowCommand.Screenshot: screenshotKey = true; break;
             case WindowCommand.Mute:
-                SetMuted(!muted);
-                toast.Show(muted ? "Sound off (M)" : "Sound on (M)");
+                SetMuted(!AudioSystem.Current.muted);
+                toast.Show(AudioSystem.Current.muted ? "Sound off (M)" : "Sound on (M)");
                 break;
         }
     }

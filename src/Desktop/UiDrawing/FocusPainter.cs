@@ -8,6 +8,7 @@ namespace Hookline.Desktop.UiDrawing;
 /// <summary>
 /// The keyboard and gamepad focus: a white outline over a wider dark one around the focused button (or its
 /// focus frame), gently breathing, so it reads on any screen and without colour. Round buttons get a ring.
+/// It breathes with the game's unscaled clock, so a frame at a given game time is always drawn the same.
 /// </summary>
 public static class FocusPainter
 {

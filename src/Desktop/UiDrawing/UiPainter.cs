@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookline.Desktop.Drawing;
 using Hookline.Desktop.Rendering;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Timing;
 using Hookline.Engine.UI;
 using Raylib_cs;
 using Text = Hookline.Engine.UI.Text;
@@ -45,7 +46,7 @@ public sealed class UiPainter
             DrawItem(item, windowHeight);
         }
         if (scissor) Raylib.EndScissorMode();
-        FocusPainter.Draw(ui.navigation, windowHeight, Raylib.GetTime());
+        FocusPainter.Draw(ui.navigation, windowHeight, Time.unscaledTime);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

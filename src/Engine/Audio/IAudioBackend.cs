@@ -26,6 +26,9 @@ public interface IAudioBackend
     /// <summary>The voice's position in the clip, in seconds.</summary>
     float GetTime(int voice);
 
+    /// <summary>Scales every voice, in [0, 1] (the engine's master volume and mute).</summary>
+    void SetMasterVolume(float volume);
+
     /// <summary>Called once per frame with the real (unscaled) frame time.</summary>
     void Advance(float realDeltaTime);
 }

@@ -21,6 +21,11 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public int voiceCount => playing.Count;
 
+    /// <summary>The last volume <see cref="SetMasterVolume"/> was given.</summary>
+    public float masterVolume { get; private set; } = 1f;
+
+    public void SetMasterVolume(float volume) => masterVolume = volume;
+
     public int Play(AudioClip clip, in AudioVoiceSettings settings, float startTime)
     {
         var v = free.Count > 0 ? free.Pop() : new Voice();

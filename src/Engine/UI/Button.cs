@@ -52,8 +52,7 @@ public class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
     /// <summary>The colour the target graphic is multiplied by.</summary>
     public Color tint => !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
 
-
-    public void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable()) isPressed = true;
     }

@@ -9,10 +9,10 @@ namespace Hookline.Engine.UI;
 /// A button in a scroll list counts while its list can be reached; focusing it scrolls it into view.
 /// Focus starts on the top-most button marked <see cref="Button.isDefault"/>, else on the largest one;
 /// while the focus is not shown, the first confirm on a screen without a default only shows it rather
-/// than press something unasked. A move
-/// goes to the nearest button in its direction; confirm presses the focused button as a click at its
-/// centre would; back presses the top-most button marked <see cref="Button.isCancel"/>. The focus is
-/// shown from the first key until a pointer is pressed.
+/// than press something unasked. A move goes to the nearest button in its direction; confirm presses the
+/// focused button as a click at its centre would (a slider takes no press: left and right change it);
+/// back presses the top-most button marked <see cref="Button.isCancel"/>. The focus is shown from the
+/// first key until a pointer is pressed.
 /// </summary>
 public sealed class UiNavigation
 {
@@ -45,7 +45,10 @@ public sealed class UiNavigation
         }
     }
 
-    /// <summary>Moves the focus to the nearest button in <paramref name="direction"/> (screen axes, y up).</summary>
+    /// <summary>
+    /// Moves the focus to the nearest button in <paramref name="direction"/> (screen axes, y up); on a focused
+    /// <see cref="Slider"/> a sideways move steps its value instead.
+    /// </summary>
     public void Move(Vector2 direction)
     {
         Refresh();
@@ -54,6 +57,11 @@ public sealed class UiNavigation
         {
             var start = Default();
             Focus(start != null ? start : Largest(), byPlayer: false);
+            return;
+        }
+        if (focusedButton is Slider slider && MathF.Abs(direction.X) > MathF.Abs(direction.Y))
+        {
+            slider.Step(MathF.Sign(direction.X));
             return;
         }
         var next = Nearest(focusedButton, direction);
@@ -75,6 +83,7 @@ public sealed class UiNavigation
             }
             Focus(start, byPlayer: false);
         }
+        if (focusedButton is Slider) return false;
         Press(focusedButton!);
         return true;
     }

@@ -5,7 +5,7 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The game's class-wide values. Some outlive levels on purpose (the traffic flag <see cref="Vehicle.move"/> and
-/// the level holding it, the hook listener list, the light switcher) and <see cref="Tamsel"/> links the single
+/// the level holding it, the hook listener list, the light switcher, the player's settings in force) and <see cref="Tamsel"/> links the single
 /// controllers, but none may outlive an engine run: the game registers <see cref="Forget"/> with the engine as
 /// its assembly loads, so every runtime starts with all of them back at their initial values.
 /// </summary>
@@ -22,5 +22,6 @@ static class ClassWideState
         Level_Control.trafficHolder = null;
         Player_Control.hookListeners.Clear();
         LightSwitcher.instance = null;
+        Player_Settings.Current = new Player_Settings();
     }
 }

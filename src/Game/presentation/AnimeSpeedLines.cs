@@ -2,7 +2,10 @@ using Hookline.Engine.Audio;
 
 namespace Hookline.Game;
 
-/// <summary>Speed lines streaming past the camera: their particles start faster the faster the follow camera moves.</summary>
+/// <summary>
+/// Speed lines streaming past the camera: their particles start faster the faster the follow camera moves. Under
+/// the player's reduced motion (<see cref="Player_Settings"/>) they stop and clear, and those it stopped play again once it is off.
+/// </summary>
 public class AnimeSpeedLines : Behaviour
 {
     /// <summary>Maps a speed onto the volume and pitch of a looping sound; silent sources pause.</summary>
@@ -65,6 +68,8 @@ public class AnimeSpeedLines : Behaviour
     public ParticleSystem particle;
     public float speedMultiplyer = 0.2f;
 
+    bool stoppedForReducedMotion;
+
     protected override void Start()
     {
         if (particle == null) particle = GetComponentInChildren<ParticleSystem>();
@@ -73,6 +78,18 @@ public class AnimeSpeedLines : Behaviour
     /// <summary>Start-speed multiplier = 1 + <see cref="speedMultiplyer"/> × speed; 0 restores the authored speed.</summary>
     public void UpdateSpeed(float speed)
     {
-        if (particle != null) particle.startSpeedMultiplier = 1f + speedMultiplyer * speed;
+        if (particle == null) return;
+        bool reduced = Player_Settings.Current.Reduced_Motion;
+        if (reduced && !stoppedForReducedMotion && particle.isEmitting)
+        {
+            particle.Stop(true, true);
+            stoppedForReducedMotion = true;
+        }
+        else if (!reduced && stoppedForReducedMotion)
+        {
+            particle.Play();
+            stoppedForReducedMotion = false;
+        }
+        particle.startSpeedMultiplier = 1f + speedMultiplyer * speed;
     }
 }

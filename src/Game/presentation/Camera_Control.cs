@@ -7,6 +7,9 @@ namespace Hookline.Game;
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
 /// steps with a speed-dependent lead, look-ahead, field of view and approach. Whatever the camera follows is
 /// also the rendering camera's subject, which the renderer keeps in sight.
+/// Under the player's reduced motion (<see cref="Player_Settings"/>) the field of view holds at
+/// <see cref="Steady_Fov"/> (no zoom into the finish's slow motion, none with speed) and the follow rig turns
+/// at <see cref="Reduced_Motion_Turn_Share"/> of its rate, so it swings less after every change of direction.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
 /// under its own rig object, <see cref="camShaker"/> above the rendering camera or on an anchor.</para>
 /// </summary>
@@ -19,6 +22,9 @@ public class Camera_Control : Behaviour
     const float Position_Follow_Velocity_Scale = 50f;
     /// <summary>The smoothing only nears 1 in float precision; this close, the blend counts as finished.</summary>
     const float Transition_Done_Margin = 1e-4f;
+    /// <summary>The field of view under reduced motion, in degrees.</summary>
+    public const float Steady_Fov = 60f;
+    public const float Reduced_Motion_Turn_Share = 0.5f;
 
     public Camera Camera;
     public Camera Home_Camera, Game_Camera, finishCam, followCam, shopCam;
@@ -137,12 +143,17 @@ public class Camera_Control : Behaviour
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
             Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
-            Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Target_Camera.fieldOfView, t);
+            Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
         Place_Camera(anchor.position, anchor.rotation);
-        Camera.fieldOfView = Target_Camera.fieldOfView;
+        Camera.fieldOfView = Fov_Of(Target_Camera);
     }
+
+    static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;
+
+    /// <summary>The field of view the camera takes from <paramref name="anchor"/>: its own, or the steady one under reduced motion.</summary>
+    static float Fov_Of(Camera anchor) => Reduced_Motion ? Steady_Fov : anchor.fieldOfView;
 
     /// <summary>A shaker above the rendering camera would be overwritten by the copy, so its displacement is added.</summary>
     void Place_Camera(Vector3 position, Quaternion rotation)
@@ -227,7 +238,8 @@ public class Camera_Control : Behaviour
         var P = parentTransform.position;
         var F = parentTransform.forward;
         var L = Mathf.Normalized(T + lookOffset + v * lookLead - P);
-        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turnSpeed);
+        float turn = Reduced_Motion ? turnSpeed * Reduced_Motion_Turn_Share : turnSpeed;
+        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turn);
         followCam.fieldOfView = Mathf.Lerp(followCam.fieldOfView, baseFov + (v * speedFovChange).Length(), fovChangeSpeed);
         var position = P + (T + k * followOffset + lead - P) * Mathf.Clamp01(Rate_Per_Step * h * followSpeed);
         parentTransform.SetPositionAndRotation(position, Quat.LookRotation(look, Vector3.UnitY));

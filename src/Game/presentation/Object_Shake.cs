@@ -7,7 +7,8 @@ namespace Hookline.Game;
 /// oscillations per second, over <see cref="duration"/> seconds, turning by up to <see cref="randomness"/>
 /// degrees each time. A shake asked to end running ones first completes them when <see cref="completeTweens"/>
 /// is set; otherwise it stops them and puts the object back where the first of them started, so repeated hits
-/// never leave the object displaced.
+/// never leave the object displaced. With the player's screen shake off (<see cref="Player_Settings"/>) no shake
+/// starts, the camera's included.
 /// </summary>
 public class Object_Shake : Behaviour
 {
@@ -42,6 +43,7 @@ public class Object_Shake : Behaviour
     public void Shake(float duration, float randomness, float strength, int vibrato, bool killRunningTweens,
         bool completeTweens, bool snapping, bool fadeOut)
     {
+        if (!Player_Settings.Current.Screen_Shake_On) return;
         list.RemoveAll(static t => !t.IsActive());
         if (killRunningTweens) End_Running(completeTweens);
         if (list.Count == 0) restPosition = transform.localPosition;

@@ -7,7 +7,8 @@ namespace Hookline.Game;
 /// <summary>
 /// Plays every sound by name and vibrates the device by preset. Sounds are the sound sources on this object and its
 /// active descendants, each named after its sound (the first of a name wins). A sound plays on the effects or the
-/// music layer; muting a layer also mutes its sounds that are already playing.
+/// music layer; muting a layer also mutes its sounds that are already playing. Each layer has a volume (the
+/// player's) that scales the authored volume of its sounds, those already playing included.
 /// </summary>
 public class Audio_Control : Behaviour
 {
@@ -20,8 +21,11 @@ public class Audio_Control : Behaviour
     public bool Haptics_On = true;
     public List<List<AudioSource>> Audio_Layers;
     public List<bool> Audio_Layer_States;
+    /// <summary>The player's volume of each layer, in [0, 1].</summary>
+    public List<float> Audio_Layer_Volumes;
 
     readonly List<AudioSource> held = new();
+    readonly Dictionary<AudioSource, float> authoredVolumes = new(ReferenceEqualityComparer.Instance);
 
     protected override void Awake()
     {
@@ -29,11 +33,14 @@ public class Audio_Control : Behaviour
         int layers = Enum.GetValues<e_Audio_Layers>().Length;
         Audio_Layers = new List<List<AudioSource>>(layers);
         Audio_Layer_States = new List<bool>(layers);
+        Audio_Layer_Volumes = new List<float>(layers);
         for (int i = 0; i < layers; i++)
         {
             Audio_Layers.Add(new List<AudioSource>());
             Audio_Layer_States.Add(true);
+            Audio_Layer_Volumes.Add(1f);
         }
+        foreach (var source in Audio_Sources) authoredVolumes.TryAdd(source, source.volume);
     }
 
     /// <summary>Plays the named sound from the beginning (a playing one restarts); an unknown name is ignored.</summary>
@@ -54,12 +61,13 @@ public class Audio_Control : Behaviour
         source.Play();
     }
 
-    /// <summary>Finds the source, gives it its layer's mute and registers it on the layer.</summary>
+    /// <summary>Finds the source, gives it its layer's mute and volume and registers it on the layer.</summary>
     AudioSource Prepare(string name, e_Audio_Layers layer)
     {
         var source = Find(name);
         if (source == null) return null;
         source.mute = !Audio_Layer_States[(int)layer];
+        Set_Volume(source, layer);
         var playing = Audio_Layers[(int)layer];
         if (!playing.Contains(source)) playing.Add(source);
         return source;
@@ -114,6 +122,17 @@ public class Audio_Control : Behaviour
         foreach (var source in Audio_Layers[(int)layer])
             if (source != null) source.mute = muted;
     }
+
+    /// <summary>Sets the layer's volume (clamped to [0, 1]); its sounds that are playing follow at once.</summary>
+    public void Set_Layer_Volume(e_Audio_Layers layer, float volume)
+    {
+        Audio_Layer_Volumes[(int)layer] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        foreach (var source in Audio_Layers[(int)layer])
+            if (source != null) Set_Volume(source, layer);
+    }
+
+    void Set_Volume(AudioSource source, e_Audio_Layers layer) =>
+        source.volume = authoredVolumes.GetValueOrDefault(source, 1f) * Audio_Layer_Volumes[(int)layer];
 
     public void Play_Success() => Play_Effect("Success");
     public void Play_Airplane() => Play_Effect("Airplane");

@@ -152,6 +152,15 @@ public class OptionParserTests
     [InlineData("--window 7680x7680", "option --window needs WIDTHxHEIGHT")]
     [InlineData("--autoplay --bot clever", "option --bot needs default or one-button, got 'clever'")]
     [InlineData("--bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--gallery", "option --gallery needs a value")]
+    [InlineData("--gallery out --headless", "--gallery needs a window")]
+    [InlineData("--gallery out --headless --autoplay", "--gallery needs a window")]
+    [InlineData("--gallery out --autoplay", "--gallery plays with its own built-in player")]
+    [InlineData("--gallery out --screenshot a.png --at 1", "--gallery cannot be combined with --screenshot or --bench-render")]
+    [InlineData("--gallery out --bench-render 2", "--gallery cannot be combined with --screenshot or --bench-render")]
+    [InlineData("--gallery out --fullscreen", "--gallery shoots at window sizes")]
+    [InlineData("--gallery out --data-dir d", "--gallery plays on a fresh temporary data folder")]
+    [InlineData("--gallery out --ads skip", "--gallery shows the advert card")]
     [InlineData("--headless --bot one-button", "option --bot needs --autoplay")]
     [InlineData("--daily 24.12.2026", "option --daily needs a date as YYYY-MM-DD, got '24.12.2026'")]
     [InlineData("--daily 2026-02-30", "option --daily needs a date as YYYY-MM-DD")]
@@ -171,7 +180,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render", "--gallery" })
             Assert.Contains(name, OptionParser.Usage);
     }
 

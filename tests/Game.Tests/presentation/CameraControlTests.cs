@@ -56,6 +56,44 @@ public class CameraControlTests
     }
 
     [Fact]
+    public void Under_reduced_motion_the_rendering_camera_keeps_a_steady_field_of_view_while_moving_as_usual()
+    {
+        using var f = new PresentationFixture(frameTime: 0.01f);
+        Player_Settings.Current.Reduced_Motion = true;
+        var rig = new Rig();
+        rig.Control.Set_Camera(rig.Anchor, 1f);
+        f.Host.Step(50);
+        Assert.InRange(rig.Control.Camera.transform.position.X / 10f, 0.88f, 0.93f);
+        Assert.Equal(Camera_Control.Steady_Fov, rig.Control.Camera.fieldOfView, 3);
+
+        Player_Settings.Current.Reduced_Motion = false;
+        f.Host.RunUntil(() => rig.Control.Transition_Ratio >= 1f, 2000);
+        f.Host.Step();
+        Assert.Equal(40f, rig.Control.Camera.fieldOfView);
+    }
+
+    [Fact]
+    public void Under_reduced_motion_the_follow_rig_turns_at_half_its_rate()
+    {
+        float Turned(bool reduced)
+        {
+            using var f = new PresentationFixture();
+            Player_Settings.Current.Reduced_Motion = reduced;
+            var rig = new Rig(c => c.turnSpeed = 0.5f);
+            var target = new GameObject("Player").transform;
+            rig.Control.StartFollowCam(target);
+            f.Host.Step();
+            var before = rig.Control.parentTransform.forward;
+            target.position = new Vector3(30f, 0f, 0f);
+            f.Host.Step();
+            return MathF.Acos(Math.Clamp(Vector3.Dot(before, rig.Control.parentTransform.forward), -1f, 1f));
+        }
+        float full = Turned(false), reduced = Turned(true);
+        Assert.True(full > 0.01f, $"turned {full}");
+        Assert.InRange(reduced / full, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Zero_length_blend_reaches_the_anchor_within_two_frames_and_tracks_it_when_it_moves()
     {
         using var f = new PresentationFixture();

@@ -84,6 +84,27 @@ public class ReactionEffectTests
     }
 
     [Fact]
+    public void Under_reduced_motion_the_speed_lines_stop_and_clear_and_they_play_again_once_it_is_off()
+    {
+        using var f = new PresentationFixture();
+        var lines = new GameObject("Speed_Lines").AddComponent<AnimeSpeedLines>();
+        var particles = new GameObject("Lines", lines.transform).AddComponent<ParticleSystem>();
+        particles.loop = true;
+        f.Host.Step(30);
+        Assert.True(particles.particleCount > 0);
+
+        Player_Settings.Current.Reduced_Motion = true;
+        lines.UpdateSpeed(10f);
+        f.Host.Step(30);
+        Assert.Equal((false, 0), (particles.isEmitting, particles.particleCount));
+
+        Player_Settings.Current.Reduced_Motion = false;
+        lines.UpdateSpeed(10f);
+        f.Host.Step(30);
+        Assert.True(particles.particleCount > 0);
+    }
+
+    [Fact]
     public void Confetti_restarts_from_a_clean_burst()
     {
         using var f = new PresentationFixture();

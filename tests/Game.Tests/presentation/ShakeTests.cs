@@ -75,6 +75,32 @@ public class ShakeTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_players_screen_shake_off_neither_the_camera_nor_an_object_shakes(bool camera)
+    {
+        using var f = new PresentationFixture();
+        Player_Settings.Current.Screen_Shake_On = false;
+        var control = PresentationFixture.Wake(PresentationFixture.Dormant<Camera_Control>());
+        Object_Shake shaker = camera ? new GameObject("Camera_Shaker").AddComponent<Camera_Shake>() : new GameObject("Sign").AddComponent<Object_Shake>();
+        control.camShaker = shaker as Camera_Shake;
+        var rest = new Vector3(0f, 1f, 0f);
+        shaker.transform.localPosition = rest;
+
+        if (camera) control.ShakeCamera(3f);
+        else shaker.Shake(1f, 1f, 1f, false);
+        f.Host.Step(13);
+        Assert.Equal(rest, shaker.transform.localPosition);
+        Assert.Empty(shaker.list);
+
+        Player_Settings.Current.Screen_Shake_On = true;
+        if (camera) control.ShakeCamera(3f);
+        else shaker.Shake(1f, 1f, 1f, false);
+        f.Host.Step(13);
+        Assert.NotEqual(rest, shaker.transform.localPosition);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_new_shake_ending_a_running_one_never_leaves_the_object_displaced(bool completeTweens)

@@ -71,6 +71,34 @@ public class Audio_Control_Tests
     }
 
     [Fact]
+    public void A_layer_volume_scales_the_authored_volume_of_its_playing_and_later_sounds_and_leaves_the_other_layer()
+    {
+        new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
+        var go = new GameObject("Audio");
+        var coin = new GameObject("Coin", go.transform).AddComponent<AudioSource>();
+        var music = new GameObject("Level_Music", go.transform).AddComponent<AudioSource>();
+        coin.clip = music.clip = AudioClip.CreateSilent("Sound", 5f);
+        coin.volume = 0.8f;
+        var audio = go.AddComponent<Audio_Control>();
+        audio.Play("Coin", false, e_Audio_Layers.SFX);
+        audio.Play("Level_Music", true, e_Audio_Layers.Music);
+
+        audio.Set_Layer_Volume(e_Audio_Layers.SFX, 0.5f);
+        Assert.Equal(0.4f, coin.volume, 4);
+        Assert.Equal(1f, music.volume);
+
+        audio.Set_Layer_Volume(e_Audio_Layers.SFX, 3f);
+        audio.Play("Coin", false, e_Audio_Layers.SFX);
+        Assert.Equal(0.8f, coin.volume, 4);
+
+        audio.Set_Layer_Volume(e_Audio_Layers.Music, 0f);
+        audio.Set_Music_On(false);
+        audio.Set_Layer_Volume(e_Audio_Layers.Music, 1f);
+        Assert.True(music.mute);
+        Assert.Equal(1f, music.volume);
+    }
+
+    [Fact]
     public void Haptic_presets_follow_the_switch()
     {
         var (_, audio) = Started();

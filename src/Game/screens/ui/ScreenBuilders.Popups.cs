@@ -31,26 +31,59 @@ public static partial class ScreenBuilders
     static Button Menu_Row(Transform window, string name, int row, Color color, string icon, string label, Action onClick) =>
         UiKit.Button(window, name, UiPlace.At(0.5f, 1f, 700f, 140f, 0f, -200f - row * 175f), color, icon, label, onClick);
 
+    /// <summary>
+    /// The settings: three volume rows (caption, slider, value) above one column of switch rows, so the arrows
+    /// walk every control top to bottom and left/right change the focused slider.
+    /// </summary>
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
         var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
-        var window = Window(popup.transform, "SETTINGS", 820f, 980f, UiPalette.Text);
+        // Opaque: it also opens over the pause menu, whose buttons would show through.
+        var window = Window(popup.transform, "SETTINGS", 960f, 1560f, UiPalette.Text, opaque: true);
         Close_Button(window, popup.Hide_Popup, clickSound: false);
-        popup.SFX_Icon = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
-        popup.Music_Icon = Switch(window, "Music_Button", "music", "MUSIC", 1, popup.Music_Button_Clicked);
-        popup.Haptics_Icon = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
-        UiKit.Button(window, "Privacy_Button", UiPlace.At(0.5f, 0f, 560f, 130f, 0f, 60f), UiPalette.PanelLight, "lock", "PRIVACY", popup.ShowQuenbySettings);
+        popup.Master_Slider = Volume_Row(window, "Master_Volume", "MASTER", 0, popup.Volume_Changed, out popup.Master_Value);
+        popup.Master_Slider.isDefault = true;
+        popup.Music_Slider = Volume_Row(window, "Music_Volume", "MUSIC", 1, popup.Volume_Changed, out popup.Music_Value);
+        popup.SFX_Slider = Volume_Row(window, "SFX_Volume", "EFFECTS", 2, popup.Volume_Changed, out popup.SFX_Value);
+        popup.SFX_Switch = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
+        popup.Music_Switch = Switch(window, "Music_Button", "music", "MUSIC", 1, popup.Music_Button_Clicked);
+        popup.Haptics_Switch = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
+        popup.Shake_Switch = Switch(window, "Shake_Button", "target", "SCREEN SHAKE", 3, popup.Screen_Shake_Clicked);
+        popup.Motion_Switch = Switch(window, "Motion_Button", "pause", "REDUCED MOTION", 4, popup.Reduced_Motion_Clicked);
+        popup.Ghost_Switch = Switch(window, "Ghost_Button", "ghost", "SHOW GHOST", 5, popup.Show_Ghost_Clicked);
+        popup.SFX_Icon = popup.SFX_Switch.Background;
+        popup.Music_Icon = popup.Music_Switch.Background;
+        popup.Haptics_Icon = popup.Haptics_Switch.Background;
+        UiKit.Button(window, "Privacy_Button", UiPlace.At(0.5f, 0f, 560f, 120f, 0f, 40f), UiPalette.PanelLight, "lock", "PRIVACY", popup.ShowQuenbySettings);
         popup.Privacy_Popup = BuildPrivacyPopup(parent);
         return popup;
     }
 
-    /// <summary>One switch row: a round icon button (its image dims when off) and a caption.</summary>
-    static Image Switch(Transform window, string name, string icon, string caption, int row, Action onClick)
+    /// <summary>One volume row: a caption, a slider and its value; <paramref name="value"/> is the value's label.</summary>
+    static Slider Volume_Row(Transform window, string name, string caption, int row, Action changed, out Text value)
     {
-        float y = -220f - row * 190f;
-        var button = UiKit.Round_Button(window, name, UiPlace.At(0f, 1f, 160f, 160f, 90f, y), UiPalette.Secondary, icon, onClick, clickSound: false);
-        UiKit.Label(window, name + "_Caption", caption, UiPalette.Heading * 0.75f, UiPlace.At(0f, 1f, 480f, 160f, 290f, y), TextAnchor.MiddleLeft);
-        return (Image)button.targetGraphic!;
+        float y = -180f - row * 140f;
+        UiKit.Label(window, name + "_Caption", caption, UiPalette.Body, UiPlace.At(0f, 1f, 280f, 120f, 50f, y), TextAnchor.MiddleLeft);
+        var slider = UiKit.Slider(window, name, UiPlace.At(0f, 1f, 320f, 120f, 320f, y), UiPalette.Secondary);
+        slider.onValueChanged.AddListener(changed);
+        value = UiKit.Label(window, name + "_Value", "", UiPalette.Small, UiPlace.At(0f, 1f, 230f, 120f, 700f, y), TextAnchor.MiddleLeft);
+        return slider;
+    }
+
+    /// <summary>One switch row: a full-width button with a glyph, a caption and an ON/OFF pill.</summary>
+    static Settings_Switch Switch(Transform window, string name, string glyph, string caption, int row, Action onClick)
+    {
+        const float width = 860f, height = 112f;
+        var button = UiKit.Button(window, name, UiPlace.At(0.5f, 1f, width, height, 0f, -610f - row * 128f), UiPalette.PanelLight, "", "", onClick, clickSound: false);
+        var face = button.transform;
+        var view = button.gameObject.AddComponent<Settings_Switch>();
+        view.Background = (Image)button.targetGraphic!;
+        view.Glyph_Name = glyph;
+        view.Glyph = UiKit.Icon(face, glyph, UiPlace.At(0f, 0.5f, 80f, 80f, 30f), UiPalette.Text);
+        UiKit.Label(face, "Caption", caption, UiPalette.Body, UiPlace.At(0f, 0.5f, 520f, height, 140f), TextAnchor.MiddleLeft);
+        view.State_Pill = UiKit.Panel(face, "State", UiPlace.At(1f, 0.5f, 170f, 76f, -24f), UiPalette.Success, 38f, shadow: false);
+        view.State_Text = UiKit.Label(view.State_Pill.transform, "Label", Settings_Switch.On_Text, UiPalette.Small, UiPlace.Centre(170f, 76f));
+        return view;
     }
 
     public static Privacy_Popup BuildPrivacyPopup(Transform parent)

@@ -10,6 +10,10 @@ namespace Hookline.Game;
 /// </summary>
 public static partial class ScreenBuilders
 {
+    public const string Screens_Layer = "Screens", Shops_Layer = "Shops", Popups_Layer = "Popups";
+    /// <summary>The main canvas's layers that hold every screen and pop-up, back to front.</summary>
+    public static readonly IReadOnlyList<string> Screen_Layers = new[] { Screens_Layer, Shops_Layer, Popups_Layer };
+
     public static Main_Ui BuildMainUi(string name = "UI_Control")
     {
         var root = new GameObject(name);
@@ -18,9 +22,9 @@ public static partial class ScreenBuilders
         ui.mainCanvas = canvas;
         ui.Screen_Touch = UiKit.Layer(root.transform, "Screen_Touch").AddComponent<Screen_Touch>();
         ui.Screen_Touch.gameObject.AddComponent<TouchSurface>();
-        var screens = UiKit.Layer(root.transform, "Screens").transform;
-        var shops = UiKit.Layer(root.transform, "Shops").transform;
-        var popups = UiKit.Layer(root.transform, "Popups").transform;
+        var screens = UiKit.Layer(root.transform, Screens_Layer).transform;
+        var shops = UiKit.Layer(root.transform, Shops_Layer).transform;
+        var popups = UiKit.Layer(root.transform, Popups_Layer).transform;
         var daily = BuildDailyScreen(popups);
         ui.Home_Screen = BuildHomeScreen(screens);
         ui.Game_Screen = BuildGameScreen(screens, out var travel, daily);

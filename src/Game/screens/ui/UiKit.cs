@@ -103,6 +103,30 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A horizontal slider: a touch area of the given height around a thin track, filled in
+    /// <paramref name="color"/> up to its value, with a round handle there. Its value starts at 0.
+    /// </summary>
+    public static Slider Slider(Transform parent, string name, UiPlace place, Color color)
+    {
+        var area = Node(parent, name, place).AddComponent<Touchable>();
+        var slider = area.gameObject.AddComponent<Slider>();
+        slider.targetGraphic = area;
+        Panel(area.transform, "Track", UiPlace.Centre(place.size.X, 28f), UiPalette.Pill, 14f, shadow: false);
+        slider.fill = Panel(area.transform, "Fill", UiPlace.Centre(place.size.X, 28f), color, 14f, shadow: false);
+        slider.fill.type = ImageType.Filled;
+        slider.fill.fillMethod = FillMethod.Horizontal;
+        var handle = Panel(area.transform, "Handle", UiPlace.At(0f, 0.5f, 72f, 72f), UiPalette.Text, 36f);
+        handle.shape = ImageShape.Ellipse;
+        // The handle overhangs the ends: pressing any of it reaches the slider.
+        handle.raycastTarget = true;
+        var rect = RectTransform.Of(handle.gameObject);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        slider.handle = rect;
+        slider.SetValueWithoutNotify(0f);
+        return slider;
+    }
+
     /// <summary>An invisible touch target over the whole parent that runs <paramref name="onClick"/>.</summary>
     public static Button Tap_Area(Transform parent, string name, Action onClick)
     {
