@@ -18,10 +18,20 @@ public static class FairCourses
         {
             int s = unchecked(seed + candidate);
             var level = CourseGenerator.Generate(s, difficulty, name);
-            var proof = CourseProof.Run(level, s);
-            if (proof.BotSeconds is { } seconds) return new GeneratedCourse(level, s, difficulty, seconds, proof.Attempts, candidate);
+            if (Prove(level, s) is { BotSeconds: { } seconds } proof) return new GeneratedCourse(level, s, difficulty, seconds, proof.Attempts, candidate);
         }
         Log.Warning(FormattableString.Invariant($"no fair course in {MaxCandidates} candidates from seed {seed} at difficulty {difficulty:0.##}"));
         return null;
+    }
+
+    /// <summary>The proof of one candidate; a candidate that never loads is rejected with a log line instead of stopping the game's start.</summary>
+    static ProofResult? Prove(LevelDefinition level, int seed)
+    {
+        try { return CourseProof.Run(level, seed); }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning($"course {level.Name} from seed {seed} could not be proven: {e.Message}");
+            return null;
+        }
     }
 }
