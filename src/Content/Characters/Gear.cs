@@ -8,8 +8,8 @@ namespace Hookline.Content.Characters;
 /// </summary>
 public static class Gear
 {
-    public const string StockSkateboard = "Skateboard";
-    public const string StockSurfboard = "Surfboard";
+    public const string StockSkateboard = CharacterModel.Skateboard;
+    public const string StockSurfboard = CharacterModel.Surfboard;
     static readonly string[] StockTrails = { "Trail_L", "Trail_R" };
     const float DeckHeight = 0.12f;
 

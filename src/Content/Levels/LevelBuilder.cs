@@ -4,7 +4,7 @@ namespace Hookline.Content.Levels;
 
 /// <summary>
 /// Builds a level scene from its definition: the root "Level_Control" with the level's music, board and
-/// mood, the riders, the traffic, the course, the scenery and the finish.
+/// mood, the riders, the traffic, the course, the scenery, the finish and the race against the best run.
 /// </summary>
 public static class LevelBuilder
 {
@@ -35,9 +35,20 @@ public static class LevelBuilder
         RiderLayout.Rivals(grid, lib);
         var traffic = new TrafficLayout(grid, lib, Group("Traffic"), rng);
         traffic.Build();
-        new CourseLayout(grid, Group("Course")).Build();
+        var course = Group("Course");
+        new CourseLayout(grid, course).Build();
         new SceneryLayout(grid, Group("Scenery"), traffic.ExitZ, ambience).Build();
-        level.Player_Control.finish = new FinishLayout(grid, Group("Finish")).Build();
+        var finish = Group("Finish");
+        level.Player_Control.finish = new FinishLayout(grid, finish).Build();
+        AddGhost(root, def, level.Player_Control.transform.position, course, finish);
+    }
+
+    /// <summary>The race against the best run, keyed by the level's name and fingerprinted by its course.</summary>
+    static void AddGhost(GameObject root, LevelDefinition def, Vector3 start, params Transform[] course)
+    {
+        var ghost = root.AddComponent<GhostRace>();
+        ghost.levelKey = def.Name;
+        ghost.courseFingerprint = CourseFingerprint.Of(def, start, course);
     }
 
     static Transform Group(string name) => new GameObject(name).transform;

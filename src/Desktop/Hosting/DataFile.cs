@@ -5,7 +5,7 @@ namespace Hookline.Desktop.Hosting;
 /// <summary>
 /// A small record of the desktop's own (the window's state) in a JSON file of the data folder, apart from the
 /// game's saved progress. Reading never throws: a missing file is no record, a damaged one comes back as a
-/// problem for the caller to name. Writing goes through a temp file renamed over the old one, so that a crash
+/// problem for the caller to name. Writing is atomic (<see cref="AtomicFile"/>): a crash
 /// leaves the old file or the new one whole.
 /// </summary>
 public static class DataFile
@@ -30,22 +30,14 @@ public static class DataFile
     /// <summary>Writes <paramref name="record"/>; false (with the reason) when the disk refuses it, the old file then untouched.</summary>
     public static bool Write<T>(string path, T record, out string? problem) where T : class
     {
-        string temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(JsonRecords.ToJson(record)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(JsonRecords.ToJson(record)));
             problem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             problem = e.Message;
             return false;
         }

@@ -17,17 +17,17 @@ internal sealed class PrefsFile
     public const string FileName = "prefs.json";
 
     readonly Func<DateTime> clock;
-    readonly Func<string, FileStream> createTemp;
+    readonly Func<string, FileStream>? createTemp;
 
     /// <param name="createTemp">Opens the temp file for writing; tests replace it to make writes fail.</param>
     public PrefsFile(string directory, Func<DateTime> clock, Func<string, FileStream>? createTemp = null)
     {
         Directory = directory;
         this.clock = clock;
-        this.createTemp = createTemp ?? (path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+        this.createTemp = createTemp;
         MainPath = Path.Combine(directory, FileName);
         BackupPath = MainPath + ".bak";
-        TempPath = MainPath + ".tmp";
+        TempPath = MainPath + AtomicFile.TempSuffix;
     }
 
     public string Directory { get; }
@@ -78,22 +78,7 @@ internal sealed class PrefsFile
     /// <summary>Writes all values atomically. Throws on I/O failure; the old file is then untouched.</summary>
     public void Commit(Dictionary<string, StoredValue> values)
     {
-        System.IO.Directory.CreateDirectory(Directory);
-        try
-        {
-            using (var stream = createTemp(TempPath))
-            {
-                stream.Write(Serialize(values));
-                stream.Flush(flushToDisk: true);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DeleteQuietly(TempPath);
-            throw;
-        }
-        if (File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-        else File.Move(TempPath, MainPath);
+        AtomicFile.Write(MainPath, Serialize(values), BackupPath, createTemp);
         HasCommitted = true;
     }
 
@@ -187,16 +172,10 @@ internal sealed class PrefsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!move) DeleteQuietly(target);
+            if (!move) AtomicFile.DeleteQuietly(target);
             Log.Warning($"Preferences file {Path.GetFileName(source)} could not be set aside: {e.Message}");
             return null;
         }
-    }
-
-    static void DeleteQuietly(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
 

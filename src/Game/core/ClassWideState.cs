@@ -23,5 +23,6 @@ static class ClassWideState
         Player_Control.hookListeners.Clear();
         LightSwitcher.instance = null;
         Player_Settings.Current = new Player_Settings();
+        GhostRace.Forget();
     }
 }

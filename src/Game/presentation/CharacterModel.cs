@@ -10,6 +10,7 @@ namespace Hookline.Game;
 /// "Surfboard" objects for the skins), speed trails at the board's ends, road dust under it and a parachute.
 /// The caller sets <see cref="Character_Control.rBody"/> (the racer's body) and, for the player, gliding; the
 /// limbs are put on <paramref name="ragdollLayer"/>, which should not collide with the racer's own body layer.
+/// <see cref="Build_Look_Only"/> makes the same rider without any physics (the ghost of a run).
 /// </summary>
 public static class CharacterModel
 {
@@ -20,10 +21,13 @@ public static class CharacterModel
     public const string Arm_R = "Hips/Torso/Arm_R";
     public const string Leg_L = "Hips/Leg_L";
     public const string Leg_R = "Hips/Leg_R";
+    public const string Skateboard = "Skateboard";
+    public const string Surfboard = "Surfboard";
     const string Chute = "Parachute";
     const float Spine_Swing = 35f;
     const float Arm_Swing = 110f;
     const float Leg_Swing = 70f;
+    static readonly Color Wheels = new(0.14f, 0.15f, 0.18f);
 
     static readonly string[] Limbs = { Hips, Torso, Head, Arm_L, Arm_R, Leg_L, Leg_R };
 
@@ -35,32 +39,54 @@ public static class CharacterModel
         var model = new GameObject("Character", parent);
         model.SetActive(false);
         var character = model.AddComponent<Character_Control>();
-        var hips = Build_Skeleton(model.transform, skin, outfit, ragdollLayer);
+        var hips = Build_Skeleton(model.transform, skin, outfit, ragdollLayer, ragdoll: true);
         character.rootBone = hips;
-        Build_Boards(model.transform, board);
+        Build_Boards(model.transform, board, Wheels);
         character.highSpeedTrails = new[] { Trail(model.transform, "Trail_L", -0.35f, outfit), Trail(model.transform, "Trail_R", 0.35f, outfit) };
         character.roadParticles = Dust(model.transform);
         character.kite = Parachute(model.transform, outfit);
-        character.characterAnimator = model.AddComponent<Animator>();
-        character.characterAnimator.controller = sharedController ??= Build_Controller();
+        character.characterAnimator = Animate(model);
         if (activate) model.SetActive(true);
         return character;
     }
 
-    static GameObject Build_Skeleton(Transform model, Color skin, Color outfit, int layer)
+    /// <summary>
+    /// A look-only rider in one <paramref name="tint"/> (its alpha makes it see-through): the same limbs, boards,
+    /// parachute and animation states, but no bodies, colliders, joints, trails or dust, so physics never meets it.
+    /// Inactive until the caller switches it on; returns its animator.
+    /// </summary>
+    public static Animator Build_Look_Only(Transform parent, string name, Color tint)
+    {
+        var model = new GameObject(name, parent);
+        model.SetActive(false);
+        Build_Skeleton(model.transform, tint, tint, 0, ragdoll: false);
+        Build_Boards(model.transform, tint, tint);
+        Parachute(model.transform, tint);
+        return Animate(model);
+    }
+
+    static Animator Animate(GameObject model)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.controller = sharedController ??= Build_Controller();
+        return animator;
+    }
+
+    /// <summary>The limbs; with <paramref name="ragdoll"/> each carries a body, a collider and a joint to its parent limb.</summary>
+    static GameObject Build_Skeleton(Transform model, Color skin, Color outfit, int layer, bool ragdoll)
     {
         var skinMat = new Material(skin, "Skin");
         var outfitMat = new Material(outfit, "Outfit");
-        var hips = Limb(model, "Hips", new Vector3(0f, 0.95f, 0f), null, layer, 0f);
-        Box(hips, new Vector3(0.4f, 0.22f, 0.25f), Vector3.Zero, outfitMat);
-        var torso = Limb(hips.transform, "Torso", new Vector3(0f, 0.12f, 0f), hips, layer, Spine_Swing);
-        Box(torso, new Vector3(0.44f, 0.5f, 0.26f), new Vector3(0f, 0.27f, 0f), outfitMat);
-        var head = Limb(torso.transform, "Head", new Vector3(0f, 0.55f, 0f), torso, layer, Spine_Swing);
-        Ball(head, 0.32f, new Vector3(0f, 0.17f, 0f), skinMat);
-        Capsule(Limb(torso.transform, "Arm_L", new Vector3(-0.29f, 0.48f, 0f), torso, layer, Arm_Swing), 0.12f, 0.6f, skinMat);
-        Capsule(Limb(torso.transform, "Arm_R", new Vector3(0.29f, 0.48f, 0f), torso, layer, Arm_Swing), 0.12f, 0.6f, skinMat);
-        Capsule(Limb(hips.transform, "Leg_L", new Vector3(-0.12f, -0.08f, 0f), hips, layer, Leg_Swing), 0.15f, 0.75f, outfitMat);
-        Capsule(Limb(hips.transform, "Leg_R", new Vector3(0.12f, -0.08f, 0f), hips, layer, Leg_Swing), 0.15f, 0.75f, outfitMat);
+        var hips = Limb(model, "Hips", new Vector3(0f, 0.95f, 0f), null, layer, 0f, ragdoll);
+        Box(hips, new Vector3(0.4f, 0.22f, 0.25f), Vector3.Zero, outfitMat, ragdoll);
+        var torso = Limb(hips.transform, "Torso", new Vector3(0f, 0.12f, 0f), hips, layer, Spine_Swing, ragdoll);
+        Box(torso, new Vector3(0.44f, 0.5f, 0.26f), new Vector3(0f, 0.27f, 0f), outfitMat, ragdoll);
+        var head = Limb(torso.transform, "Head", new Vector3(0f, 0.55f, 0f), torso, layer, Spine_Swing, ragdoll);
+        Ball(head, 0.32f, new Vector3(0f, 0.17f, 0f), skinMat, ragdoll);
+        Capsule(Limb(torso.transform, "Arm_L", new Vector3(-0.29f, 0.48f, 0f), torso, layer, Arm_Swing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
+        Capsule(Limb(torso.transform, "Arm_R", new Vector3(0.29f, 0.48f, 0f), torso, layer, Arm_Swing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
+        Capsule(Limb(hips.transform, "Leg_L", new Vector3(-0.12f, -0.08f, 0f), hips, layer, Leg_Swing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
+        Capsule(Limb(hips.transform, "Leg_R", new Vector3(0.12f, -0.08f, 0f), hips, layer, Leg_Swing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
         return hips;
     }
 
@@ -68,10 +94,11 @@ public static class CharacterModel
     /// A limb pivots at its own origin (shoulder, hip, neck) and is joined there to its parent limb; it swings
     /// around the way it points (down for arms and legs, up for the spine and head).
     /// </summary>
-    static GameObject Limb(Transform parent, string name, Vector3 localPosition, GameObject parentLimb, int layer, float swingLimit)
+    static GameObject Limb(Transform parent, string name, Vector3 localPosition, GameObject parentLimb, int layer, float swingLimit, bool ragdoll)
     {
         var limb = new GameObject(name, parent) { layer = layer };
         limb.transform.localPosition = localPosition;
+        if (!ragdoll) return limb;
         var body = limb.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.mass = 3f;
@@ -83,42 +110,51 @@ public static class CharacterModel
         return limb;
     }
 
-    static void Box(GameObject limb, Vector3 size, Vector3 center, Material material)
+    static void Box(GameObject limb, Vector3 size, Vector3 center, Material material, bool ragdoll)
     {
-        var collider = limb.AddComponent<BoxCollider>();
-        collider.size = size;
-        collider.center = center;
+        if (ragdoll)
+        {
+            var collider = limb.AddComponent<BoxCollider>();
+            collider.size = size;
+            collider.center = center;
+        }
         Part(limb.transform, PrimitiveMesh.Cube, center, size, material);
     }
 
-    static void Ball(GameObject limb, float diameter, Vector3 center, Material material)
+    static void Ball(GameObject limb, float diameter, Vector3 center, Material material, bool ragdoll)
     {
-        var collider = limb.AddComponent<SphereCollider>();
-        collider.radius = diameter * 0.5f;
-        collider.center = center;
+        if (ragdoll)
+        {
+            var collider = limb.AddComponent<SphereCollider>();
+            collider.radius = diameter * 0.5f;
+            collider.center = center;
+        }
         Part(limb.transform, PrimitiveMesh.Sphere, center, new Vector3(diameter), material);
     }
 
     /// <summary>A capsule hanging down from the limb's pivot.</summary>
-    static void Capsule(GameObject limb, float diameter, float length, Material material)
+    static void Capsule(GameObject limb, float diameter, float length, Material material, bool ragdoll)
     {
         var center = new Vector3(0f, -length * 0.5f, 0f);
-        var collider = limb.AddComponent<CapsuleCollider>();
-        collider.radius = diameter * 0.5f;
-        collider.height = length;
-        collider.center = center;
+        if (ragdoll)
+        {
+            var collider = limb.AddComponent<CapsuleCollider>();
+            collider.radius = diameter * 0.5f;
+            collider.height = length;
+            collider.center = center;
+        }
         Part(limb.transform, PrimitiveMesh.Capsule, center, new Vector3(diameter, length * 0.5f, diameter), material);
     }
 
-    static void Build_Boards(Transform model, Color board)
+    static void Build_Boards(Transform model, Color board, Color wheel)
     {
         var deck = new Material(board, "Board");
-        var wheels = new Material(new Color(0.14f, 0.15f, 0.18f), "Wheels");
-        var skate = new GameObject("Skateboard", model);
+        var wheels = new Material(wheel, "Wheels");
+        var skate = new GameObject(Skateboard, model);
         Part(skate.transform, PrimitiveMesh.Cube, new Vector3(0f, 0.12f, 0f), new Vector3(0.32f, 0.05f, 1.1f), deck);
         foreach (float z in new[] { -0.38f, 0.38f })
             Part(skate.transform, PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, z), new Vector3(0.08f, 0.34f, 0.08f), wheels, Quat.Euler(0f, 0f, 90f));
-        var surf = new GameObject("Surfboard", model);
+        var surf = new GameObject(Surfboard, model);
         Part(surf.transform, PrimitiveMesh.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.55f, 0.08f, 1.9f), deck);
     }
 

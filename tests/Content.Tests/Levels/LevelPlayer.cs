@@ -25,7 +25,7 @@ sealed class LevelPlayer : IDisposable
     readonly int tapEvery;
     readonly AnchorAimer aimer = new();
 
-    /// <param name="dataDirectory">Keeps the saved preferences there (null: in memory only).</param>
+    /// <param name="dataDirectory">Keeps saved data and ghosts there; by default nothing is kept.</param>
     /// <param name="daily">The daily courses the main scene offers.</param>
     public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null, IReadOnlyList<DailyCourse> daily = null)
     {
