@@ -17,8 +17,8 @@ public static class DispatchBench
 
     sealed class Counter
     {
-        public int ticks;
-        public void Tick() => ticks++;
+        public int Ticks;
+        public void Tick() => Ticks++;
     }
 
     public static void Run()

@@ -10,14 +10,14 @@ public sealed class IdleBehaviour : Behaviour
 {
     static readonly WaitForSeconds Tenth = new(0.1f);
 
-    public int ticks;
+    public int Ticks;
 
-    protected internal override void Update() => ticks++;
+    protected internal override void Update() => Ticks++;
 
     /// <summary>A delayed call that re-arms itself, like a spawner's timer.</summary>
     public void Rearm()
     {
-        ticks++;
+        Ticks++;
         Invoke(rearm ??= Rearm, 0.05f);
     }
 
@@ -31,7 +31,7 @@ public sealed class IdleBehaviour : Behaviour
             yield return null;
             yield return WaitForFixedUpdate.Instance;
             yield return Tenth;
-            ticks++;
+            Ticks++;
         }
     }
 }

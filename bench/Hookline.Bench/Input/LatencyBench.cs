@@ -61,7 +61,7 @@ public static class LatencyBench
         }
         host.RunUntil(() => Tamsel.Level_Control != null, 2000);
         host.RunSeconds(2f);
-        frame.keys.Add(KeyboardKey.Space);
+        frame.Keys.Add(KeyboardKey.Space);
         Deliver();
         host.RunSeconds(0.5f);
 
@@ -77,11 +77,11 @@ public static class LatencyBench
             if (click)
             {
                 var window = new Vector2(screen.X, Screen.height - screen.Y);
-                frame.mouse = window;
-                frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, window));
-                frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, window));
+                frame.Mouse = window;
+                frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, window));
+                frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, window));
             }
-            else frame.keys.Add(KeyboardKey.Space);
+            else frame.Keys.Add(KeyboardKey.Space);
             Deliver();
             int frames = 0;
             do { host.Step(); frames++; }

@@ -38,15 +38,15 @@ public static class PrefsFuzz
                 if (outcome == Outcome.Hung)
                 {
                     Console.WriteLine($"prefs fuzz: file {i} ({kind}) hung the game; stopping");
-                    tally.hangs++;
+                    tally.Hangs++;
                     break;
                 }
                 tally.Add(i, kind, outcome, unreadable: !ParsesAsObject(bytes), setAside: IsSetAsideWhole(dir, bytes));
             }
             finally { Directory.Delete(dir, recursive: true); }
         }
-        Console.WriteLine($"prefs fuzz: {tally.files} files, {tally.unreadable} unreadable, {tally.setAside} of them set aside, " +
-                          $"{tally.crashes} crashes, {tally.hangs} hangs, {tally.errors} with logged errors, {tally.unplayable} that never reached a level");
+        Console.WriteLine($"prefs fuzz: {tally.Files} files, {tally.Unreadable} unreadable, {tally.SetAside} of them set aside, " +
+                          $"{tally.Crashes} crashes, {tally.Hangs} hangs, {tally.Errors} with logged errors, {tally.Unplayable} that never reached a level");
         return tally.Faults == 0 ? 0 : 1;
     }
 
@@ -105,19 +105,19 @@ public static class PrefsFuzz
 
     sealed class Tally
     {
-        public int files, unreadable, setAside, crashes, hangs, errors, unplayable, misfiled;
+        public int Files, Unreadable, SetAside, Crashes, Hangs, Errors, Unplayable, Misfiled;
 
-        public int Faults => crashes + hangs + errors + unplayable + misfiled + (unreadable - setAside);
+        public int Faults => Crashes + Hangs + Errors + Unplayable + Misfiled + (Unreadable - SetAside);
 
         public void Add(int index, string kind, Outcome outcome, bool unreadable, bool setAside)
         {
-            files++;
-            if (outcome == Outcome.Crashed) crashes++;
-            if (outcome == Outcome.LoggedErrors) errors++;
-            if (outcome == Outcome.NeverLinked) unplayable++;
-            if (unreadable) this.unreadable++;
-            if (unreadable && setAside) this.setAside++;
-            if (!unreadable && setAside) misfiled++;
+            Files++;
+            if (outcome == Outcome.Crashed) Crashes++;
+            if (outcome == Outcome.LoggedErrors) Errors++;
+            if (outcome == Outcome.NeverLinked) Unplayable++;
+            if (unreadable) this.Unreadable++;
+            if (unreadable && setAside) this.SetAside++;
+            if (!unreadable && setAside) Misfiled++;
             if (outcome != Outcome.Played || unreadable != setAside)
                 Console.WriteLine($"prefs fuzz: file {index} ({kind}): {outcome}, {(unreadable ? "unreadable" : "readable")}, {(setAside ? "set aside" : "not set aside")}");
         }

@@ -44,16 +44,16 @@ public static class UiBench
 
         Console.WriteLine($"ui: {ButtonCount} buttons, {ScrollItems} scroll items, {drawList.Count} drawn graphics, {MeasuredFrames} frames with pointer events");
         Console.WriteLine($"ui: {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4} ms per frame (routing, layout, draw list)");
-        Console.WriteLine($"ui: {(double)bytes / MeasuredFrames:F1} bytes allocated per frame ({bytes} in total); {scene.clicks} clicks");
+        Console.WriteLine($"ui: {(double)bytes / MeasuredFrames:F1} bytes allocated per frame ({bytes} in total); {scene.Clicks} clicks");
     }
 
     sealed class Scene
     {
-        public CanvasGroup fade = null!;
-        public RectTransform mover = null!;
-        public AudioSource music = null!, click = null!;
-        public AudioClip clickClip = null!;
-        public int clicks;
+        public CanvasGroup Fade = null!;
+        public RectTransform Mover = null!;
+        public AudioSource Music = null!, Click = null!;
+        public AudioClip ClickClip = null!;
+        public int Clicks;
     }
 
     static Scene Build()
@@ -66,19 +66,19 @@ public static class UiBench
 
         var screen = new GameObject("Screen", canvas.transform);
         RectTransform.Of(screen).Stretch();
-        s.fade = screen.AddComponent<CanvasGroup>();
+        s.Fade = screen.AddComponent<CanvasGroup>();
         for (int i = 0; i < ButtonCount; i++)
         {
             var go = new GameObject("Button" + i, screen.transform);
             RectTransform.Of(go).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(160, 80), new Vector2(20 + (i % 6) * 175, 900 + (i / 6) * 95));
             go.AddComponent<Image>().shape = ImageShape.RoundedRect;
             go.AddComponent<Shadow>();
-            go.AddComponent<Button>().onClick.AddListener(() => s.clicks++);
+            go.AddComponent<Button>().onClick.AddListener(() => s.Clicks++);
             var label = new GameObject("Label", go.transform);
             RectTransform.Of(label).Stretch();
             label.AddComponent<Text>().text = "Item";
         }
-        s.mover = RectTransform.Of(screen.transform.GetChild(0).gameObject);
+        s.Mover = RectTransform.Of(screen.transform.GetChild(0).gameObject);
 
         var view = new GameObject("Scroll", screen.transform);
         RectTransform.Of(view).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1000, 300), new Vector2(40, 400));
@@ -97,12 +97,12 @@ public static class UiBench
         }
 
         var bank = new GameObject("Audio_Control");
-        s.music = new GameObject("Music", bank.transform).AddComponent<AudioSource>();
-        s.music.clip = AudioClip.CreateSilent("Music", 4f);
-        s.music.loop = true;
-        s.music.Play();
-        s.click = new GameObject("Menu_Click", bank.transform).AddComponent<AudioSource>();
-        s.clickClip = AudioClip.CreateSilent("Menu_Click", 0.1f);
+        s.Music = new GameObject("Music", bank.transform).AddComponent<AudioSource>();
+        s.Music.clip = AudioClip.CreateSilent("Music", 4f);
+        s.Music.loop = true;
+        s.Music.Play();
+        s.Click = new GameObject("Menu_Click", bank.transform).AddComponent<AudioSource>();
+        s.ClickClip = AudioClip.CreateSilent("Menu_Click", 0.1f);
         return s;
     }
 
@@ -114,15 +114,15 @@ public static class UiBench
         var list = new Vector2(400, 450);
         var open = new Vector2(360, 200);
         if (phase == 0) host.PointerDown(button);
-        else if (phase == 1) { host.PointerUp(button); s.click.PlayOneShot(s.clickClip); }
+        else if (phase == 1) { host.PointerUp(button); s.Click.PlayOneShot(s.ClickClip); }
         else if (phase == 20) host.PointerDown(list);
         else if (phase > 20 && phase < 30) host.PointerDrag(list, new Vector2(phase < 25 ? -30 : 30, 0));
         else if (phase == 30) host.PointerUp(list);
         else if (phase == 40) host.PointerDown(open);
         else if (phase > 40 && phase < 50) host.PointerDrag(open, new Vector2(5, 3));
         else if (phase == 50) host.PointerUp(open);
-        s.fade.alpha = 0.5f + 0.5f * MathF.Sin(frame * 0.05f);
-        s.mover.anchoredPosition = new Vector2(20 + frame % 30, 900);
-        s.music.mute = (frame / 120) % 2 == 0;
+        s.Fade.alpha = 0.5f + 0.5f * MathF.Sin(frame * 0.05f);
+        s.Mover.anchoredPosition = new Vector2(20 + frame % 30, 900);
+        s.Music.mute = (frame / 120) % 2 == 0;
     }
 }

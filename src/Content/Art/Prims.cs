@@ -25,7 +25,7 @@ public static class Prims
     /// nearer the camera than <paramref name="nearDistance"/>; <paramref name="center"/> and <paramref name="size"/> bound
     /// its look in its own space.
     /// </summary>
-    public static SeeThrough See_Through(GameObject go, Vector3 center, Vector3 size, float nearDistance)
+    public static SeeThrough SeeThrough(GameObject go, Vector3 center, Vector3 size, float nearDistance)
     {
         var mark = go.AddComponent<SeeThrough>();
         mark.bounds = new Bounds(center, size);

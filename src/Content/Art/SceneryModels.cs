@@ -84,7 +84,7 @@ public static class SceneryModels
         Prims.Part(lamp.transform, "Pole", PrimitiveMesh.Cylinder, new Vector3(0, 3f, 0), new Vector3(0.2f, 6f, 0.2f), Palette.Mat(Palette.LampPost));
         Prims.Box(lamp.transform, "Arm", new Vector3(facing * 0.9f, 6f, 0), new Vector3(1.8f, 0.15f, 0.15f), Palette.LampPost);
         var bulb = Prims.Part(lamp.transform, "Bulb", PrimitiveMesh.Sphere, new Vector3(facing * 1.7f, 5.8f, 0), new Vector3(0.5f), Palette.Mat(Palette.LampOff));
-        Prims.See_Through(lamp, new Vector3(facing * 0.85f, 3.05f, 0), new Vector3(2.1f, 6.1f, 0.5f), PropNearDistance);
+        Prims.SeeThrough(lamp, new Vector3(facing * 0.85f, 3.05f, 0), new Vector3(2.1f, 6.1f, 0.5f), PropNearDistance);
         return bulb.GetComponent<MeshRenderer>()!;
     }
 
@@ -95,7 +95,7 @@ public static class SceneryModels
         tree.transform.localScale = new Vector3(scale);
         Prims.Part(tree.transform, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 1f, 0), new Vector3(0.35f, 2f, 0.35f), Palette.Mat(Palette.Trunk));
         Prims.Part(tree.transform, "Crown", PrimitiveMesh.Sphere, new Vector3(0, 3f, 0), new Vector3(2.6f, 2.4f, 2.6f), Palette.Mat(Palette.Leaves));
-        Prims.See_Through(tree, new Vector3(0, 2.1f, 0), new Vector3(2.6f, 4.2f, 2.6f), PropNearDistance);
+        Prims.SeeThrough(tree, new Vector3(0, 2.1f, 0), new Vector3(2.6f, 4.2f, 2.6f), PropNearDistance);
     }
 
     /// <summary>A bare tree: a dark trunk with two crooked branches.</summary>

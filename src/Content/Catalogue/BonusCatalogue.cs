@@ -9,17 +9,17 @@ namespace Hookline.Content.Catalogue;
 /// </summary>
 public static class BonusCatalogue
 {
-    public const string Coming_Soon_Destination = "Snow_Peaks";
+    public const string ComingSoonDestination = "Snow_Peaks";
 
     /// <summary>The destination the seasonal pop-up and its gift button offer.</summary>
-    public const string Seasonal_Destination = BonusDestinations.Spooky_Town;
+    public const string SeasonalDestination = BonusDestinations.SpookyTown;
 
     public static readonly IReadOnlyList<Destination_Entry> Destinations = new List<Destination_Entry>
     {
-        Destination(BonusDestinations.Island_Hopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
-        Destination(BonusDestinations.Night_City, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
-        Destination(Seasonal_Destination, RV_Locked, 0, new Ui_Sprite("pumpkin", Color.Hex("#FF7A1A"))),
-        Destination(Coming_Soon_Destination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
+        Destination(BonusDestinations.IslandHopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
+        Destination(BonusDestinations.NightCity, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
+        Destination(SeasonalDestination, RV_Locked, 0, new Ui_Sprite("pumpkin", Color.Hex("#FF7A1A"))),
+        Destination(ComingSoonDestination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
     };
 
     static Destination_Entry Destination(string name, Bonus_Level_List.e_Item_State state, int price, Ui_Sprite icon) =>
@@ -37,5 +37,5 @@ public static class BonusCatalogue
 
     /// <summary>The seasonal destination among the built ones.</summary>
     public static Bonus_Level_List Seasonal(Bonus_Levels_Control control) =>
-        control.Bonus_Level_Lists[control.Get_Bonus_Level_List_Index(Seasonal_Destination)];
+        control.Bonus_Level_Lists[control.Get_Bonus_Level_List_Index(SeasonalDestination)];
 }

@@ -11,17 +11,17 @@ namespace Hookline.Content.Characters;
 public static class CrowdFigure
 {
     const string Body = "Body";
-    const string Arm_L = Body + "/Arm_L";
-    const string Arm_R = Body + "/Arm_R";
-    const string Leg_L = Body + "/Leg_L";
-    const string Leg_R = Body + "/Leg_R";
+    const string ArmL = Body + "/Arm_L";
+    const string ArmR = Body + "/Arm_R";
+    const string LegL = Body + "/Leg_L";
+    const string LegR = Body + "/Leg_R";
 
     static readonly Color[] Skins = { Color.Hex("#F2C29B"), Color.Hex("#8D5524"), Color.Hex("#E0A47A"), Color.Hex("#C68642") };
     static readonly Color[] Hairs = { Color.Hex("#5A3825"), Color.Hex("#1B1B1F"), Color.Hex("#E8B04A"), Color.Hex("#B5482E") };
 
     static AnimatorController shared;
 
-    public static AnimatorController Controller => shared ??= Build_Controller();
+    public static AnimatorController Controller => shared ??= BuildController();
 
     public static BozoAnimations Build(Transform parent, int look)
     {
@@ -30,14 +30,14 @@ public static class CrowdFigure
         var body = new GameObject(Body, root.transform).transform;
         var shirt = Palette.Bodies[Math.Abs(look) % Palette.Bodies.Length];
         var skin = Palette.Mat(Skins[Math.Abs(look) % Skins.Length]);
-        foreach (var (name, side) in new[] { (Leg_L, -1f), (Leg_R, 1f) })
+        foreach (var (name, side) in new[] { (LegL, -1f), (LegR, 1f) })
             Prims.Part(Pivot(body, name, new Vector3(side * 0.13f, 0.6f, 0f)), "Leg", PrimitiveMesh.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.17f, 0.3f, 0.17f), Palette.Mat(Palette.Tyre));
         Prims.Part(body, "Torso", PrimitiveMesh.Capsule, new Vector3(0f, 0.92f, 0f), new Vector3(0.5f, 0.38f, 0.36f), Palette.Mat(shirt));
         Prims.Part(body, "Head", PrimitiveMesh.Sphere, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f), skin);
         Prims.Part(body, "Hair", PrimitiveMesh.Sphere, new Vector3(0f, 1.57f, -0.04f), new Vector3(0.53f, 0.42f, 0.5f), Palette.Mat(Hairs[Math.Abs(look / 2) % Hairs.Length]));
         foreach (var side in new[] { -1f, 1f })
             Prims.Part(body, "Eye", PrimitiveMesh.Sphere, new Vector3(side * 0.1f, 1.51f, 0.22f), new Vector3(0.07f, 0.09f, 0.05f), Palette.Mat(Palette.Tyre));
-        foreach (var (name, side) in new[] { (Arm_L, -1f), (Arm_R, 1f) })
+        foreach (var (name, side) in new[] { (ArmL, -1f), (ArmR, 1f) })
         {
             var arm = Pivot(body, name, new Vector3(side * 0.3f, 1.12f, 0f));
             Prims.Part(arm, "Arm", PrimitiveMesh.Capsule, new Vector3(0f, -0.22f, 0f), new Vector3(0.13f, 0.22f, 0.13f), Palette.Mat(shirt));
@@ -58,23 +58,23 @@ public static class CrowdFigure
         return pivot;
     }
 
-    static AnimatorController Build_Controller()
+    static AnimatorController BuildController()
     {
         var c = new AnimatorController();
         c.AddState("Idle", new AnimationClip("Idle", 2.4f)
             .Rotation(Body, (0f, new Vector3(0f, 0f, -3f)), (1.2f, new Vector3(0f, 0f, 3f)), (2.4f, new Vector3(0f, 0f, -3f)))
-            .Rotation(Arm_L, (0f, new Vector3(0f, 0f, -8f)), (1.2f, new Vector3(0f, 0f, -14f)), (2.4f, new Vector3(0f, 0f, -8f)))
-            .Rotation(Arm_R, (0f, new Vector3(0f, 0f, 8f)), (1.2f, new Vector3(0f, 0f, 14f)), (2.4f, new Vector3(0f, 0f, 8f))));
+            .Rotation(ArmL, (0f, new Vector3(0f, 0f, -8f)), (1.2f, new Vector3(0f, 0f, -14f)), (2.4f, new Vector3(0f, 0f, -8f)))
+            .Rotation(ArmR, (0f, new Vector3(0f, 0f, 8f)), (1.2f, new Vector3(0f, 0f, 14f)), (2.4f, new Vector3(0f, 0f, 8f))));
         c.AddState("Walk", new AnimationClip("Walk", 0.6f)
             .Procedural(Body, static (t, time) => t.localPosition = new Vector3(0f, 0.06f * MathF.Abs(MathF.Sin(time * MathF.Tau / 0.6f)), 0f))
-            .Rotation(Arm_L, (0f, new Vector3(30f, 0f, -6f)), (0.3f, new Vector3(-30f, 0f, -6f)), (0.6f, new Vector3(30f, 0f, -6f)))
-            .Rotation(Arm_R, (0f, new Vector3(-30f, 0f, 6f)), (0.3f, new Vector3(30f, 0f, 6f)), (0.6f, new Vector3(-30f, 0f, 6f)))
-            .Rotation(Leg_L, (0f, new Vector3(-25f, 0f, 0f)), (0.3f, new Vector3(25f, 0f, 0f)), (0.6f, new Vector3(-25f, 0f, 0f)))
-            .Rotation(Leg_R, (0f, new Vector3(25f, 0f, 0f)), (0.3f, new Vector3(-25f, 0f, 0f)), (0.6f, new Vector3(25f, 0f, 0f))));
+            .Rotation(ArmL, (0f, new Vector3(30f, 0f, -6f)), (0.3f, new Vector3(-30f, 0f, -6f)), (0.6f, new Vector3(30f, 0f, -6f)))
+            .Rotation(ArmR, (0f, new Vector3(-30f, 0f, 6f)), (0.3f, new Vector3(30f, 0f, 6f)), (0.6f, new Vector3(-30f, 0f, 6f)))
+            .Rotation(LegL, (0f, new Vector3(-25f, 0f, 0f)), (0.3f, new Vector3(25f, 0f, 0f)), (0.6f, new Vector3(-25f, 0f, 0f)))
+            .Rotation(LegR, (0f, new Vector3(25f, 0f, 0f)), (0.3f, new Vector3(-25f, 0f, 0f)), (0.6f, new Vector3(25f, 0f, 0f))));
         c.AddState("Cheer", new AnimationClip("Cheer", 0.5f)
             .Procedural(Body, static (t, time) => t.localPosition = new Vector3(0f, 0.4f * MathF.Abs(MathF.Sin(time * MathF.Tau)), 0f))
-            .Rotation(Arm_L, (0f, new Vector3(0f, 0f, -150f)), (0.25f, new Vector3(0f, 0f, -175f)), (0.5f, new Vector3(0f, 0f, -150f)))
-            .Rotation(Arm_R, (0f, new Vector3(0f, 0f, 150f)), (0.25f, new Vector3(0f, 0f, 175f)), (0.5f, new Vector3(0f, 0f, 150f))));
+            .Rotation(ArmL, (0f, new Vector3(0f, 0f, -150f)), (0.25f, new Vector3(0f, 0f, -175f)), (0.5f, new Vector3(0f, 0f, -150f)))
+            .Rotation(ArmR, (0f, new Vector3(0f, 0f, 150f)), (0.25f, new Vector3(0f, 0f, 175f)), (0.5f, new Vector3(0f, 0f, 150f))));
         return c;
     }
 }

@@ -94,7 +94,7 @@ public static class RiderFactory
 
     static GameObject Body(string name, int layer)
     {
-        Name_Ragdoll_Layer();
+        NameRagdollLayer();
         var go = GameObject.CreateTemplate(name);
         go.layer = layer;
         var body = go.AddComponent<Rigidbody>();
@@ -105,7 +105,7 @@ public static class RiderFactory
         return go;
     }
 
-    static void Name_Ragdoll_Layer()
+    static void NameRagdollLayer()
     {
         LayerMask.SetLayerName(RagdollLayer, "Ragdoll");
         foreach (var layer in new[] { RaceLayers.Player, RaceLayers.Racers, RaceLayers.Triggers, RaceLayers.Anchors })

@@ -6,15 +6,15 @@ namespace Hookline.Content.Levels;
 /// </summary>
 public class LevelAmbience : Behaviour
 {
-    public Color ambientLight = new(0.5f, 0.52f, 0.6f);
-    public bool lampsLit;
-    public List<LightIndicator> lamps = new();
+    public Color AmbientLight = new(0.5f, 0.52f, 0.6f);
+    public bool LampsLit;
+    public List<LightIndicator> Lamps = new();
 
-    protected override void Awake() => RenderSettings.ambientLight = ambientLight;
+    protected override void Awake() => RenderSettings.ambientLight = AmbientLight;
 
     protected override void Start()
     {
-        foreach (var lamp in lamps)
-            if (lamp != null) lamp.SetActive(lampsLit);
+        foreach (var lamp in Lamps)
+            if (lamp != null) lamp.SetActive(LampsLit);
     }
 }

@@ -38,8 +38,8 @@ public static class MoodLook
             _ => Lighting.DayLight,
         };
         var ambience = root.AddComponent<LevelAmbience>();
-        ambience.lampsLit = mood is Mood.Night or Mood.Spooky;
-        ambience.ambientLight = mood switch
+        ambience.LampsLit = mood is Mood.Night or Mood.Spooky;
+        ambience.AmbientLight = mood switch
         {
             Mood.Sunset => new Color(0.55f, 0.45f, 0.45f),
             Mood.Night => new Color(0.22f, 0.24f, 0.38f),

@@ -83,7 +83,7 @@ public sealed class SceneryLayout
         for (float z = z0 + LampSpacing / 2; z < z1; z += LampSpacing)
         {
             if (NearExit(z)) continue;
-            if (Spooky) Spooky_Trees(t, z, x);
+            if (Spooky) SpookyTrees(t, z, x);
             else
             {
                 SceneryModels.Tree(t, -x, z, 1f);
@@ -92,7 +92,7 @@ public sealed class SceneryLayout
         }
     }
 
-    static void Spooky_Trees(Transform t, float z, float x)
+    static void SpookyTrees(Transform t, float z, float x)
     {
         SceneryModels.DeadTree(t, -x, z, 1f);
         SceneryModels.DeadTree(t, x, z + 3f, 0.9f);
@@ -130,7 +130,7 @@ public sealed class SceneryLayout
             bulbs.Add(SceneryModels.Lamp(t, -x, z, 1f));
             bulbs.Add(SceneryModels.Lamp(t, x, z + LampSpacing / 2, -1f));
         }
-        if (ambience.lampsLit) AddLampGlow(bulbs);
+        if (ambience.LampsLit) AddLampGlow(bulbs);
         return bulbs;
     }
 
@@ -154,7 +154,7 @@ public sealed class SceneryLayout
         indicator.defaultMat = Palette.Mat(Palette.LampOff);
         indicator.activeMat = Palette.Mat(Palette.LampOn, emission: Palette.LampOn);
         indicator.lights = bulbs;
-        ambience.lamps.Add(indicator);
+        ambience.Lamps.Add(indicator);
     }
 
     /// <summary>A static scenery switch at the chunk's middle; it switches the whole chunk.</summary>

@@ -10,7 +10,7 @@ namespace Hookline.Content.Scenes;
 /// </summary>
 public static class ShopLayout
 {
-    static readonly int[] Tier_Floors = { 0, 300, 600 };
+    static readonly int[] TierFloors = { 0, 300, 600 };
 
     public static readonly Tiered_Shop_Layout Prize = new(
         new[]
@@ -20,16 +20,16 @@ public static class ShopLayout
             new Tiered_Category("Boards", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard),
         },
         new[] { 1000, 1500, 2000 },
-        Tier_Items: Enumerable.Range(0, Tier_Floors.Length).Select(Tier_Names).ToList());
+        Tier_Items: Enumerable.Range(0, TierFloors.Length).Select(TierNames).ToList());
 
     /// <summary>The catalogue items of a tier, in catalogue order.</summary>
-    static IReadOnlyList<string> Tier_Names(int tier) =>
-        CatalogueItems.All.Where(item => Tier_Of(item.Price) == tier).Select(item => item.Name).ToList();
+    static IReadOnlyList<string> TierNames(int tier) =>
+        CatalogueItems.All.Where(item => TierOf(item.Price) == tier).Select(item => item.Name).ToList();
 
-    static int Tier_Of(int price)
+    static int TierOf(int price)
     {
         int tier = 0;
-        while (tier + 1 < Tier_Floors.Length && price >= Tier_Floors[tier + 1]) tier++;
+        while (tier + 1 < TierFloors.Length && price >= TierFloors[tier + 1]) tier++;
         return tier;
     }
 }

@@ -25,7 +25,7 @@ public static class CarTemplates
         root.layer = RaceLayers.Traffic;
         Parts.Box(root, size, new Vector3(0, size.Y / 2, 0), trigger: false);
         // Traffic passes under the camera at the bottom of the view and only fades when it hides the rider.
-        Prims.See_Through(root, new Vector3(0, size.Y / 2, 0), size, nearDistance: 0f);
+        Prims.SeeThrough(root, new Vector3(0, size.Y / 2, 0), size, nearDistance: 0f);
         var car = root.AddComponent<Car>();
         car.turnLikelyness = turnLikelyness;
         foreach (var node in anchorNodes) Parts.Anchor(node);

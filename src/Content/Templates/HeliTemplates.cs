@@ -12,7 +12,7 @@ public static class HeliTemplates
         var anchor = VehicleModels.BuildHelicopter(root.transform, body);
         Parts.Box(root, new Vector3(2.6f, 2.4f, 5f), new Vector3(0, 1.2f, 0), trigger: true);
         // Air lanes fly about as high as the camera: a helicopter passing it fades before its rotor fills the view.
-        Prims.See_Through(root, new Vector3(0, 1.25f, -0.25f), new Vector3(7.5f, 2.6f, 8.6f), nearDistance: 10f);
+        Prims.SeeThrough(root, new Vector3(0, 1.25f, -0.25f), new Vector3(7.5f, 2.6f, 8.6f), nearDistance: 10f);
         Parts.Anchor(anchor);
         var heli = root.AddComponent<GenericVehicle>();
         heli.AutoConfigure();

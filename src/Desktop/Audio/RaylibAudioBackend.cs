@@ -21,9 +21,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     sealed class Voice
     {
-        public Sound sound;
-        public AudioVoiceSettings settings;
-        public bool paused;
+        public Sound Sound;
+        public AudioVoiceSettings Settings;
+        public bool Paused;
     }
 
     RaylibAudioBackend() { }
@@ -47,11 +47,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         int id = clock.Play(clip, settings, startTime);
         if (clip.samples == 0) return id;
         var v = pool.Count > 0 ? pool.Pop() : new Voice();
-        v.sound = Raylib.LoadSoundAlias(SoundFor(clip));
-        v.settings = settings;
-        v.paused = false;
+        v.Sound = Raylib.LoadSoundAlias(SoundFor(clip));
+        v.Settings = settings;
+        v.Paused = false;
         Apply(v);
-        Raylib.PlaySound(v.sound);
+        Raylib.PlaySound(v.Sound);
         voices[id] = v;
         return id;
     }
@@ -65,17 +65,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void SetPaused(int voice, bool paused)
     {
         clock.SetPaused(voice, paused);
-        if (!voices.TryGetValue(voice, out var v) || v.paused == paused) return;
-        v.paused = paused;
-        if (paused) Raylib.PauseSound(v.sound);
-        else Raylib.ResumeSound(v.sound);
+        if (!voices.TryGetValue(voice, out var v) || v.Paused == paused) return;
+        v.Paused = paused;
+        if (paused) Raylib.PauseSound(v.Sound);
+        else Raylib.ResumeSound(v.Sound);
     }
 
     public void Update(int voice, in AudioVoiceSettings settings)
     {
         clock.Update(voice, settings);
         if (!voices.TryGetValue(voice, out var v)) return;
-        v.settings = settings;
+        v.Settings = settings;
         Apply(v);
     }
 
@@ -90,22 +90,22 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var (id, v) in voices)
         {
             if (!clock.IsPlaying(id)) ended.Add(id);
-            else if (v.settings.loop && !v.paused && !Raylib.IsSoundPlaying(v.sound)) Raylib.PlaySound(v.sound);
+            else if (v.Settings.loop && !v.Paused && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
         }
         foreach (int id in ended) Release(id);
     }
 
     static void Apply(Voice v)
     {
-        Raylib.SetSoundVolume(v.sound, v.settings.mute ? 0f : Math.Clamp(v.settings.volume, 0f, 1f));
-        Raylib.SetSoundPitch(v.sound, MathF.Max(0.01f, v.settings.pitch));
+        Raylib.SetSoundVolume(v.Sound, v.Settings.mute ? 0f : Math.Clamp(v.Settings.volume, 0f, 1f));
+        Raylib.SetSoundPitch(v.Sound, MathF.Max(0.01f, v.Settings.pitch));
     }
 
     void Release(int id)
     {
         if (!voices.Remove(id, out var v)) return;
-        Raylib.StopSound(v.sound);
-        Raylib.UnloadSoundAlias(v.sound);
+        Raylib.StopSound(v.Sound);
+        Raylib.UnloadSoundAlias(v.Sound);
         pool.Push(v);
     }
 

@@ -31,15 +31,15 @@ public sealed class FontSet : IDisposable
         string bundled = Path.Combine(AppContext.BaseDirectory, FolderName);
         var (regularFont, regularSource) = Load(RegularFile, bundled, glyphSize);
         var (boldFont, boldSource) = Load(BoldFile, bundled, glyphSize);
-        regular = regularFont;
+        Regular = regularFont;
         regularLoaded = regularSource != FontSource.BuiltIn;
         boldLoaded = boldSource != FontSource.BuiltIn;
-        bold = boldLoaded ? boldFont : regular;
+        Bold = boldLoaded ? boldFont : Regular;
         source = (FontSource)Math.Max((int)regularSource, (int)boldSource);
     }
 
-    public Font regular { get; }
-    public Font bold { get; }
+    public Font Regular { get; }
+    public Font Bold { get; }
 
     /// <summary>The least own of the two fonts' sources: <see cref="FontSource.Bundled"/> only when both are the game's.</summary>
     public FontSource source { get; }
@@ -91,7 +91,7 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (regularLoaded) Raylib.UnloadFont(regular);
-        if (boldLoaded) Raylib.UnloadFont(bold);
+        if (regularLoaded) Raylib.UnloadFont(Regular);
+        if (boldLoaded) Raylib.UnloadFont(Bold);
     }
 }

@@ -81,27 +81,27 @@ public static class IconPainter
     /// <summary>A square drawing area with coordinates from 0 to 1 (v down).</summary>
     readonly struct Box(Vector2 origin, float size, Color color)
     {
-        public readonly Color color = color;
+        public readonly Color Color = color;
         public Vector2 P(float u, float v) => new(origin.X + u * size, origin.Y + v * size);
         public float L(float units) => units * size;
-        public Color Shade(float k) => new((byte)(color.R * k), (byte)(color.G * k), (byte)(color.B * k), color.A);
-        public Color Light(float k) => new((byte)(color.R + (255 - color.R) * k), (byte)(color.G + (255 - color.G) * k), (byte)(color.B + (255 - color.B) * k), color.A);
-        public void Line(float u0, float v0, float u1, float v1, float thick) => Line(u0, v0, u1, v1, thick, color);
+        public Color Shade(float k) => new((byte)(Color.R * k), (byte)(Color.G * k), (byte)(Color.B * k), Color.A);
+        public Color Light(float k) => new((byte)(Color.R + (255 - Color.R) * k), (byte)(Color.G + (255 - Color.G) * k), (byte)(Color.B + (255 - Color.B) * k), Color.A);
+        public void Line(float u0, float v0, float u1, float v1, float thick) => Line(u0, v0, u1, v1, thick, Color);
         public void Line(float u0, float v0, float u1, float v1, float thick, Color c)
         {
             Raylib.DrawLineEx(P(u0, v0), P(u1, v1), L(thick), c);
             Raylib.DrawCircleV(P(u0, v0), L(thick) * 0.5f, c);
             Raylib.DrawCircleV(P(u1, v1), L(thick) * 0.5f, c);
         }
-        public void Rect(float u, float v, float w, float h, float round) => Rect(u, v, w, h, round, color);
+        public void Rect(float u, float v, float w, float h, float round) => Rect(u, v, w, h, round, Color);
         public void Rect(float u, float v, float w, float h, float round, Color c) =>
             Raylib.DrawRectangleRounded(new Rectangle(P(u, v), L(w), L(h)), round, 6, c);
-        public void Tri(float u0, float v0, float u1, float v1, float u2, float v2) => Tri(u0, v0, u1, v1, u2, v2, color);
+        public void Tri(float u0, float v0, float u1, float v1, float u2, float v2) => Tri(u0, v0, u1, v1, u2, v2, Color);
         public void Tri(float u0, float v0, float u1, float v1, float u2, float v2, Color c) => Raylib.DrawTriangle(P(u0, v0), P(u1, v1), P(u2, v2), c);
-        public void Circle(float u, float v, float r) => Raylib.DrawCircleV(P(u, v), L(r), color);
+        public void Circle(float u, float v, float r) => Raylib.DrawCircleV(P(u, v), L(r), Color);
         public void Circle(float u, float v, float r, Color c) => Raylib.DrawCircleV(P(u, v), L(r), c);
         public void Ring(float u, float v, float inner, float outer, float from, float to) =>
-            Raylib.DrawRing(P(u, v), L(inner), L(outer), from, to, 32, color);
+            Raylib.DrawRing(P(u, v), L(inner), L(outer), from, to, 32, Color);
     }
 
     static void Coin(Box b)
@@ -115,7 +115,7 @@ public static class IconPainter
     static void Gear(Box b)
     {
         for (int i = 0; i < 4; i++)
-            Raylib.DrawRectanglePro(new Rectangle(b.P(0.5f, 0.5f), b.L(0.24f), b.L(0.98f)), new Vector2(b.L(0.12f), b.L(0.49f)), i * 45f, b.color);
+            Raylib.DrawRectanglePro(new Rectangle(b.P(0.5f, 0.5f), b.L(0.24f), b.L(0.98f)), new Vector2(b.L(0.12f), b.L(0.49f)), i * 45f, b.Color);
         b.Circle(0.5f, 0.5f, 0.36f);
         b.Circle(0.5f, 0.5f, 0.15f, b.Shade(0.45f));
     }
@@ -161,7 +161,7 @@ public static class IconPainter
         b.Line(0.4f, 0.78f, 0.88f, 0.24f, 0.14f);
     }
 
-    static void Star(Box b, float cu, float cv, float radius) => Star(b, cu, cv, radius, b.color);
+    static void Star(Box b, float cu, float cv, float radius) => Star(b, cu, cv, radius, b.Color);
 
     static void Star(Box b, float cu, float cv, float radius, Color c)
     {
@@ -281,7 +281,7 @@ public static class IconPainter
         b.Ring(0.26f, 0.3f, 0.08f, 0.14f, 90f, 270f);
         b.Ring(0.74f, 0.3f, 0.08f, 0.14f, -90f, 90f);
         b.Rect(0.26f, 0.1f, 0.48f, 0.14f, 0f);
-        Raylib.DrawCircleSector(b.P(0.5f, 0.22f), b.L(0.24f), 0f, 180f, 24, b.color);
+        Raylib.DrawCircleSector(b.P(0.5f, 0.22f), b.L(0.24f), 0f, 180f, 24, b.Color);
         b.Rect(0.44f, 0.44f, 0.12f, 0.26f, 0f);
         b.Rect(0.3f, 0.7f, 0.4f, 0.16f, 0.3f);
     }
@@ -298,7 +298,7 @@ public static class IconPainter
     /// <summary>A cap seen from the side: the crown, its seam and a visor reaching forward on the right.</summary>
     static void Cap(Box b)
     {
-        Raylib.DrawCircleSector(b.P(0.4f, 0.66f), b.L(0.32f), 180f, 360f, 24, b.color);
+        Raylib.DrawCircleSector(b.P(0.4f, 0.66f), b.L(0.32f), 180f, 360f, 24, b.Color);
         b.Line(0.4f, 0.36f, 0.4f, 0.64f, 0.04f, b.Shade(0.75f));
         b.Rect(0.46f, 0.6f, 0.48f, 0.12f, 1f, b.Shade(0.75f));
         b.Rect(0.06f, 0.62f, 0.5f, 0.08f, 0.6f, b.Shade(0.75f));
@@ -350,7 +350,7 @@ public static class IconPainter
         b.Circle(0.3f, 0.58f, 0.26f, b.Shade(0.8f));
         b.Circle(0.7f, 0.58f, 0.26f, b.Shade(0.8f));
         b.Circle(0.5f, 0.58f, 0.32f);
-        b.Rect(0.45f, 0.12f, 0.1f, 0.16f, 0.3f, new Color((byte)70, (byte)160, (byte)80, b.color.A));
+        b.Rect(0.45f, 0.12f, 0.1f, 0.16f, 0.3f, new Color((byte)70, (byte)160, (byte)80, b.Color.A));
         var face = b.Shade(0.3f);
         b.Tri(0.3f, 0.56f, 0.42f, 0.56f, 0.36f, 0.44f, face);
         b.Tri(0.58f, 0.56f, 0.7f, 0.56f, 0.64f, 0.44f, face);
@@ -378,7 +378,7 @@ public static class IconPainter
         for (int i = 0; i < SurfboardSegments; i++)
         {
             float t0 = i * MathF.Tau / SurfboardSegments, t1 = (i + 1) * MathF.Tau / SurfboardSegments;
-            Raylib.DrawTriangle(board.At(0f, 0f), board.Rim(t0), board.Rim(t1), b.color);
+            Raylib.DrawTriangle(board.At(0f, 0f), board.Rim(t0), board.Rim(t1), b.Color);
         }
         Raylib.DrawLineEx(board.At(-0.36f, 0f), board.At(0.4f, 0f), b.L(0.04f), b.Light(0.6f));
         Raylib.DrawTriangle(board.At(-0.28f, 0f), board.At(-0.4f, 0.1f), board.At(-0.36f, 0f), b.Shade(0.6f));

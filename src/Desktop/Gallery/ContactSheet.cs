@@ -25,7 +25,7 @@ static class ContactSheet
         if (shotWidth <= 0 || shotHeight <= 0) return false;
         var layout = SheetLayout.For(shotWidth, shotHeight, shots.Count);
 
-        var target = Raylib.LoadRenderTexture(layout.width, layout.height);
+        var target = Raylib.LoadRenderTexture(layout.Width, layout.Height);
         var thumbnails = new List<Texture2D>();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Background);
@@ -33,13 +33,13 @@ static class ContactSheet
         for (int i = 0; i < shots.Count; i++)
         {
             var cell = layout.Cell(i);
-            var thumbnail = Thumbnail(shots[i].path, layout.thumbWidth, layout.thumbHeight);
+            var thumbnail = Thumbnail(shots[i].path, layout.ThumbWidth, layout.ThumbHeight);
             if (thumbnail is Texture2D texture)
             {
                 thumbnails.Add(texture);
                 Raylib.DrawTexture(texture, (int)cell.X, (int)cell.Y, Color.White);
             }
-            Label(font, $"{i + 1}  {shots[i].label}", cell + new Vector2(0f, layout.thumbHeight + 4f), layout.thumbWidth);
+            Label(font, $"{i + 1}  {shots[i].label}", cell + new Vector2(0f, layout.ThumbHeight + 4f), layout.ThumbWidth);
         }
         Raylib.EndTextureMode();
         foreach (var texture in thumbnails) Raylib.UnloadTexture(texture);

@@ -45,14 +45,14 @@ public sealed class GalleryRun
 
     public GalleryRun(GameSession session, IShotWriter shots, int? mainLevels)
     {
-        runtime = session.Runtime;
+        Runtime = session.Runtime;
         this.shots = shots;
         watch = new ScreenWatch(session.Ads);
         script = new GalleryScript(view, screens, session.Ads, mainLevels).Steps().GetEnumerator();
         Advance();
     }
 
-    internal Runtime runtime { get; }
+    internal Runtime Runtime { get; }
 
     public bool done => step == null;
 
@@ -67,8 +67,8 @@ public sealed class GalleryRun
     {
         var active = interruption ?? step;
         if (active == null) return;
-        if (active.botPlays || (botPlayed && UiSystem.Current.anyPointerDown)) bot.Frame(runtime);
-        botPlayed = active.botPlays;
+        if (active.BotPlays || (botPlayed && UiSystem.Current.anyPointerDown)) bot.Frame(Runtime);
+        botPlayed = active.BotPlays;
         active.BeforeFrame(this);
     }
 

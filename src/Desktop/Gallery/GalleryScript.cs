@@ -59,9 +59,9 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
             foreach (var s in Race(midRace)) yield return s;
         }
         if (levelLimit != null) yield break;
-        foreach (var s in Trip(BonusDestinations.Island_Hopping, TripFromList(BonusDestinations.Island_Hopping))) yield return s;
-        foreach (var s in Trip(BonusDestinations.Night_City, TripThroughCoinOffer(BonusDestinations.Night_City))) yield return s;
-        foreach (var s in Trip(BonusCatalogue.Seasonal_Destination, SeasonalTrip())) yield return s;
+        foreach (var s in Trip(BonusDestinations.IslandHopping, TripFromList(BonusDestinations.IslandHopping))) yield return s;
+        foreach (var s in Trip(BonusDestinations.NightCity, TripThroughCoinOffer(BonusDestinations.NightCity))) yield return s;
+        foreach (var s in Trip(BonusCatalogue.SeasonalDestination, SeasonalTrip())) yield return s;
     }
 
     /// <summary>
@@ -305,7 +305,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         if (!GameView.GiftButtonShown)
         {
             Log.Warning("gallery: no seasonal gift button on the home screen; taking the trip's card instead");
-            foreach (var s in TripFromList(BonusCatalogue.Seasonal_Destination)) yield return s;
+            foreach (var s in TripFromList(BonusCatalogue.SeasonalDestination)) yield return s;
             yield break;
         }
         var popup = Ui.Home_Screen.spookyPopup;

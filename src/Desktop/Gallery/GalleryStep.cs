@@ -9,11 +9,11 @@ namespace Hookline.Desktop.Gallery;
 /// <summary>
 /// One step of the gallery's script: it runs over one or more game frames, is told before each frame (to queue a
 /// player's input) and after it (to see what happened), and says when it is over. While a step runs the built-in
-/// player plays only if the step lets it (<see cref="botPlays"/>); otherwise the game goes on untouched by it.
+/// player plays only if the step lets it (<see cref="BotPlays"/>); otherwise the game goes on untouched by it.
 /// </summary>
 abstract class GalleryStep
 {
-    public virtual bool botPlays => false;
+    public virtual bool BotPlays => false;
 
     public virtual void BeforeFrame(GalleryRun run) { }
 
@@ -29,7 +29,7 @@ sealed class WaitStep(string what, Func<bool> moment, float timeoutSeconds, bool
 {
     float waited;
 
-    public override bool botPlays => playing;
+    public override bool BotPlays => playing;
 
     /// <summary>The moment came (false once the wait has timed out).</summary>
     public bool reached { get; private set; }
@@ -54,7 +54,7 @@ sealed class ShotStep(string label, float settleSeconds, bool playing) : Gallery
     const float WarmUpSeconds = 0.2f;
     float left = settleSeconds;
 
-    public override bool botPlays => playing;
+    public override bool BotPlays => playing;
 
     public override bool AfterFrame(GalleryRun run)
     {
@@ -86,8 +86,8 @@ sealed class PressStep(string what, Func<Button?> find) : GalleryStep
     public static void Tap(GalleryRun run, Button button)
     {
         Vector2 centre = button.rectTransform.GetScreenRect().center;
-        run.runtime.QueuePointer(new PointerEvent(PointerPhase.Down, centre, Vector2.Zero));
-        run.runtime.QueuePointer(new PointerEvent(PointerPhase.Up, centre, Vector2.Zero));
+        run.Runtime.QueuePointer(new PointerEvent(PointerPhase.Down, centre, Vector2.Zero));
+        run.Runtime.QueuePointer(new PointerEvent(PointerPhase.Up, centre, Vector2.Zero));
     }
 
     public override bool AfterFrame(GalleryRun run) => true;
@@ -117,10 +117,10 @@ sealed class DragStep(string what, Func<ScrollRect?> find, float share) : Galler
             var rect = view.viewportScreenRect;
             from = rect.center + new Vector2(rect.width * share * 0.5f, 0f);
             step = new Vector2(-rect.width * share / Moves, 0f);
-            run.runtime.QueuePointer(new PointerEvent(PointerPhase.Down, from, Vector2.Zero));
+            run.Runtime.QueuePointer(new PointerEvent(PointerPhase.Down, from, Vector2.Zero));
         }
-        else if (frame < Moves) run.runtime.QueuePointer(new PointerEvent(PointerPhase.Drag, from + step * (frame + 1), step));
-        else run.runtime.QueuePointer(new PointerEvent(PointerPhase.Up, from + step * Moves, Vector2.Zero));
+        else if (frame < Moves) run.Runtime.QueuePointer(new PointerEvent(PointerPhase.Drag, from + step * (frame + 1), step));
+        else run.Runtime.QueuePointer(new PointerEvent(PointerPhase.Up, from + step * Moves, Vector2.Zero));
         frame++;
     }
 
@@ -136,7 +136,7 @@ sealed class CloseStep(GameObject screen) : GalleryStep
     public override void BeforeFrame(GalleryRun run)
     {
         var close = screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.isCancel && b.IsInteractable());
-        if (close == null) run.runtime.QueueButton(ControlButton.Cancel);
+        if (close == null) run.Runtime.QueueButton(ControlButton.Cancel);
         else PressStep.Tap(run, close);
     }
 
@@ -146,7 +146,7 @@ sealed class CloseStep(GameObject screen) : GalleryStep
 /// <summary>A press of one of the game's control buttons (a key or a gamepad button).</summary>
 sealed class KeyStep(ControlButton button) : GalleryStep
 {
-    public override void BeforeFrame(GalleryRun run) => run.runtime.QueueButton(button);
+    public override void BeforeFrame(GalleryRun run) => run.Runtime.QueueButton(button);
 
     public override bool AfterFrame(GalleryRun run) => true;
 }

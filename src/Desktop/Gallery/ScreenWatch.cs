@@ -11,21 +11,21 @@ sealed class ScreenWatch
 {
     sealed class Watched(Func<string> label, Func<bool> shown, float settleSeconds, int times)
     {
-        public readonly Func<string> label = label;
-        public readonly float settleSeconds = settleSeconds;
+        public readonly Func<string> Label = label;
+        public readonly float SettleSeconds = settleSeconds;
         bool wasShown;
         int left = times;
-        public bool due;
+        public bool Due;
 
         public void Observe()
         {
             bool now = shown();
             if (now && !wasShown && left > 0)
             {
-                due = true;
+                Due = true;
                 left--;
             }
-            if (!now) due = false;
+            if (!now) Due = false;
             wasShown = now;
         }
     }
@@ -57,9 +57,9 @@ sealed class ScreenWatch
     {
         foreach (var w in watched)
         {
-            if (!w.due) continue;
-            w.due = false;
-            shot = new ShotStep($"{GalleryScript.Place()} · {w.label()}", w.settleSeconds, playing: false);
+            if (!w.Due) continue;
+            w.Due = false;
+            shot = new ShotStep($"{GalleryScript.Place()} · {w.Label()}", w.SettleSeconds, playing: false);
             return true;
         }
         shot = null!;

@@ -7,7 +7,7 @@ namespace Hookline.Desktop.Gallery;
 /// lines of label below. Thumbnails are a third of a portrait shot's width or a quarter of a landscape one's, smaller
 /// while the sheet would be taller than <see cref="MaxSide"/>; the rows are about <see cref="SheetWidth"/> wide.
 /// </summary>
-readonly record struct SheetLayout(int thumbWidth, int thumbHeight, int columns, int rows)
+readonly record struct SheetLayout(int ThumbWidth, int ThumbHeight, int Columns, int Rows)
 {
     public const int SheetWidth = 2000;
     public const int MaxSide = 8192;
@@ -19,13 +19,13 @@ readonly record struct SheetLayout(int thumbWidth, int thumbHeight, int columns,
 
     static int LabelHeight => (int)(LabelSize * 2.6f);
 
-    public int cellWidth => thumbWidth + Gap;
-    public int cellHeight => thumbHeight + LabelHeight + Gap;
-    public int width => 2 * Margin + columns * cellWidth - Gap;
-    public int height => Margin + TitleHeight + rows * cellHeight + Margin;
+    public int CellWidth => ThumbWidth + Gap;
+    public int CellHeight => ThumbHeight + LabelHeight + Gap;
+    public int Width => 2 * Margin + Columns * CellWidth - Gap;
+    public int Height => Margin + TitleHeight + Rows * CellHeight + Margin;
 
     /// <summary>The top-left corner of shot <paramref name="index"/>'s thumbnail.</summary>
-    public Vector2 Cell(int index) => new(Margin + index % columns * cellWidth, Margin + TitleHeight + index / columns * cellHeight);
+    public Vector2 Cell(int index) => new(Margin + index % Columns * CellWidth, Margin + TitleHeight + index / Columns * CellHeight);
 
     public static SheetLayout For(int shotWidth, int shotHeight, int count)
     {
@@ -33,7 +33,7 @@ readonly record struct SheetLayout(int thumbWidth, int thumbHeight, int columns,
         while (true)
         {
             var layout = At(shotWidth, shotHeight, count, scale);
-            if (layout.height <= MaxSide || scale < SmallestScale) return layout;
+            if (layout.Height <= MaxSide || scale < SmallestScale) return layout;
             scale *= 0.9f;
         }
     }

@@ -43,7 +43,7 @@ public sealed class ShotFolder : IShotWriter
     {
         if (taken.Count == 0) return null;
         string path = Path.Combine(root, $"contact-{size}.png");
-        return ContactSheet.Write(path, $"Hookline gallery {size}", taken, fonts.regular) ? path : null;
+        return ContactSheet.Write(path, $"Hookline gallery {size}", taken, fonts.Regular) ? path : null;
     }
 
     /// <summary>A label as a file name: lower-case words joined by hyphens.</summary>

@@ -21,7 +21,7 @@ public sealed class ContentAutoplay : IAutoplay
         player.LevelFinished += Print;
     }
 
-    public bool finished => player.finished;
+    public bool Finished => player.finished;
 
     public void Frame(Runtime runtime)
     {

@@ -14,15 +14,15 @@ public static class FrameCheck
     public const int MinDistinctColours = 64;
     public const float MinTextCoverage = 0.01f;
 
-    public readonly record struct Report(int width, int height, int distinctColours, float textCoverage, string? font = null)
+    public readonly record struct Report(int Width, int Height, int DistinctColours, float TextCoverage, string? Font = null)
     {
-        public bool looksReal => distinctColours >= MinDistinctColours && textCoverage >= MinTextCoverage;
+        public bool looksReal => DistinctColours >= MinDistinctColours && TextCoverage >= MinTextCoverage;
 
         /// <summary>True when the text was drawn with the fonts shipped with the game.</summary>
-        public bool ownFont => font == ScreenshotWriter.FontNote(FontSource.Bundled);
+        public bool ownFont => Font == ScreenshotWriter.FontNote(FontSource.Bundled);
 
         public override string ToString() => FormattableString.Invariant(
-            $"{width}x{height}, {distinctColours} distinct colours, {textCoverage:P1} of the title area stands out, {font ?? "unnamed"} font");
+            $"{Width}x{Height}, {DistinctColours} distinct colours, {TextCoverage:P1} of the title area stands out, {Font ?? "unnamed"} font");
     }
 
     /// <summary>The title area: the middle of the top fifth of the frame.</summary>
@@ -67,7 +67,7 @@ public static class FrameCheck
         try
         {
             var notes = PngText.Read(File.ReadAllBytes(path));
-            return Inspect(image, TitleArea(image.Width, image.Height)) with { font = notes.GetValueOrDefault(ScreenshotWriter.FontKey) };
+            return Inspect(image, TitleArea(image.Width, image.Height)) with { Font = notes.GetValueOrDefault(ScreenshotWriter.FontKey) };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         finally { Raylib.UnloadImage(image); }

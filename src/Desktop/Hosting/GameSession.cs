@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
     public bool finished =>
         Application.quitRequested
         || (options.levels is int n && game.finishedLevels >= n)
-        || autoplay is { finished: true };
+        || autoplay is { Finished: true };
 
     /// <summary>Runs one game frame of <paramref name="realDeltaTime"/> seconds.</summary>
     public void RunFrame(float realDeltaTime)

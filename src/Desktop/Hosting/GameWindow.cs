@@ -28,7 +28,7 @@ public sealed class GameWindow
     GameWindow(DataFolder folder, WindowPlacement placement)
     {
         this.folder = folder;
-        windowed = (placement.width, placement.height, placement.x, placement.y);
+        windowed = (placement.Width, placement.Height, placement.X, placement.Y);
     }
 
     /// <summary>Opens the window with <paramref name="flags"/>; null when the window system refuses it.</summary>
@@ -40,13 +40,13 @@ public sealed class GameWindow
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         var placement = WindowPlacement.Choose(options, stored, Screens(), Raylib.GetCurrentMonitor());
-        Raylib.SetWindowSize(placement.width, placement.height);
-        Raylib.SetWindowPosition(placement.x, placement.y);
-        AwaitSize(placement.width, placement.height);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        AwaitSize(placement.Width, placement.Height);
         SetIcon();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var window = new GameWindow(folder, placement);
-        if (!placement.fullscreen) return window;
+        if (!placement.Fullscreen) return window;
         window.ToggleFullScreen();
         int screen = Raylib.GetCurrentMonitor();
         AwaitSize(Raylib.GetMonitorWidth(screen), Raylib.GetMonitorHeight(screen));

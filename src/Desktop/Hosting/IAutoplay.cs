@@ -11,5 +11,5 @@ public interface IAutoplay
     void Frame(Runtime runtime);
 
     /// <summary>True once the player has nothing more to do; the host then ends the run.</summary>
-    bool finished { get; }
+    bool Finished { get; }
 }

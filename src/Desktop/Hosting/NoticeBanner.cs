@@ -31,13 +31,13 @@ public sealed class NoticeBanner
     {
         if (!Showing(width, height, now, out var layout, out var box)) return;
         float alpha = Alpha(now - shownAt);
-        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + layout.unit * 0.08f, box.Width, box.Height), 0.25f, 10, Fade(new Color(0, 0, 0, 80), alpha));
+        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + layout.Unit * 0.08f, box.Width, box.Height), 0.25f, 10, Fade(new Color(0, 0, 0, 80), alpha));
         Raylib.DrawRectangleRounded(box, 0.25f, 10, Fade(new Color(36, 30, 64, 235), alpha));
-        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y, layout.unit * 0.14f, box.Height), 1f, 6, Fade(new Color(255, 196, 64, 255), alpha));
+        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y, layout.Unit * 0.14f, box.Height), 1f, 6, Fade(new Color(255, 196, 64, 255), alpha));
         for (int i = 0; i < lines.Count; i++)
         {
-            var lineBox = new Rectangle(box.X + layout.padding, box.Y + layout.padding + i * layout.lineHeight, layout.textWidth, layout.lineHeight);
-            TextPainter.Draw(fonts.regular, lines[i], lineBox, layout.textSize, Fade(Color.White, alpha), alignX: 0f);
+            var lineBox = new Rectangle(box.X + layout.Padding, box.Y + layout.Padding + i * layout.LineHeight, layout.TextWidth, layout.LineHeight);
+            TextPainter.Draw(fonts.Regular, lines[i], lineBox, layout.TextSize, Fade(Color.White, alpha), alignX: 0f);
         }
     }
 
@@ -62,8 +62,8 @@ public sealed class NoticeBanner
         layout = new Layout(width, height);
         box = default;
         if (closed || Alpha(now - shownAt) <= 0f || PlayerNotice.Text is not { } text) return false;
-        if (wrappedWidth != width) Wrap(text, layout.textWidth, layout.textSize, width);
-        box = new Rectangle((width - layout.boxWidth) * 0.5f, layout.top, layout.boxWidth, layout.padding * 2f + lines.Count * layout.lineHeight);
+        if (wrappedWidth != width) Wrap(text, layout.TextWidth, layout.TextSize, width);
+        box = new Rectangle((width - layout.BoxWidth) * 0.5f, layout.Top, layout.BoxWidth, layout.Padding * 2f + lines.Count * layout.LineHeight);
         return true;
     }
 
@@ -81,7 +81,7 @@ public sealed class NoticeBanner
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             string longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && TextPainter.Measure(fonts.regular, longer, size).X > maxWidth)
+            if (line.Length > 0 && TextPainter.Measure(fonts.Regular, longer, size).X > maxWidth)
             {
                 lines.Add(line);
                 line = word;
@@ -94,18 +94,18 @@ public sealed class NoticeBanner
     /// <summary>Sizes follow the shorter side of the window, like the pause panel's.</summary>
     readonly struct Layout
     {
-        public readonly float unit, top, boxWidth, padding, textSize, lineHeight, textWidth;
+        public readonly float Unit, Top, BoxWidth, Padding, TextSize, LineHeight, TextWidth;
 
         /// <summary>Over the game screen's top row, clear of the pop-ups below it, at most fourteen units wide.</summary>
         public Layout(int width, int height)
         {
-            unit = MathF.Min(width, height * 0.6f) / 10f;
-            top = unit * 0.3f;
-            boxWidth = MathF.Min(width - unit * 0.8f, unit * 14f);
-            padding = unit * 0.35f;
-            textSize = unit * 0.42f;
-            lineHeight = textSize * 1.3f;
-            textWidth = boxWidth - padding * 2f;
+            Unit = MathF.Min(width, height * 0.6f) / 10f;
+            Top = Unit * 0.3f;
+            BoxWidth = MathF.Min(width - Unit * 0.8f, Unit * 14f);
+            Padding = Unit * 0.35f;
+            TextSize = Unit * 0.42f;
+            LineHeight = TextSize * 1.3f;
+            TextWidth = BoxWidth - Padding * 2f;
         }
     }
 }

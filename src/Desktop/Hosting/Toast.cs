@@ -41,12 +41,12 @@ public sealed class Toast
         Raylib.DrawRectangleRounded(box, 0.4f, 12, new Color(10, 14, 30, (int)(215 * alpha)));
         var white = new Color(255, 255, 255, (int)(255 * alpha));
         var first = new Rectangle(box.X, box.Y + size * 0.35f, box.Width, lineHeight);
-        TextPainter.Draw(fonts.bold, text, first, size, white);
+        TextPainter.Draw(fonts.Bold, text, first, size, white);
         if (detail.Length == 0) return;
         var second = new Rectangle(box.X, first.Y + lineHeight, box.Width, lineHeight * DetailScale);
-        TextPainter.Draw(fonts.regular, detail, second, size * DetailScale, new Color(255, 255, 255, (int)(200 * alpha)));
+        TextPainter.Draw(fonts.Regular, detail, second, size * DetailScale, new Color(255, 255, 255, (int)(200 * alpha)));
     }
 
     float Widest(float size) =>
-        MathF.Max(TextPainter.Measure(fonts.bold, text, size).X, TextPainter.Measure(fonts.regular, detail, size * DetailScale).X);
+        MathF.Max(TextPainter.Measure(fonts.Bold, text, size).X, TextPainter.Measure(fonts.Regular, detail, size * DetailScale).X);
 }

@@ -3,9 +3,9 @@ using Hookline.Desktop.CommandLine;
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>A screen's area on the desktop, in pixels.</summary>
-public readonly record struct ScreenArea(int x, int y, int width, int height)
+public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 {
-    public bool Contains(int px, int py) => px >= x && px < x + width && py >= y && py < y + height;
+    public bool Contains(int px, int py) => px >= X && px < X + Width && py >= Y && py < Y + Height;
 }
 
 /// <summary>
@@ -15,7 +15,7 @@ public readonly record struct ScreenArea(int x, int y, int width, int height)
 /// height at the game's portrait shape, narrower than the screen. A remembered place is used while the middle
 /// of the window's top edge is on a connected screen; otherwise the window is centred on the screen it opens on.
 /// </summary>
-public readonly record struct WindowPlacement(int width, int height, int x, int y, bool fullscreen)
+public readonly record struct WindowPlacement(int Width, int Height, int X, int Y, bool Fullscreen)
 {
     public const float ScreenShare = 0.85f;
     /// <summary>Width over height of the game's canvas (1080 x 1920).</summary>
@@ -31,11 +31,11 @@ public readonly record struct WindowPlacement(int width, int height, int x, int 
         var screen = left ?? opening;
 
         var (w, h) = options.windowWidth is int ow && options.windowHeight is int oh ? (ow, oh)
-            : stored != null ? (Math.Min(stored.width, screen.width), Math.Min(stored.height, screen.height))
+            : stored != null ? (Math.Min(stored.width, screen.Width), Math.Min(stored.height, screen.Height))
             : Fitted(screen);
         var (x, y) = left is { } s
-            ? (Within(stored!.x!.Value, s.x, s.width, w), Within(stored.y!.Value, s.y, s.height, h))
-            : (Within(screen.x + (screen.width - w) / 2, screen.x, screen.width, w), Within(screen.y + (screen.height - h) / 2, screen.y, screen.height, h));
+            ? (Within(stored!.x!.Value, s.X, s.Width, w), Within(stored.y!.Value, s.Y, s.Height, h))
+            : (Within(screen.X + (screen.Width - w) / 2, screen.X, screen.Width, w), Within(screen.Y + (screen.Height - h) / 2, screen.Y, screen.Height, h));
         bool fullscreen = options.fullscreen || (options.windowWidth == null && stored is { fullscreen: true });
         return new WindowPlacement(w, h, x, y, fullscreen);
     }
@@ -43,9 +43,9 @@ public readonly record struct WindowPlacement(int width, int height, int x, int 
     /// <summary>The first-run window for a screen: the game's shape at a share of its height, narrower than the screen.</summary>
     public static (int width, int height) Fitted(ScreenArea screen)
     {
-        int h = (int)MathF.Round(screen.height * ScreenShare);
+        int h = (int)MathF.Round(screen.Height * ScreenShare);
         int w = (int)MathF.Round(h * Aspect);
-        int widest = (int)(screen.width * MaxWidthShare);
+        int widest = (int)(screen.Width * MaxWidthShare);
         if (w > widest) (w, h) = (widest, (int)MathF.Round(widest / Aspect));
         return (Math.Max(MinWidth, w), Math.Max(MinHeight, h));
     }

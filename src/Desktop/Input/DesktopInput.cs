@@ -10,17 +10,17 @@ public sealed class DesktopInput
 {
     readonly PointerTracker pointer = new();
 
-    public bool pointerDown => pointer.isDown;
+    public bool PointerDown => pointer.IsDown;
 
     public void Dispatch(InputFrame frame, int windowHeight, Action<PointerEvent> pointers, Action<ControlButton> buttons, Action<WindowCommand> window)
     {
         pointer.Update(frame, windowHeight, pointers);
-        foreach (var key in frame.keys)
+        foreach (var key in frame.Keys)
         {
             if (ControlMap.CommandOf(key) is WindowCommand command) window(command);
             else if (ControlMap.ButtonOf(key) is ControlButton button) buttons(button);
         }
-        foreach (var pad in frame.padButtons)
+        foreach (var pad in frame.PadButtons)
             if (ControlMap.ButtonOf(pad) is ControlButton button) buttons(button);
     }
 

@@ -10,27 +10,27 @@ namespace Hookline.Desktop.Input;
 /// </summary>
 public sealed class InputFrame
 {
-    public readonly List<MouseButtonEvent> mouseButtons = new(8);
-    public readonly List<KeyboardKey> keys = new(8);
-    public readonly List<GamepadButton> padButtons = new(4);
+    public readonly List<MouseButtonEvent> MouseButtons = new(8);
+    public readonly List<KeyboardKey> Keys = new(8);
+    public readonly List<GamepadButton> PadButtons = new(4);
 
     /// <summary>The mouse in window pixels (origin top-left, y down).</summary>
-    public Vector2 mouse;
+    public Vector2 Mouse;
 
     /// <summary>Whether the mouse is over the window.</summary>
-    public bool mouseInside;
+    public bool MouseInside;
 
     /// <summary>Whether the left button is held now (after every event above).</summary>
-    public bool leftHeld;
+    public bool LeftHeld;
 
     /// <summary>Wheel turn (y positive away from the user).</summary>
-    public Vector2 wheel;
+    public Vector2 Wheel;
 
     public void Clear()
     {
-        mouseButtons.Clear();
-        keys.Clear();
-        padButtons.Clear();
-        wheel = Vector2.Zero;
+        MouseButtons.Clear();
+        Keys.Clear();
+        PadButtons.Clear();
+        Wheel = Vector2.Zero;
     }
 }

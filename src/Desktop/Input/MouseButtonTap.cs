@@ -12,7 +12,7 @@ namespace Hookline.Desktop.Input;
 /// exporting it, but its library keeps a full symbol table: this finds GLFW's
 /// <c>glfwSetMouseButtonCallback</c> there, sets a recorder as the window's mouse-button callback and chains
 /// to the callback GLFW hands back (raylib's), which keeps working as before. Where the function cannot be
-/// found (another platform, a stripped library) nothing is touched and <see cref="installed"/> stays false;
+/// found (another platform, a stripped library) nothing is touched and <see cref="Installed"/> stays false;
 /// the caller then samples the held state.
 /// </summary>
 public static unsafe class MouseButtonTap
@@ -29,12 +29,12 @@ public static unsafe class MouseButtonTap
     static delegate* unmanaged[Cdecl]<nint, nint, nint> setCallback;
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> chained;
 
-    public static bool installed => window != 0;
+    public static bool Installed => window != 0;
 
     /// <summary>Installs the recorder on raylib's window; call after the window is open.</summary>
     public static bool Install()
     {
-        if (installed) return true;
+        if (Installed) return true;
         var handle = (nint)Raylib.GetWindowHandle();
         var setter = FindRaylibFunction("glfwSetMouseButtonCallback");
         if (handle == 0 || setter == 0) return false;
@@ -48,7 +48,7 @@ public static unsafe class MouseButtonTap
     /// <summary>Gives raylib its callback back; call before the window closes.</summary>
     public static void Uninstall()
     {
-        if (!installed) return;
+        if (!Installed) return;
         setCallback(window, (nint)chained);
         window = 0;
         pendingCount = 0;
@@ -91,18 +91,18 @@ public static unsafe class MouseButtonTap
     {
         if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "dladdr", out var dladdr)) return null;
         LoaderInfo info;
-        if (((delegate* unmanaged[Cdecl]<nint, LoaderInfo*, int>)dladdr)(address, &info) == 0 || info.fileName == 0) return null;
-        var path = Marshal.PtrToStringUTF8(info.fileName);
-        return string.IsNullOrEmpty(path) ? null : (path, info.fileBase);
+        if (((delegate* unmanaged[Cdecl]<nint, LoaderInfo*, int>)dladdr)(address, &info) == 0 || info.FileName == 0) return null;
+        var path = Marshal.PtrToStringUTF8(info.FileName);
+        return string.IsNullOrEmpty(path) ? null : (path, info.FileBase);
     }
 
     /// <summary>The dynamic loader's <c>Dl_info</c>.</summary>
     [StructLayout(LayoutKind.Sequential)]
     struct LoaderInfo
     {
-        public nint fileName, fileBase, symbolName, symbolAddress;
+        public nint FileName, FileBase, SymbolName, SymbolAddress;
     }
 }
 
 /// <summary>One press or release of a mouse button, with the pointer's window position at that moment.</summary>
-public readonly record struct MouseButtonEvent(MouseButton button, bool pressed, Vector2 window);
+public readonly record struct MouseButtonEvent(MouseButton Button, bool Pressed, Vector2 Window);

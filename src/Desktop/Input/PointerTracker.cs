@@ -18,23 +18,23 @@ public sealed class PointerTracker
     Vector2 last;
     Vector2? hover;
 
-    public bool isDown => down;
+    public bool IsDown => down;
 
     /// <summary>One frame of the mouse, positions in window pixels.</summary>
     public void Update(InputFrame frame, int windowHeight, Action<PointerEvent> queue)
     {
-        foreach (var e in frame.mouseButtons)
+        foreach (var e in frame.MouseButtons)
         {
-            if (e.button != MouseButton.Left) continue;
-            var p = ScreenSpace.WindowToPointer(e.window, windowHeight);
-            if (e.pressed) Press(p, queue);
+            if (e.Button != MouseButton.Left) continue;
+            var p = ScreenSpace.WindowToPointer(e.Window, windowHeight);
+            if (e.Pressed) Press(p, queue);
             else Release(p, queue);
         }
-        var now = ScreenSpace.WindowToPointer(frame.mouse, windowHeight);
-        if (down && !frame.leftHeld) Release(now, queue);
+        var now = ScreenSpace.WindowToPointer(frame.Mouse, windowHeight);
+        if (down && !frame.LeftHeld) Release(now, queue);
         if (down) DragTo(now, queue);
-        else UpdateHover(frame.mouseInside ? now : null, queue);
-        if (frame.wheel != Vector2.Zero) queue(new PointerEvent(PointerPhase.Scroll, now, frame.wheel));
+        else UpdateHover(frame.MouseInside ? now : null, queue);
+        if (frame.Wheel != Vector2.Zero) queue(new PointerEvent(PointerPhase.Scroll, now, frame.Wheel));
     }
 
     public void Cancel(Action<PointerEvent> queue)

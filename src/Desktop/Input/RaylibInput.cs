@@ -19,28 +19,28 @@ public sealed class RaylibInput
     public void Read(InputFrame frame)
     {
         frame.Clear();
-        frame.mouse = Raylib.GetMousePosition();
-        frame.mouseInside = Raylib.IsCursorOnScreen();
-        frame.leftHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame.wheel = Raylib.GetMouseWheelMoveV();
+        frame.Mouse = Raylib.GetMousePosition();
+        frame.MouseInside = Raylib.IsCursorOnScreen();
+        frame.LeftHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.Wheel = Raylib.GetMouseWheelMoveV();
         ReadMouseButtons(frame);
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) frame.keys.Add((KeyboardKey)key);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) frame.Keys.Add((KeyboardKey)key);
         foreach (var key in ControlMap.RepeatingKeys)
-            if (Raylib.IsKeyPressedRepeat(key)) frame.keys.Add(key);
+            if (Raylib.IsKeyPressedRepeat(key)) frame.Keys.Add(key);
         if (!Raylib.IsGamepadAvailable(0)) return;
         foreach (var button in ControlMap.PadButtons)
-            if (Raylib.IsGamepadButtonPressed(0, button)) frame.padButtons.Add(button);
+            if (Raylib.IsGamepadButtonPressed(0, button)) frame.PadButtons.Add(button);
     }
 
     static void ReadMouseButtons(InputFrame frame)
     {
-        if (MouseButtonTap.installed)
+        if (MouseButtonTap.Installed)
         {
-            MouseButtonTap.Drain(frame.mouseButtons);
+            MouseButtonTap.Drain(frame.MouseButtons);
             return;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, frame.mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, frame.mouse));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, frame.Mouse));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, frame.Mouse));
     }
 
     public static void Close() => MouseButtonTap.Uninstall();

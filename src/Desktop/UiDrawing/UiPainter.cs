@@ -23,7 +23,7 @@ public sealed class UiPainter
 
     public UiPainter(FontSet fonts) => textPainter = new UiTextPainter(fonts);
 
-    public int itemCount => items.Count;
+    public int ItemCount => items.Count;
 
     public void Draw(Runtime runtime, int windowHeight)
     {

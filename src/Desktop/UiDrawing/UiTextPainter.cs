@@ -21,7 +21,7 @@ public sealed class UiTextPainter
     {
         float size = text.fontSize * unitScale;
         if (size < 1f) return;
-        var font = text.bold ? fonts.bold : fonts.regular;
+        var font = text.bold ? fonts.Bold : fonts.Regular;
         var box = UiSpace.ToWindow(screenRect, windowHeight);
         var (alignX, alignY) = Alignment(text.alignment);
         string s = text.text;
@@ -45,5 +45,5 @@ public sealed class UiTextPainter
     }
 
     public static Vector2 Measure(FontSet fonts, Text text, float unitScale) =>
-        TextPainter.Measure(text.bold ? fonts.bold : fonts.regular, text.text, text.fontSize * unitScale);
+        TextPainter.Measure(text.bold ? fonts.Bold : fonts.Regular, text.text, text.fontSize * unitScale);
 }

@@ -34,7 +34,7 @@ public class CatalogueTests
     [Fact]
     public void Every_item_has_parts_on_the_player_and_only_the_worn_ones_show()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var player = f.Place(RiderFactory.BuildPlayer());
         var skins = player.character.GetComponent<Skin_Control>();
         Assert.Equal(CatalogueItems.All.Select(i => i.Name), skins.skins.Select(s => s.name));
@@ -55,7 +55,7 @@ public class CatalogueTests
     [InlineData("Outfit_Hero", CatalogueItems.DefaultSuit)]
     public void Putting_an_item_on_shows_its_parts_at_once_and_hides_the_one_it_displaces(string first, string second)
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var player = f.Place(RiderFactory.BuildPlayer());
         var skins = player.character.GetComponent<Skin_Control>();
         bool Shown(string name) => skins.skins.Single(s => s.name == name).objectsToShow.All(p => p.activeInHierarchy);
@@ -70,7 +70,7 @@ public class CatalogueTests
     [Fact]
     public void New_trails_join_the_speed_trails()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var player = f.Place(RiderFactory.BuildPlayer());
         var trails = player.character.highSpeedTrails;
         Assert.Equal(2 * CatalogueItems.All.Count(i => i.Has(e_Shop_Toggle_Group.Trail)), trails.Length);
@@ -83,7 +83,7 @@ public class CatalogueTests
     [Fact]
     public void The_finish_figure_wears_what_the_player_puts_on()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var figure = RiderFactory.BuildFigure(new GameObject("Escape_Anchor").transform);
         f.Host.Step();
         var crown = figure.GetComponent<Skin_Control>().skins.Single(s => s.name == "Crown_Gold").objectsToShow;
@@ -96,7 +96,7 @@ public class CatalogueTests
     [Fact]
     public void A_sea_level_swaps_the_designated_skateboard_for_the_designated_surfboard()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var player = f.Place(RiderFactory.BuildPlayer());
         Assert.Equal(CatalogueItems.Skateboard, Shop_Item.skateBoard.name);
         Assert.Equal(CatalogueItems.Surfboard, Shop_Item.surfBoard.name);

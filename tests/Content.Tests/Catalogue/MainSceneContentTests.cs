@@ -31,7 +31,7 @@ public class MainSceneContentTests
     public void The_first_level_shows_the_hook_hand_from_the_main_scene_catalogue()
     {
         using var sandbox = new Sandbox(frameTime: 1f / 60f);
-        var hook = Start_First_Level(sandbox);
+        var hook = StartFirstLevel(sandbox);
         Assert.True(hook.uiObj.activeSelf);
         Assert.Equal(CatalogueItems.All.Count, Tamsel.Shop_Control.Shop_Items.Length);
         Assert.Equal(BonusCatalogue.Destinations.Count, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists.Count);
@@ -44,7 +44,7 @@ public class MainSceneContentTests
     public void The_hook_hand_points_at_a_car_ahead_whatever_the_window(int width, int height)
     {
         using var sandbox = new Sandbox(frameTime: 1f / 60f, width: width, height: height);
-        var hook = Start_First_Level(sandbox);
+        var hook = StartFirstLevel(sandbox);
         var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
         var cam = Camera.main;
         var rider = Tamsel.Player_Control.transform.position;
@@ -60,7 +60,7 @@ public class MainSceneContentTests
     }
 
     /// <summary>The main scene in <paramref name="sandbox"/>, half a second into the first level; returns the hook instruction.</summary>
-    static Tutorial_Elements.Instruction Start_First_Level(Sandbox sandbox)
+    static Tutorial_Elements.Instruction StartFirstLevel(Sandbox sandbox)
     {
         sandbox.RunMainSceneToLinkedLevel(maxFrames: 300);
         sandbox.Host.Step(30);
@@ -73,7 +73,7 @@ public class MainSceneContentTests
         using var sandbox = new Sandbox(frameTime: 1f / 60f);
         var host = sandbox.Host;
         Services.Ads = new LocalAdsService { RewardedSeconds = 0.5f };
-        Start_First_Level(sandbox);
+        StartFirstLevel(sandbox);
         var home = Tamsel.UI_Control.Home_Screen;
         var trip = home.spookyPopup.Spooky_Town;
         Assert.NotNull(trip);

@@ -22,7 +22,7 @@ public class RewardTableTests
     [Fact]
     public void The_rows_point_at_the_catalogue_items_which_learn_their_unlock_level()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var rewards = RewardTable.Build(f.Shop);
         f.Host.Step();
         Assert.All(rewards.Achievements, row => Assert.True(row.Shop_Item != null));

@@ -8,7 +8,7 @@ namespace Hookline.Content.Tests.Characters;
 
 public class RiderFactoryTests
 {
-    static Character_Control Build(Rider_Fixture f, bool player) =>
+    static Character_Control Build(RiderFixture f, bool player) =>
         player ? f.Place(RiderFactory.BuildPlayer()).character : f.Place(RiderFactory.BuildRival(0), 3f).character;
 
     [Theory]
@@ -16,7 +16,7 @@ public class RiderFactoryTests
     [InlineData(false)]
     public void A_rider_falls_as_a_ragdoll_and_stands_up_animated_again(bool player)
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var c = Build(f, player);
         Assert.Equal(7, c.ragdollRigidbodies.Count);
         Assert.All(c.ragdollRigidbodies, b => Assert.True(b.isKinematic));
@@ -39,7 +39,7 @@ public class RiderFactoryTests
     [Fact]
     public void The_rope_leaves_from_the_right_hand_and_follows_the_arm_up_when_pulling()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var player = f.Place(RiderFactory.BuildPlayer());
         var hand = player.grapple.pulling.hookPoint;
         Assert.Equal("Hand", hand.name);
@@ -53,7 +53,7 @@ public class RiderFactoryTests
     [Fact]
     public void Rivals_race_in_distinct_colours_and_their_own_board_on_land_or_sea()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var colours = Enumerable.Range(0, RiderFactory.RivalLooks.Length).Select(i => RiderFactory.BuildRival(i).racerColor).ToList();
         Assert.Equal(colours.Count, colours.Distinct().Count());
         Assert.DoesNotContain(RiderFactory.PlayerLook.Outfit, colours);
@@ -67,7 +67,7 @@ public class RiderFactoryTests
     [Fact]
     public void Spectators_idle_and_cheer()
     {
-        var f = new Rider_Fixture();
+        var f = new RiderFixture();
         var figure = RiderFactory.BuildSpectator(null, 2);
         f.Host.Step();
         var animator = figure.GetComponent<Animator>();

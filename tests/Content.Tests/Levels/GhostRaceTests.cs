@@ -18,15 +18,15 @@ public class GhostRaceTests
     const string Level = "Level_01";
     const float RaceSeconds = 90f;
 
-    static GhostRace Ghost_Race() => Tamsel.Level_Control.GetComponent<GhostRace>();
+    static GhostRace CurrentGhostRace() => Tamsel.Level_Control.GetComponent<GhostRace>();
 
     /// <summary>Races the level once from a fresh start; the stored ghost file's bytes afterwards, and the course's fingerprint.</summary>
-    static (byte[] ghost, ulong fingerprint) Race_Once(TempDataDirectory data)
+    static (byte[] ghost, ulong fingerprint) RaceOnce(TempDataDirectory data)
     {
         using var game = new LevelPlayer(dataDirectory: data.Path);
         game.Load(Level);
         Assert.True(game.Race(RaceSeconds), Tamsel.Player_Control.failInfo);
-        return (File.ReadAllBytes(new GhostStore(data.Path).PathOf(Level)), Ghost_Race().courseFingerprint);
+        return (File.ReadAllBytes(new GhostStore(data.Path).PathOf(Level)), CurrentGhostRace().courseFingerprint);
     }
 
     /// <summary>The first <paramref name="count"/> poses of <paramref name="run"/> as a finished run of <paramref name="seconds"/>.</summary>
@@ -47,13 +47,13 @@ public class GhostRaceTests
         game.Load(Level);
         Assert.True(game.Race(RaceSeconds), Tamsel.Player_Control.failInfo);
         var store = new GhostStore(data.Path);
-        var first = store.Load(Level, Ghost_Race().courseFingerprint);
+        var first = store.Load(Level, CurrentGhostRace().courseFingerprint);
         Assert.NotNull(first);
         const int shortRun = 150;
         store.Save(Cut(first, shortRun, 3f));
 
         game.Load(Level);
-        var race = Ghost_Race();
+        var race = CurrentGhostRace();
         var rider = race.ghostRider;
         Assert.NotNull(rider);
         Assert.False(rider.visible, "the ghost shows before the race");
@@ -90,12 +90,12 @@ public class GhostRaceTests
         foreach (var entry in LevelCatalog.All)
         {
             game.Load(entry.Name);
-            Assert.Equal(entry.Name, Ghost_Race().levelKey);
-            prints[entry.Name] = Ghost_Race().courseFingerprint;
+            Assert.Equal(entry.Name, CurrentGhostRace().levelKey);
+            prints[entry.Name] = CurrentGhostRace().courseFingerprint;
         }
         game.Load(Level);
 
-        Assert.Equal(prints[Level], Ghost_Race().courseFingerprint);
+        Assert.Equal(prints[Level], CurrentGhostRace().courseFingerprint);
         Assert.Equal(prints.Count, prints.Values.Distinct().Count());
     }
 
@@ -120,17 +120,17 @@ public class GhostRaceTests
     public void Racing_against_a_ghost_plays_exactly_as_racing_without_one_and_a_faster_run_replaces_it_while_a_slower_one_does_not()
     {
         using var fresh = new TempDataDirectory();
-        var (alone, fingerprint) = Race_Once(fresh);
+        var (alone, fingerprint) = RaceOnce(fresh);
         var recorded = GhostFile.Decode(alone, Level, fingerprint, out _);
 
         using var slowGhost = new TempDataDirectory();
         new GhostStore(slowGhost.Path).Save(Cut(recorded, recorded.Count, recorded.finishTime + 5f));
-        var (againstSlow, _) = Race_Once(slowGhost);
+        var (againstSlow, _) = RaceOnce(slowGhost);
 
         using var fastGhost = new TempDataDirectory();
         var fast = Cut(recorded, recorded.Count, recorded.finishTime - 5f);
         new GhostStore(fastGhost.Path).Save(fast);
-        var (againstFast, _) = Race_Once(fastGhost);
+        var (againstFast, _) = RaceOnce(fastGhost);
 
         Assert.Equal(alone, againstSlow);
         Assert.Equal(GhostFile.Encode(fast), againstFast);

@@ -88,7 +88,7 @@ public class LevelStructureTests
         var player = level.Player_Control;
         float resting = player.transform.position.Y - RiderFactory.Radius;
         var decks = player.GetComponentsInChildren<MeshRenderer>()
-            .Where(r => Under_A_Board(r.transform) && r.transform.lossyScale.Y <= 0.1f).ToList();
+            .Where(r => UnderABoard(r.transform) && r.transform.lossyScale.Y <= 0.1f).ToList();
         Assert.NotEmpty(decks);
         float deckBottom = decks.Min(r => r.transform.position.Y - r.transform.lossyScale.Y) - resting + groundTop;
 
@@ -103,7 +103,7 @@ public class LevelStructureTests
         }
     }
 
-    static bool Under_A_Board(Transform t)
+    static bool UnderABoard(Transform t)
     {
         for (; t != null; t = t.parent)
             if (t.gameObject.name.Contains("board", StringComparison.OrdinalIgnoreCase)) return true;

@@ -33,7 +33,7 @@ public class KeyboardPlayTests : IDisposable
         host.RunSeconds(thenSeconds);
     }
 
-    void Start_Playing()
+    void StartPlaying()
     {
         Press(ControlButton.Submit, 0.5f);
         Assert.False(Ui.Home_Screen.gameObject.activeSelf);
@@ -58,13 +58,13 @@ public class KeyboardPlayTests : IDisposable
         Press(ControlButton.Down);
         Assert.Equal("Play_Area", FocusedName);
 
-        Start_Playing();
+        StartPlaying();
     }
 
     [Fact]
     public void In_the_race_confirm_hooks_an_anchor_ahead_that_is_in_reach()
     {
-        Start_Playing();
+        StartPlaying();
         var player = Tamsel.Player_Control;
         var target = Hook_Aim.Best_Target(player, out _);
         Assert.NotNull(target);
@@ -77,7 +77,7 @@ public class KeyboardPlayTests : IDisposable
     [Fact]
     public void Back_pauses_the_race_which_stands_still_until_back_resumes_it()
     {
-        Start_Playing();
+        StartPlaying();
         Press(ControlButton.Submit, 0.3f);
         var player = Tamsel.Player_Control;
         Press(ControlButton.Cancel, 0f);
@@ -159,7 +159,7 @@ public class KeyboardPlayTests : IDisposable
     [Fact]
     public void Restart_plays_the_level_again_at_once_and_home_goes_back_to_its_home_screen()
     {
-        Start_Playing();
+        StartPlaying();
         var first = Tamsel.Level_Control;
         Press(ControlButton.Restart, 0f);
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control != first, 300));
@@ -178,7 +178,7 @@ public class KeyboardPlayTests : IDisposable
     [Fact]
     public void Losing_the_window_focus_pauses()
     {
-        Start_Playing();
+        StartPlaying();
         host.Runtime.SetFocused(false);
         host.Step();
         Assert.True(Pause.isOpen);

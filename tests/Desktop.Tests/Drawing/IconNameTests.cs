@@ -21,10 +21,10 @@ public class IconNameTests
         WithMainScene(() =>
         {
             var ui = Tamsel.UI_Control;
-            Add_Images(icons, ui.gameObject);
-            Add_Images(icons, ui.Shop_Screen.Item_Button_Template);
-            foreach (var template in ui.shopScreenV02.Item_Button_Templates) Add_Images(icons, template);
-            Add_Images(icons, ui.GetComponentInChildren<Bonus_Level_Screen>(true).Item_Button_Template);
+            AddImages(icons, ui.gameObject);
+            AddImages(icons, ui.Shop_Screen.Item_Button_Template);
+            foreach (var template in ui.shopScreenV02.Item_Button_Templates) AddImages(icons, template);
+            AddImages(icons, ui.GetComponentInChildren<Bonus_Level_Screen>(true).Item_Button_Template);
         });
         icons.Remove("");
         Assert.NotEmpty(icons);
@@ -56,7 +56,7 @@ public class IconNameTests
     [InlineData("_off", false)]
     public void Knows_names_aliases_and_struck_names(string icon, bool known) => Assert.Equal(known, IconPainter.Knows(icon));
 
-    static void Add_Images(SortedSet<string> icons, GameObject root)
+    static void AddImages(SortedSet<string> icons, GameObject root)
     {
         foreach (var image in root.GetComponentsInChildren<Image>(true)) icons.Add(image.icon);
     }

@@ -29,10 +29,10 @@ public class GalleryLauncherTests
         var options = OptionParserTests.Parse(line);
         var args = GalleryLauncher.ChildArguments(options, (1280, 720));
         Assert.Equal($"--gallery {Path.GetFullPath("out")} --window 1280x720 {passed}", string.Join(' ', args));
-        Assert.True(OptionParser_accepts(args));
+        Assert.True(ParserAccepts(args));
     }
 
-    static bool OptionParser_accepts(List<string> args) => Hookline.Desktop.CommandLine.OptionParser.Parse(args).ok;
+    static bool ParserAccepts(List<string> args) => Hookline.Desktop.CommandLine.OptionParser.Parse(args).ok;
 
     [Fact]
     public void A_folder_it_cannot_write_into_is_named_before_anything_plays_and_a_new_one_is_made()

@@ -7,7 +7,7 @@ namespace Hookline.Desktop.Tests.Gallery;
 
 public class ScreenRegistryTests
 {
-    static Transform Main_Canvas()
+    static Transform MainCanvas()
     {
         new Sandbox(width: 540, height: 960).RunMainSceneToLinkedLevel();
         return Tamsel.UI_Control.transform;
@@ -18,7 +18,7 @@ public class ScreenRegistryTests
     [Fact]
     public void The_game_s_screens_shops_and_pop_ups_are_listed_once_each_with_the_menus_inside_them()
     {
-        var names = Names(Main_Canvas());
+        var names = Names(MainCanvas());
         foreach (var screen in new[]
         {
             "Home_Screen", "Game_Screen", "Level_Completed_Screen", "Level_Failed_Screen", "Shop_Screen", "Shop_Screen_v02",
@@ -34,7 +34,7 @@ public class ScreenRegistryTests
     [Fact]
     public void A_pop_up_added_to_a_layer_or_inside_another_menu_is_listed_without_telling_the_gallery()
     {
-        var canvas = Main_Canvas();
+        var canvas = MainCanvas();
         var added = new GameObject("Level_Select_Popup");
         added.transform.SetParent(canvas.Find(ScreenBuilders.Popups_Layer), false);
         var inner = new GameObject("Graphics_Popup");

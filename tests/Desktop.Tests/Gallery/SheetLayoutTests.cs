@@ -14,12 +14,12 @@ public class SheetLayoutTests
     public void Every_shot_has_a_cell_inside_a_sheet_of_bounded_size(int width, int height, int count)
     {
         var layout = SheetLayout.For(width, height, count);
-        Assert.True(layout.columns * layout.rows >= count);
-        Assert.True(layout.rows == 1 || layout.columns * (layout.rows - 1) < count, "an empty last row");
-        Assert.True(layout.width <= SheetLayout.SheetWidth);
-        Assert.True(layout.height <= SheetLayout.MaxSide);
+        Assert.True(layout.Columns * layout.Rows >= count);
+        Assert.True(layout.Rows == 1 || layout.Columns * (layout.Rows - 1) < count, "an empty last row");
+        Assert.True(layout.Width <= SheetLayout.SheetWidth);
+        Assert.True(layout.Height <= SheetLayout.MaxSide);
         var last = layout.Cell(count - 1);
-        Assert.True(last.X + layout.thumbWidth <= layout.width && last.Y + layout.cellHeight <= layout.height);
+        Assert.True(last.X + layout.ThumbWidth <= layout.Width && last.Y + layout.CellHeight <= layout.Height);
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class SheetLayoutTests
     public void Thumbnails_keep_the_shot_s_shape_a_third_of_a_portrait_and_a_quarter_of_a_landscape(int width, int height, int thumbWidth, int thumbHeight, int columns)
     {
         var layout = SheetLayout.For(width, height, 20);
-        Assert.Equal((thumbWidth, thumbHeight, columns), (layout.thumbWidth, layout.thumbHeight, layout.columns));
+        Assert.Equal((thumbWidth, thumbHeight, columns), (layout.ThumbWidth, layout.ThumbHeight, layout.Columns));
     }
 
     [Fact]
@@ -36,17 +36,17 @@ public class SheetLayoutTests
     {
         var few = SheetLayout.For(1280, 720, 100);
         var many = SheetLayout.For(1280, 720, 400);
-        Assert.True(many.thumbWidth < few.thumbWidth);
-        Assert.InRange((float)many.thumbWidth / many.thumbHeight, 1280f / 720f - 0.05f, 1280f / 720f + 0.05f);
+        Assert.True(many.ThumbWidth < few.ThumbWidth);
+        Assert.InRange((float)many.ThumbWidth / many.ThumbHeight, 1280f / 720f - 0.05f, 1280f / 720f + 0.05f);
     }
 
     [Fact]
     public void Cells_run_left_to_right_then_down()
     {
         var layout = SheetLayout.For(540, 960, 30);
-        Assert.Equal(layout.Cell(0).Y, layout.Cell(layout.columns - 1).Y);
+        Assert.Equal(layout.Cell(0).Y, layout.Cell(layout.Columns - 1).Y);
         Assert.True(layout.Cell(1).X > layout.Cell(0).X);
-        Assert.Equal(layout.Cell(0).X, layout.Cell(layout.columns).X);
-        Assert.Equal(layout.cellHeight, layout.Cell(layout.columns).Y - layout.Cell(0).Y);
+        Assert.Equal(layout.Cell(0).X, layout.Cell(layout.Columns).X);
+        Assert.Equal(layout.CellHeight, layout.Cell(layout.Columns).Y - layout.Cell(0).Y);
     }
 }

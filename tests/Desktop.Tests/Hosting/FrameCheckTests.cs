@@ -30,7 +30,7 @@ public class FrameCheckTests
     public void A_colourful_frame_without_title_text_is_refused()
     {
         var report = Check(Scene);
-        Assert.True(report.distinctColours >= FrameCheck.MinDistinctColours);
+        Assert.True(report.DistinctColours >= FrameCheck.MinDistinctColours);
         Assert.False(report.looksReal);
     }
 

@@ -14,32 +14,32 @@ public class GameSessionTests : IDisposable
     readonly TempDataDirectory data = new("hookline-session-");
     Sandbox sandbox;
 
-    string dataDir => data.Path;
+    string DataDir => data.Path;
 
     public void Dispose() => data.Dispose();
 
     /// <summary>A sandboxed engine run at the window's default portrait size.</summary>
-    static HeadlessHost Portrait_Host() => new Sandbox(frameTime: 1f / 60f, width: 540, height: 960).Host;
+    static HeadlessHost PortraitHost() => new Sandbox(frameTime: 1f / 60f, width: 540, height: 960).Host;
 
     sealed class FakeGame : IGameDefinition
     {
-        public FakeAutoplay autoplay = new();
+        public FakeAutoplay Autoplay = new();
         public string RegisterScenes(SceneManager scenes)
         {
             scenes.Register("Fake", () => new GameObject("Root"));
             return "Fake";
         }
-        public IAutoplay CreateAutoplay(LaunchOptions options) => autoplay;
+        public IAutoplay CreateAutoplay(LaunchOptions options) => Autoplay;
         public int finishedLevels { get; set; }
     }
 
     sealed class FakeAutoplay : IAutoplay
     {
-        public int frames;
-        public bool finished { get; set; }
+        public int Frames;
+        public bool Finished { get; set; }
         public void Frame(Runtime runtime)
         {
-            frames++;
+            Frames++;
             runtime.QueuePointer(new PointerEvent(PointerPhase.Down, new Vector2(10, 10), Vector2.Zero));
         }
     }
@@ -47,7 +47,7 @@ public class GameSessionTests : IDisposable
     GameSession Start(IGameDefinition game, LaunchOptions options)
     {
         sandbox = new Sandbox(options.seed, frameTime: 1f / 60f);
-        var session = new GameSession(sandbox.Runtime, options, dataDir, game);
+        var session = new GameSession(sandbox.Runtime, options, DataDir, game);
         session.Begin();
         return session;
     }
@@ -70,8 +70,8 @@ public class GameSessionTests : IDisposable
         var game = new FakeGame();
         using var session = Start(game, new LaunchOptions { autoplay = true });
         for (int i = 0; i < 3; i++) session.RunFrame(1f / 60f);
-        Assert.Equal(3, game.autoplay.frames);
-        game.autoplay.finished = true;
+        Assert.Equal(3, game.Autoplay.Frames);
+        game.Autoplay.Finished = true;
         Assert.True(session.finished);
     }
 
@@ -81,7 +81,7 @@ public class GameSessionTests : IDisposable
         var game = new FakeGame();
         using var session = Start(game, new LaunchOptions());
         session.RunFrame(1f / 60f);
-        Assert.Equal(0, game.autoplay.frames);
+        Assert.Equal(0, game.Autoplay.Frames);
     }
 
     [Fact]
@@ -92,8 +92,8 @@ public class GameSessionTests : IDisposable
         Application.Quit();
         Assert.True(session.finished);
         session.Dispose();
-        Assert.True(File.Exists(Path.Combine(dataDir, "prefs.json")));
-        Assert.Contains("answer", File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+        Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json")));
+        Assert.Contains("answer", File.ReadAllText(Path.Combine(DataDir, "prefs.json")));
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class GameSessionTests : IDisposable
     [Fact]
     public void A_game_without_autoplay_warns_and_plays_on()
     {
-        var game = new FakeGame { autoplay = null };
+        var game = new FakeGame { Autoplay = null };
         using var session = Start(game, new LaunchOptions { autoplay = true });
         session.RunFrame(1f / 60f);
         Assert.False(session.finished);
@@ -134,21 +134,21 @@ public class GameSessionTests : IDisposable
     [InlineData(BotKind.OneButton)]
     public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
-        var host = Portrait_Host();
+        var host = PortraitHost();
         var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
-        using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
+        using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
 
         Assert.True(session.finished);
-        Assert.Equal(2, new KeyValueStore(dataDir).GetInt("Current_Level_Index"));
+        Assert.Equal(2, new KeyValueStore(DataDir).GetInt("Current_Level_Index"));
     }
 
     [Fact]
     public void The_authored_game_starts_its_first_level_on_a_tap_through_the_session()
     {
-        var host = Portrait_Host();
-        using var session = new GameSession(host.Runtime, new LaunchOptions(), dataDir, new ContentGame());
+        var host = PortraitHost();
+        using var session = new GameSession(host.Runtime, new LaunchOptions(), DataDir, new ContentGame());
         session.Begin();
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
         host.RunSeconds(1f);
@@ -167,9 +167,9 @@ public class GameSessionTests : IDisposable
     [InlineData(BotKind.OneButton)]
     public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
     {
-        var host = Portrait_Host();
+        var host = PortraitHost();
         var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
-        using var session = new GameSession(host.Runtime, options, dataDir, new ContentGame());
+        using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 600 && Tamsel.Level_Control == null; frame++) session.RunFrame(1f / 30f);
         var home = Tamsel.UI_Control.Home_Screen.gameObject;

@@ -61,7 +61,7 @@ public class PngTextTests : IDisposable
 
         var report = FrameCheck.InspectFile(path);
 
-        Assert.Equal(ScreenshotWriter.FontNote(source), report!.Value.font);
+        Assert.Equal(ScreenshotWriter.FontNote(source), report!.Value.Font);
         Assert.Equal(passes, report.Value.ownFont);
     }
 
@@ -71,7 +71,7 @@ public class PngTextTests : IDisposable
         string path = Path.Combine(folder, "plain.png");
         File.WriteAllBytes(path, Png(64, 64));
         var report = FrameCheck.InspectFile(path);
-        Assert.Null(report!.Value.font);
+        Assert.Null(report!.Value.Font);
         Assert.False(report.Value.ownFont);
     }
 }

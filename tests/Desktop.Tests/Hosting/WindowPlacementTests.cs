@@ -27,8 +27,8 @@ public class WindowPlacementTests
     public void The_first_window_takes_85_percent_of_the_screen_s_height_at_the_game_s_shape(int screenW, int screenH, int w, int h)
     {
         var p = Choose(Options(), null, new ScreenArea(0, 0, screenW, screenH));
-        Assert.Equal((w, h), (p.width, p.height));
-        Assert.False(p.fullscreen);
+        Assert.Equal((w, h), (p.Width, p.Height));
+        Assert.False(p.Fullscreen);
     }
 
     [Theory]
@@ -38,15 +38,15 @@ public class WindowPlacementTests
     public void The_first_window_is_centred_and_wholly_on_the_screen(int screenW, int screenH)
     {
         var p = Choose(Options(), null, new ScreenArea(0, 0, screenW, screenH));
-        Assert.Equal(((screenW - p.width) / 2, (screenH - p.height) / 2), (p.x, p.y));
-        Assert.True(p.width <= screenW && p.height <= screenH);
+        Assert.Equal(((screenW - p.Width) / 2, (screenH - p.Height) / 2), (p.X, p.Y));
+        Assert.True(p.Width <= screenW && p.Height <= screenH);
     }
 
     [Fact]
     public void The_first_window_opens_on_the_screen_the_window_system_gives_it()
     {
         var p = WindowPlacement.Choose(Options(), null, new[] { Laptop, RightOfLaptop }, 1);
-        Assert.Equal((516, 918, 1366 + 702, 81), (p.width, p.height, p.x, p.y));
+        Assert.Equal((516, 918, 1366 + 702, 81), (p.Width, p.Height, p.X, p.Y));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class WindowPlacementTests
     public void A_remembered_window_without_a_place_is_centred()
     {
         var p = Choose(Options(), new WindowState { width = 500, height = 700 }, Laptop);
-        Assert.Equal((433, 34), (p.x, p.y));
+        Assert.Equal((433, 34), (p.X, p.Y));
     }
 
     [Fact]
@@ -113,6 +113,6 @@ public class WindowPlacementTests
     public void Without_any_screen_the_window_still_opens()
     {
         var p = WindowPlacement.Choose(Options(), null, Array.Empty<ScreenArea>(), 0);
-        Assert.Equal((WindowPlacement.MinWidth, WindowPlacement.MinHeight), (p.width, p.height));
+        Assert.Equal((WindowPlacement.MinWidth, WindowPlacement.MinHeight), (p.Width, p.Height));
     }
 }

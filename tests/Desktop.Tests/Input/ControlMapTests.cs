@@ -59,11 +59,11 @@ public class ControlMapTests
     {
         var input = new DesktopInput();
         var frame = new InputFrame();
-        frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, new Vector2(10, 20)));
-        frame.mouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, new Vector2(10, 20)));
-        frame.keys.AddRange(new[] { KeyboardKey.Escape, KeyboardKey.F12, KeyboardKey.Space, KeyboardKey.Q });
-        frame.padButtons.Add(GamepadButton.RightFaceDown);
-        frame.mouse = new Vector2(10, 20);
+        frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, true, new Vector2(10, 20)));
+        frame.MouseButtons.Add(new MouseButtonEvent(MouseButton.Left, false, new Vector2(10, 20)));
+        frame.Keys.AddRange(new[] { KeyboardKey.Escape, KeyboardKey.F12, KeyboardKey.Space, KeyboardKey.Q });
+        frame.PadButtons.Add(GamepadButton.RightFaceDown);
+        frame.Mouse = new Vector2(10, 20);
         var pointers = new List<PointerPhase>();
         var buttons = new List<ControlButton>();
         var commands = new List<WindowCommand>();

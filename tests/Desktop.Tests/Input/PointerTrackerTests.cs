@@ -19,10 +19,10 @@ public class PointerTrackerTests
     void Frame(float x, float y, bool held, params MouseButtonEvent[] buttons)
     {
         frame.Clear();
-        frame.mouseButtons.AddRange(buttons);
-        frame.mouse = new Vector2(x, y);
-        frame.mouseInside = true;
-        frame.leftHeld = held;
+        frame.MouseButtons.AddRange(buttons);
+        frame.Mouse = new Vector2(x, y);
+        frame.MouseInside = true;
+        frame.LeftHeld = held;
         tracker.Update(frame, Height, events.Add);
     }
 
@@ -34,7 +34,7 @@ public class PointerTrackerTests
         Frame(100, 900, false, Press(100, 900), Release(100, 900));
         Assert.Equal(new[] { PointerPhase.Down, PointerPhase.Up }, Phases);
         Assert.Equal(new Vector2(100, 60), events[0].position);
-        Assert.False(tracker.isDown);
+        Assert.False(tracker.IsDown);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class PointerTrackerTests
         Frame(0, 0, true, Press(0, 0));
         Frame(0, 0, false);
         Assert.Equal(new[] { PointerPhase.Down, PointerPhase.Up }, Phases);
-        Assert.False(tracker.isDown);
+        Assert.False(tracker.IsDown);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class PointerTrackerTests
         Frame(10, 10, false);
         Frame(20, 10, false);
         frame.Clear();
-        frame.mouseInside = false;
+        frame.MouseInside = false;
         tracker.Update(frame, Height, events.Add);
         tracker.Update(frame, Height, events.Add);
         Assert.Equal(new[] { PointerPhase.Hover, PointerPhase.Hover, PointerPhase.Leave }, events.Select(e => e.phase));
@@ -118,8 +118,8 @@ public class PointerTrackerTests
     public void The_wheel_is_a_scroll_at_the_mouse()
     {
         frame.Clear();
-        frame.mouse = new Vector2(5, 10);
-        frame.wheel = new Vector2(0, -1);
+        frame.Mouse = new Vector2(5, 10);
+        frame.Wheel = new Vector2(0, -1);
         tracker.Update(frame, Height, events.Add);
         var scroll = Assert.Single(events, e => e.phase == PointerPhase.Scroll);
         Assert.Equal(new Vector2(5, 950), scroll.position);

@@ -9,23 +9,23 @@ public class GeometryWriterTests
 {
     sealed class Sink : IVertexSink
     {
-        public readonly List<(Vector3 position, Vector3 normal, Raylib_cs.Color color)> vertices = new();
-        public readonly List<int> indices = new();
+        public readonly List<(Vector3 position, Vector3 normal, Raylib_cs.Color color)> Vertices = new();
+        public readonly List<int> Indices = new();
 
         public Sink(int alreadyWritten)
         {
-            for (int i = 0; i < alreadyWritten; i++) vertices.Add(default);
+            for (int i = 0; i < alreadyWritten; i++) Vertices.Add(default);
         }
 
-        public int vertexCount => vertices.Count;
+        public int vertexCount => Vertices.Count;
 
         public int Vertex(Vector3 position, Vector3 normal, Raylib_cs.Color color, Vector4 extra)
         {
-            vertices.Add((position, normal, color));
-            return vertices.Count - 1;
+            Vertices.Add((position, normal, color));
+            return Vertices.Count - 1;
         }
 
-        public void Triangle(int a, int b, int c) => indices.AddRange(new[] { a, b, c });
+        public void Triangle(int a, int b, int c) => Indices.AddRange(new[] { a, b, c });
     }
 
     [Theory]
@@ -45,7 +45,7 @@ public class GeometryWriterTests
 
         for (int i = 0; i < g.vertexCount; i++)
         {
-            var (p, n, c) = sink.vertices[5 + i];
+            var (p, n, c) = sink.Vertices[5 + i];
             var expectedP = GlSpace.FromWorld(position + Vector3.Transform(g.positions[i] * scale, rotation));
             var expectedN = GlSpace.FromWorld(Vector3.Normalize(Vector3.Transform(g.normals[i] / scale, rotation)));
             Assert.True(Vector3.Distance(expectedP, p) < 1e-4f, $"vertex {i}: {p} instead of {expectedP}");
@@ -53,6 +53,6 @@ public class GeometryWriterTests
             Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), c);
         }
         for (int t = 0; t < g.indexCount; t += 3)
-            Assert.Equal(new[] { 5 + g.indices[t], 5 + g.indices[t + 2], 5 + g.indices[t + 1] }, sink.indices.GetRange(t, 3));
+            Assert.Equal(new[] { 5 + g.indices[t], 5 + g.indices[t + 2], 5 + g.indices[t + 1] }, sink.Indices.GetRange(t, 3));
     }
 }

@@ -29,9 +29,9 @@ public class RaceSightTests
 
     sealed class Watch
     {
-        public float hidden, longestHidden, close, longestClose;
-        public string worstHider = "", worstClose = "";
-        public int racingFrames;
+        public float Hidden, LongestHidden, Close, LongestClose;
+        public string WorstHider = "", WorstClose = "";
+        public int RacingFrames;
     }
 
     [Theory]
@@ -56,9 +56,9 @@ public class RaceSightTests
             if (Racing() && camera != null) Look(camera, sight, watch, meshes);
         }
         Assert.True(player.finished, "the built-in player did not finish the main levels");
-        Assert.True(watch.racingFrames > 600, "too little racing was seen");
-        Assert.True(watch.longestHidden <= LongestMoment, $"the rider was hidden for {watch.longestHidden:0.00} s, by {watch.worstHider}");
-        Assert.True(watch.longestClose <= LongestMoment, $"{watch.worstClose} stood close in front of the camera for {watch.longestClose:0.00} s");
+        Assert.True(watch.RacingFrames > 600, "too little racing was seen");
+        Assert.True(watch.LongestHidden <= LongestMoment, $"the rider was hidden for {watch.LongestHidden:0.00} s, by {watch.WorstHider}");
+        Assert.True(watch.LongestClose <= LongestMoment, $"{watch.WorstClose} stood close in front of the camera for {watch.LongestClose:0.00} s");
     }
 
     static bool Racing()
@@ -70,7 +70,7 @@ public class RaceSightTests
 
     static void Look(Camera camera, SightFade sight, Watch watch, List<MeshRenderer> hiders)
     {
-        watch.racingFrames++;
+        watch.RacingFrames++;
         var eye = camera.transform.position;
         var rider = Tamsel.Player_Control.transform;
         float reach = Vector3.Distance(eye, rider.position) + 3f;
@@ -78,7 +78,7 @@ public class RaceSightTests
         string closeOne = null;
         foreach (var mesh in RenderRegistry.Current.meshes)
         {
-            if (!Could_Hide(mesh, rider, sight) || Vector3.Distance(mesh.transform.position, eye) > reach + Extent(mesh)) continue;
+            if (!CouldHide(mesh, rider, sight) || Vector3.Distance(mesh.transform.position, eye) > reach + Extent(mesh)) continue;
             hiders.Add(mesh);
             if (Distance(mesh, eye) < CloseToCamera) closeOne = Describe(mesh);
         }
@@ -93,8 +93,8 @@ public class RaceSightTests
             blocked++;
             by = Describe(hider);
         }
-        Track(ref watch.hidden, ref watch.longestHidden, ref watch.worstHider, blocked >= 3, by);
-        Track(ref watch.close, ref watch.longestClose, ref watch.worstClose, closeOne != null, closeOne);
+        Track(ref watch.Hidden, ref watch.LongestHidden, ref watch.WorstHider, blocked >= 3, by);
+        Track(ref watch.Close, ref watch.LongestClose, ref watch.WorstClose, closeOne != null, closeOne);
     }
 
     static void Track(ref float run, ref float longest, ref string worst, bool now, string what)
@@ -105,7 +105,7 @@ public class RaceSightTests
         worst = what;
     }
 
-    static bool Could_Hide(MeshRenderer mesh, Transform rider, SightFade sight)
+    static bool CouldHide(MeshRenderer mesh, Transform rider, SightFade sight)
     {
         if (mesh.mesh != null || Extent(mesh) < SmallestHider) return false;
         if ((mesh.material?.color.a ?? 1f) < Hiding || sight.OpacityOf(mesh) < Hiding) return false;
@@ -116,12 +116,12 @@ public class RaceSightTests
 
     static float Extent(MeshRenderer mesh)
     {
-        var size = Vector3.Abs(mesh.transform.lossyScale) * Half_Size(mesh.primitive) * 2f;
+        var size = Vector3.Abs(mesh.transform.lossyScale) * HalfSize(mesh.primitive) * 2f;
         return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
     }
 
     /// <summary>The primitive's half size in its own space, as the engine documents the shapes.</summary>
-    static Vector3 Half_Size(PrimitiveMesh shape) => shape switch
+    static Vector3 HalfSize(PrimitiveMesh shape) => shape switch
     {
         PrimitiveMesh.Capsule => new Vector3(0.5f, 1f, 0.5f),
         PrimitiveMesh.Plane => new Vector3(0.5f, 0.001f, 0.5f),
@@ -132,14 +132,14 @@ public class RaceSightTests
     static bool Crosses(MeshRenderer mesh, Vector3 from, Vector3 to)
     {
         var t = mesh.transform;
-        var half = Half_Size(mesh.primitive);
+        var half = HalfSize(mesh.primitive);
         return SightFade.SegmentHitsBox(t.InverseTransformPoint(from), t.InverseTransformPoint(to), -half, half);
     }
 
     static float Distance(MeshRenderer mesh, Vector3 point)
     {
         var t = mesh.transform;
-        var half = Half_Size(mesh.primitive);
+        var half = HalfSize(mesh.primitive);
         var local = Vector3.Clamp(t.InverseTransformPoint(point), -half, half);
         return Vector3.Distance(point, t.TransformPoint(local));
     }

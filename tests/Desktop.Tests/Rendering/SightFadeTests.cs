@@ -8,7 +8,7 @@ namespace Hookline.Desktop.Tests.Rendering;
 public class SightFadeTests
 {
     /// <summary>A follow camera 9 up and 14 behind a rider at the origin, looking at him; returns the camera.</summary>
-    static Camera Follow_Shot(out Transform rider)
+    static Camera FollowShot(out Transform rider)
     {
         new Sandbox(frameTime: 1f / 60f).WithEmptyMain();
         rider = new GameObject("Rider").transform;
@@ -44,7 +44,7 @@ public class SightFadeTests
     [InlineData(0f, 3f, false)] // beyond the rider
     public void A_car_fades_only_while_it_stands_between_the_camera_and_the_rider(float x, float z, bool fades)
     {
-        var camera = Follow_Shot(out _);
+        var camera = FollowShot(out _);
         var car = Car(new Vector3(x, 0f, z));
         var fade = new SightFade();
         Run(fade, camera, 0.5f);
@@ -55,7 +55,7 @@ public class SightFadeTests
     [Fact]
     public void A_fade_eases_in_over_a_moment_and_out_again_once_the_car_has_passed()
     {
-        var camera = Follow_Shot(out _);
+        var camera = FollowShot(out _);
         var car = Car(new Vector3(0f, 0f, -4f));
         var fade = new SightFade();
         Run(fade, camera, 1f / 60f);
@@ -71,7 +71,7 @@ public class SightFadeTests
     [Fact]
     public void A_prop_nearer_the_camera_than_its_near_distance_fades_even_off_the_line_of_sight_and_without_a_subject()
     {
-        var camera = Follow_Shot(out _);
+        var camera = FollowShot(out _);
         camera.subject = null;
         var lamp = new GameObject("Lamp");
         lamp.transform.position = new Vector3(1.2f, 0f, -13.5f);
@@ -87,7 +87,7 @@ public class SightFadeTests
     [Fact]
     public void A_marked_object_switched_off_comes_back_opaque()
     {
-        var camera = Follow_Shot(out _);
+        var camera = FollowShot(out _);
         var car = Car(new Vector3(0f, 0f, -4f));
         Run(new SightFade(), camera, 0.5f);
         car.gameObject.SetActive(false);

@@ -13,13 +13,13 @@ public class ChangeDuringFrameTests
         var host = new Sandbox().WithEmptyMain().Host;
         var first = Scripted.On("first");
         var second = Scripted.On("second");
-        second.onUpdate = () => sink.Add("second");
+        second.EachFrame = () => sink.Add("second");
         host.Step();
         sink.Clear();
-        first.onUpdate = () => second.enabled = false;
+        first.EachFrame = () => second.enabled = false;
         host.Step();
         Assert.Empty(sink);
-        first.onUpdate = null;
+        first.EachFrame = null;
         second.enabled = true;
         host.Step();
         Assert.Equal(new[] { "second" }, sink);
@@ -30,12 +30,12 @@ public class ChangeDuringFrameTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var maker = Scripted.On("maker");
-        maker.onUpdate = () =>
+        maker.EachFrame = () =>
         {
-            maker.onUpdate = null;
+            maker.EachFrame = null;
             var made = Scripted.On("made");
-            made.onStart = () => sink.Add("Start@" + Time.frameCount);
-            made.onUpdate = () => sink.Add("Update@" + Time.frameCount);
+            made.WhenStarted = () => sink.Add("Start@" + Time.frameCount);
+            made.EachFrame = () => sink.Add("Update@" + Time.frameCount);
         };
         host.Step(2);
         Assert.Equal(new[] { "Start@2", "Update@2" }, sink);
@@ -46,7 +46,7 @@ public class ChangeDuringFrameTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var toggler = Scripted.On("toggler");
-        toggler.onUpdate = () =>
+        toggler.EachFrame = () =>
         {
             sink.Add("Update");
             toggler.enabled = false;
@@ -65,15 +65,15 @@ public class ChangeDuringFrameTests
         {
             var s = Scripted.On("s" + i);
             string label = "s" + i;
-            s.onUpdate = () => sink.Add(label);
+            s.EachFrame = () => sink.Add(label);
             all.Add(s);
         }
         host.Step();
-        all[0].onUpdate = () =>
+        all[0].EachFrame = () =>
         {
             EngineObject.DestroyImmediate(all[1].gameObject);
             all[3].gameObject.SetActive(false);
-            Scripted.On("late").onUpdate = () => sink.Add("late");
+            Scripted.On("late").EachFrame = () => sink.Add("late");
         };
         sink.Clear();
         host.Step();

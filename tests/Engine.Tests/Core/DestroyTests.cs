@@ -11,9 +11,9 @@ public class DestroyTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
-        a.onUpdate = () => { sink.Add("Update"); EngineObject.Destroy(a.gameObject); };
-        a.onLateUpdate = () => sink.Add("LateUpdate");
-        a.onDestroy = () => sink.Add("OnDestroy");
+        a.EachFrame = () => { sink.Add("Update"); EngineObject.Destroy(a.gameObject); };
+        a.AfterEachFrame = () => sink.Add("LateUpdate");
+        a.WhenDestroyed = () => sink.Add("OnDestroy");
         host.Step(3);
         Assert.Equal(new[] { "Update", "LateUpdate", "OnDestroy" }, sink);
     }
@@ -39,7 +39,7 @@ public class DestroyTests
         var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         var child = new GameObject("child", parent.transform).AddComponent<Scripted>();
-        child.onDestroy = () => sink.Add("child OnDestroy");
+        child.WhenDestroyed = () => sink.Add("child OnDestroy");
         EngineObject.Destroy(parent);
         EngineObject.Destroy(parent);
         EngineObject.Destroy(null);
@@ -56,8 +56,8 @@ public class DestroyTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var a = Scripted.On("a");
-        a.onDestroy = () => sink.Add("OnDestroy");
-        a.onUpdate = () => sink.Add("Update");
+        a.WhenDestroyed = () => sink.Add("OnDestroy");
+        a.EachFrame = () => sink.Add("Update");
         EngineObject.Destroy(a);
         host.Step(2);
         Assert.True(a == null);
@@ -72,7 +72,7 @@ public class DestroyTests
         var host = new Sandbox().WithEmptyMain().Host;
         var second = Scripted.On("second");
         var first = Scripted.On("first");
-        first.onDestroy = () => EngineObject.Destroy(second.gameObject);
+        first.WhenDestroyed = () => EngineObject.Destroy(second.gameObject);
         EngineObject.Destroy(first.gameObject);
         host.Step();
         Assert.True(second == null);
@@ -85,7 +85,7 @@ public class DestroyTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var faulty = Scripted.On("faulty");
-        faulty.onDestroy = () => throw new InvalidOperationException("boom");
+        faulty.WhenDestroyed = () => throw new InvalidOperationException("boom");
         var other = Scripted.On("other");
         using var log = new LogCapture();
         EngineObject.Destroy(wholeObject ? faulty.gameObject : faulty);
@@ -108,11 +108,11 @@ public class DestroyTests
         {
             doomed = Scripted.On("doomed");
             void Destroy() => EngineObject.Destroy(doomed.gameObject);
-            if (when == "Awake") doomed.onAwake = Destroy;
-            if (when == "OnEnable") doomed.onEnable = Destroy;
-            doomed.onStart = () => sink.Add("Start");
-            doomed.onUpdate = () => sink.Add("Update");
-            doomed.onDestroy = () => sink.Add("OnDestroy");
+            if (when == "Awake") doomed.WhenAwake = Destroy;
+            if (when == "OnEnable") doomed.WhenEnabled = Destroy;
+            doomed.WhenStarted = () => sink.Add("Start");
+            doomed.EachFrame = () => sink.Add("Update");
+            doomed.WhenDestroyed = () => sink.Add("OnDestroy");
         });
         Scenes.sceneLoaded += (_, _) => { if (when == "sceneLoaded") EngineObject.Destroy(doomed.gameObject); };
         Scenes.LoadAdditive("Level");
@@ -151,7 +151,7 @@ public class DestroyTests
         var host = new Sandbox().WithEmptyMain().Host;
         var parent = new GameObject("parent");
         var b = new GameObject("b", parent.transform).AddComponent<Scripted>();
-        b.onDestroy = () =>
+        b.WhenDestroyed = () =>
         {
             sink.Add("OnDestroy");
             EngineObject.DestroyImmediate(what == "itself" ? b : what == "its object" ? b.gameObject : parent);

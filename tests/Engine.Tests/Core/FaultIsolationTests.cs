@@ -10,7 +10,7 @@ public class FaultIsolationTests
 
     sealed class ThrowingSystem : IPhysicsStep, IFrameUpdate, IEndOfFrame
     {
-        public string throwIn = "";
+        public string ThrowIn = "";
 
         public void Step(float step) => ThrowIf("Step");
         public void FrameUpdate() => ThrowIf("FrameUpdate");
@@ -18,7 +18,7 @@ public class FaultIsolationTests
 
         void ThrowIf(string call)
         {
-            if (call == throwIn) throw new InvalidOperationException(call);
+            if (call == ThrowIn) throw new InvalidOperationException(call);
         }
     }
 
@@ -30,13 +30,13 @@ public class FaultIsolationTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
-        host.Runtime.GetOrAddSystem(() => new ThrowingSystem { throwIn = throwIn });
-        host.Runtime.GetOrAddSystem(() => new RecordingSystem { sink = sink });
+        host.Runtime.GetOrAddSystem(() => new ThrowingSystem { ThrowIn = throwIn });
+        host.Runtime.GetOrAddSystem(() => new RecordingSystem { Sink = sink });
         var a = Scripted.On("a");
-        a.onUpdate = () => sink.Add("Update");
-        a.onLateUpdate = () => sink.Add("LateUpdate");
+        a.EachFrame = () => sink.Add("Update");
+        a.AfterEachFrame = () => sink.Add("LateUpdate");
         var doomed = Scripted.On("doomed");
-        doomed.onDestroy = () => sink.Add("OnDestroy");
+        doomed.WhenDestroyed = () => sink.Add("OnDestroy");
         EngineObject.Destroy(doomed.gameObject);
         host.Step();
         Assert.Single(log.Errors);

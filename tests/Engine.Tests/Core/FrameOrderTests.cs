@@ -10,17 +10,17 @@ public class FrameOrderTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
-        host.Runtime.GetOrAddSystem(() => new RecordingSystem { sink = sink });
+        host.Runtime.GetOrAddSystem(() => new RecordingSystem { Sink = sink });
         var a = Scripted.On("a");
-        a.onStart = () => sink.Add("Start");
-        a.onFixedUpdate = () => sink.Add("FixedUpdate");
-        a.onUpdate = () => sink.Add("Update");
-        a.onLateUpdate = () => sink.Add("LateUpdate");
+        a.WhenStarted = () => sink.Add("Start");
+        a.EachStep = () => sink.Add("FixedUpdate");
+        a.EachFrame = () => sink.Add("Update");
+        a.AfterEachFrame = () => sink.Add("LateUpdate");
         a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "physics-step wait", 1));
         a.StartCoroutine(Scripted.Repeat(null, sink, "frame wait", 1));
         a.Invoke(() => sink.Add("delayed call"), 0f);
         var doomed = Scripted.On("doomed");
-        doomed.onDestroy = () => sink.Add("OnDestroy");
+        doomed.WhenDestroyed = () => sink.Add("OnDestroy");
         EngineObject.Destroy(doomed.gameObject);
 
         host.Step();
@@ -59,7 +59,7 @@ public class FrameOrderTests
         var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
         var a = Scripted.On("a");
-        a.onFixedUpdate = () => sink.Add("FixedUpdate");
+        a.EachStep = () => sink.Add("FixedUpdate");
         a.StartCoroutine(Scripted.Repeat(WaitForFixedUpdate.Instance, sink, "resumed"));
         Time.timeScale = 0f;
         host.Step(10);
@@ -75,8 +75,8 @@ public class FrameOrderTests
         var host = new Sandbox(frameTime: 0.04f).WithEmptyMain().Host;
         var seen = new List<float>();
         var a = Scripted.On("a");
-        a.onFixedUpdate = () => seen.Add(Time.deltaTime);
-        a.onUpdate = () => seen.Add(Time.deltaTime);
+        a.EachStep = () => seen.Add(Time.deltaTime);
+        a.EachFrame = () => seen.Add(Time.deltaTime);
         Time.timeScale = 0.5f;
         host.Step();
         Assert.Equal(new[] { 0.02f, 0.02f }, seen);
@@ -89,8 +89,8 @@ public class FrameOrderTests
 
     sealed class ClockRouter : Hookline.Engine.Hosting.IPointerRouter
     {
-        public List<string> sink;
-        public void Route(in Hookline.Engine.Hosting.PointerEvent e) => sink.Add($"pointer {Time.time:F2} {Time.deltaTime:F2}");
+        public List<string> Sink;
+        public void Route(in Hookline.Engine.Hosting.PointerEvent e) => Sink.Add($"pointer {Time.time:F2} {Time.deltaTime:F2}");
     }
 
     [Fact]
@@ -98,10 +98,10 @@ public class FrameOrderTests
     {
         var host = new Sandbox(frameTime: 0.02f).WithEmptyMain().Host;
         var sink = new List<string>();
-        host.Runtime.PointerRouter = new ClockRouter { sink = sink };
+        host.Runtime.PointerRouter = new ClockRouter { Sink = sink };
         host.Step(2);
         var a = Scripted.On("a");
-        a.onStart = () =>
+        a.WhenStarted = () =>
         {
             sink.Add($"Start {Time.time:F2} {Time.deltaTime:F2}");
             a.StartCoroutine(Scripted.Repeat(new WaitForSeconds(0.1f), sink, "waited", 1));
@@ -116,8 +116,8 @@ public class FrameOrderTests
 
     sealed class ButtonRecorder : Hookline.Engine.Hosting.IButtonRouter
     {
-        public List<string> sink;
-        public void Route(Hookline.Engine.Hosting.ControlButton button) => sink.Add(button.ToString());
+        public List<string> Sink;
+        public void Route(Hookline.Engine.Hosting.ControlButton button) => Sink.Add(button.ToString());
     }
 
     [Fact]
@@ -125,8 +125,8 @@ public class FrameOrderTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var sink = new List<string>();
-        host.Runtime.PointerRouter = new ClockRouter { sink = sink };
-        host.Runtime.ButtonRouter = new ButtonRecorder { sink = sink };
+        host.Runtime.PointerRouter = new ClockRouter { Sink = sink };
+        host.Runtime.ButtonRouter = new ButtonRecorder { Sink = sink };
         Action<bool> focus = f => sink.Add(f ? "focused" : "unfocused");
         Application.focusChanged += focus;
         host.Press(Hookline.Engine.Hosting.ControlButton.Cancel);
@@ -135,7 +135,7 @@ public class FrameOrderTests
         host.PointerUp(System.Numerics.Vector2.Zero);
         host.Runtime.SetFocused(false);
         var a = Scripted.On("a");
-        a.onUpdate = () => sink.Add("Update");
+        a.EachFrame = () => sink.Add("Update");
         host.Step();
         Application.focusChanged -= focus;
         Assert.Equal(new[] { "unfocused", "pointer 0.02 0.02", "pointer 0.02 0.02", "Cancel", "Submit", "Update" }, sink);
@@ -148,8 +148,8 @@ public class FrameOrderTests
         var host = new Sandbox(frameTime: 0.02f).WithEmptyMain().Host;
         var sink = new List<string>();
         var a = Scripted.On("a");
-        a.onFixedUpdate = () => sink.Add("FixedUpdate");
-        a.onUpdate = () => sink.Add($"Update {Time.deltaTime:F2}");
+        a.EachStep = () => sink.Add("FixedUpdate");
+        a.EachFrame = () => sink.Add($"Update {Time.deltaTime:F2}");
         host.Step();
         sink.Clear();
         Time.paused = true;

@@ -15,8 +15,8 @@ public class HierarchyChangeTests
         parent.SetActive(false);
         var first = new GameObject("first", parent.transform).AddComponent<Scripted>();
         var second = new GameObject("second", parent.transform).AddComponent<Scripted>();
-        first.onAwake = () => { sink.Add("first"); first.transform.SetParent(null); };
-        second.onAwake = () => sink.Add("second");
+        first.WhenAwake = () => { sink.Add("first"); first.transform.SetParent(null); };
+        second.WhenAwake = () => sink.Add("second");
         parent.SetActive(true);
         Assert.Equal(new[] { "first", "second" }, sink);
         Assert.True(second.isActiveAndEnabled);
@@ -29,9 +29,9 @@ public class HierarchyChangeTests
         var parent = new GameObject("parent");
         var first = new GameObject("first", parent.transform).AddComponent<Scripted>();
         var second = new GameObject("second", parent.transform).AddComponent<Scripted>();
-        first.onDisable = () => first.transform.SetParent(null);
-        second.onDisable = () => sink.Add("second OnDisable");
-        second.onUpdate = () => sink.Add("second Update");
+        first.WhenDisabled = () => first.transform.SetParent(null);
+        second.WhenDisabled = () => sink.Add("second OnDisable");
+        second.EachFrame = () => sink.Add("second Update");
         host.Step();
         sink.Clear();
         parent.SetActive(false);
@@ -47,8 +47,8 @@ public class HierarchyChangeTests
         var b = Scripted.On("b");
         host.Step();
         b.enabled = false;
-        b.onEnable = () => b.enabled = false;
-        b.onUpdate = () => sink.Add("Update");
+        b.WhenEnabled = () => b.enabled = false;
+        b.EachFrame = () => sink.Add("Update");
         b.enabled = true;
         host.Step(2);
         Assert.False(b.enabled);
@@ -61,9 +61,9 @@ public class HierarchyChangeTests
         var host = new Sandbox().WithEmptyMain().Host;
         using var log = new LogCapture();
         var b = Scripted.Sleeping("b");
-        b.onEnable = () => throw new InvalidOperationException("boom");
-        b.onStart = () => sink.Add("Start");
-        b.onUpdate = () => sink.Add("Update");
+        b.WhenEnabled = () => throw new InvalidOperationException("boom");
+        b.WhenStarted = () => sink.Add("Start");
+        b.EachFrame = () => sink.Add("Update");
         b.gameObject.SetActive(true);
         host.Step();
         Assert.Single(log.Errors);
@@ -79,7 +79,7 @@ public class HierarchyChangeTests
         var mover = fromTemplate
             ? new GameObject("mover", GameObject.CreateTemplate("holder").transform).AddComponent<Scripted>()
             : Scripted.On("mover");
-        mover.onUpdate = () => sink.Add("Update");
+        mover.EachFrame = () => sink.Add("Update");
         host.Register("Level", () => mover.transform.SetParent(new GameObject("level root").transform));
         Scenes.LoadAdditive("Level");
         host.Step();

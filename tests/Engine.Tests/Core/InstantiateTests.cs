@@ -10,18 +10,18 @@ public class InstantiateTests
 
     sealed class Keeper : Behaviour
     {
-        public Keeper partner;
-        public Dictionary<Keeper, int> scores = new();
-        public Dictionary<string, int> byName = new(StringComparer.OrdinalIgnoreCase);
-        public HashSet<Transform> touching = new();
-        public Stack<int> history = new();
-        public Queue<Keeper> turns = new();
-        public Action onHit;
-        public Action sayHit;
-        public Hookline.Engine.Timing.Coroutine running;
-        public int hits;
+        public Keeper Partner;
+        public Dictionary<Keeper, int> Scores = new();
+        public Dictionary<string, int> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<Transform> Touching = new();
+        public Stack<int> History = new();
+        public Queue<Keeper> Turns = new();
+        public Action OnHit;
+        public Action SayHit;
+        public Hookline.Engine.Timing.Coroutine Running;
+        public int Hits;
 
-        public void Hit() => hits++;
+        public void Hit() => Hits++;
     }
 
     static (GameObject template, Keeper root, Keeper child) Pair()
@@ -29,7 +29,7 @@ public class InstantiateTests
         var template = GameObject.CreateTemplate("pair");
         var root = template.AddComponent<Keeper>();
         var child = new GameObject("child", template.transform).AddComponent<Keeper>();
-        root.partner = child;
+        root.Partner = child;
         return (template, root, child);
     }
 
@@ -38,28 +38,28 @@ public class InstantiateTests
     {
         new Sandbox().WithEmptyMain();
         var (template, root, child) = Pair();
-        root.scores[child] = 3;
-        root.byName["Wheel"] = 4;
-        root.touching.Add(child.transform);
-        root.history.Push(1);
-        root.history.Push(2);
-        root.turns.Enqueue(child);
+        root.Scores[child] = 3;
+        root.ByName["Wheel"] = 4;
+        root.Touching.Add(child.transform);
+        root.History.Push(1);
+        root.History.Push(2);
+        root.Turns.Enqueue(child);
 
         var copy = EngineObject.Instantiate(template).GetComponent<Keeper>();
-        var copiedChild = copy.partner;
+        var copiedChild = copy.Partner;
         Assert.NotSame(child, copiedChild);
-        Assert.Equal(3, copy.scores[copiedChild]);
-        Assert.Equal(4, copy.byName["WHEEL"]);
-        Assert.Contains(copiedChild.transform, copy.touching);
-        Assert.Equal(new[] { 2, 1 }, copy.history);
-        Assert.Same(copiedChild, copy.turns.Peek());
+        Assert.Equal(3, copy.Scores[copiedChild]);
+        Assert.Equal(4, copy.ByName["WHEEL"]);
+        Assert.Contains(copiedChild.transform, copy.Touching);
+        Assert.Equal(new[] { 2, 1 }, copy.History);
+        Assert.Same(copiedChild, copy.Turns.Peek());
 
-        copy.scores.Clear();
-        copy.touching.Clear();
-        copy.history.Clear();
-        Assert.Single(root.scores);
-        Assert.Single(root.touching);
-        Assert.Equal(2, root.history.Count);
+        copy.Scores.Clear();
+        copy.Touching.Clear();
+        copy.History.Clear();
+        Assert.Single(root.Scores);
+        Assert.Single(root.Touching);
+        Assert.Equal(2, root.History.Count);
     }
 
     [Fact]
@@ -68,16 +68,16 @@ public class InstantiateTests
         new Sandbox().WithEmptyMain();
         var (template, root, child) = Pair();
         var outside = new GameObject("outside").AddComponent<Keeper>();
-        root.onHit = root.Hit;
-        root.onHit += child.Hit;
-        root.onHit += outside.Hit;
-        root.sayHit = () => child.Hit();
+        root.OnHit = root.Hit;
+        root.OnHit += child.Hit;
+        root.OnHit += outside.Hit;
+        root.SayHit = () => child.Hit();
 
         var copy = EngineObject.Instantiate(template).GetComponent<Keeper>();
-        copy.onHit();
-        copy.sayHit();
-        Assert.Equal((1, 2, 1), (copy.hits, copy.partner.hits, outside.hits));
-        Assert.Equal((0, 0), (root.hits, child.hits));
+        copy.OnHit();
+        copy.SayHit();
+        Assert.Equal((1, 2, 1), (copy.Hits, copy.Partner.Hits, outside.Hits));
+        Assert.Equal((0, 0), (root.Hits, child.Hits));
     }
 
     [Theory]
@@ -100,9 +100,9 @@ public class InstantiateTests
     Scripted Counted(GameObject go)
     {
         var s = go.AddComponent<Scripted>();
-        s.onAwake = () => sink.Add("Awake");
-        s.onEnable = () => sink.Add("OnEnable");
-        s.onStart = () => sink.Add("Start");
+        s.WhenAwake = () => sink.Add("Awake");
+        s.WhenEnabled = () => sink.Add("OnEnable");
+        s.WhenStarted = () => sink.Add("Start");
         return s;
     }
 
@@ -147,11 +147,11 @@ public class InstantiateTests
     {
         var host = new Sandbox().WithEmptyMain().Host;
         var original = new GameObject("original").AddComponent<Keeper>();
-        original.running = original.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
+        original.Running = original.StartCoroutine(Scripted.Repeat(null, sink, "tick"));
         var copy = EngineObject.Instantiate(original);
-        Assert.Null(copy.running);
-        copy.StopCoroutine(copy.running);
+        Assert.Null(copy.Running);
+        copy.StopCoroutine(copy.Running);
         host.Step();
-        Assert.False(original.running.isDone);
+        Assert.False(original.Running.isDone);
     }
 }

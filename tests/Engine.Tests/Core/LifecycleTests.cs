@@ -11,15 +11,15 @@ public class LifecycleTests
     sealed class Recorder : Behaviour
     {
         public static readonly List<string> Calls = new();
-        public string id = "";
-        protected internal override void Awake() => Calls.Add(id + ":Awake");
-        protected internal override void OnEnable() => Calls.Add(id + ":OnEnable");
-        protected internal override void Start() => Calls.Add(id + ":Start");
-        protected internal override void FixedUpdate() => Calls.Add(id + ":FixedUpdate");
-        protected internal override void Update() => Calls.Add(id + ":Update");
-        protected internal override void LateUpdate() => Calls.Add(id + ":LateUpdate");
-        protected internal override void OnDisable() => Calls.Add(id + ":OnDisable");
-        protected internal override void OnDestroy() => Calls.Add(id + ":OnDestroy");
+        public string Id = "";
+        protected internal override void Awake() => Calls.Add(Id + ":Awake");
+        protected internal override void OnEnable() => Calls.Add(Id + ":OnEnable");
+        protected internal override void Start() => Calls.Add(Id + ":Start");
+        protected internal override void FixedUpdate() => Calls.Add(Id + ":FixedUpdate");
+        protected internal override void Update() => Calls.Add(Id + ":Update");
+        protected internal override void LateUpdate() => Calls.Add(Id + ":LateUpdate");
+        protected internal override void OnDisable() => Calls.Add(Id + ":OnDisable");
+        protected internal override void OnDestroy() => Calls.Add(Id + ":OnDestroy");
     }
 
     static HeadlessHost NewHost()
@@ -34,8 +34,8 @@ public class LifecycleTests
         var host = NewHost();
         host.Register("Level", () =>
         {
-            new GameObject("a").AddComponent<Recorder>().id = "a";
-            new GameObject("b").AddComponent<Recorder>().id = "b";
+            new GameObject("a").AddComponent<Recorder>().Id = "a";
+            new GameObject("b").AddComponent<Recorder>().Id = "b";
         });
         string loadedAfter = "";
         Scenes.sceneLoaded += (s, _) => loadedAfter = string.Join(",", Recorder.Calls);
@@ -53,7 +53,7 @@ public class LifecycleTests
         var host = NewHost();
         var go = new GameObject("x");
         var r = go.AddComponent<Recorder>();
-        r.id = "x";
+        r.Id = "x";
         EngineObject.Destroy(go);
         Assert.True(go != null);
         host.Step();
@@ -73,7 +73,7 @@ public class LifecycleTests
         var parent = new GameObject("p");
         parent.SetActive(false);
         var child = new GameObject("c", parent.transform);
-        child.AddComponent<Recorder>().id = "c";
+        child.AddComponent<Recorder>().Id = "c";
         parent.SetActive(true);
         parent.SetActive(false);
         parent.SetActive(true);
@@ -83,12 +83,12 @@ public class LifecycleTests
 
     sealed class Waiter : Behaviour
     {
-        public readonly List<string> log = new();
+        public readonly List<string> Log = new();
         public IEnumerator Routine(object wait)
         {
-            log.Add("begin");
+            Log.Add("begin");
             yield return wait;
-            log.Add("end@" + Time.frameCount);
+            Log.Add("end@" + Time.frameCount);
         }
         public IEnumerator FixedRoutine(List<string> sink)
         {
@@ -107,8 +107,8 @@ public class LifecycleTests
         Time.timeScale = scale;
         int start = Time.frameCount;
         w.StartCoroutine(w.Routine(new WaitForSeconds(seconds)));
-        host.RunUntil(() => w.log.Count == 2, 1000);
-        Assert.Equal("end@" + (start + expectedFrames), w.log[1]);
+        host.RunUntil(() => w.Log.Count == 2, 1000);
+        Assert.Equal("end@" + (start + expectedFrames), w.Log[1]);
     }
 
     [Fact]
@@ -133,13 +133,13 @@ public class LifecycleTests
         w.gameObject.SetActive(false);
         host.Step(3);
         Assert.True(co.isDone);
-        Assert.Single(w.log);
+        Assert.Single(w.Log);
     }
 
     sealed class StepProbe : Behaviour
     {
-        public List<string> sink = null!;
-        protected internal override void FixedUpdate() => sink.Add("fixed");
+        public List<string> Sink = null!;
+        protected internal override void FixedUpdate() => Sink.Add("fixed");
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class LifecycleTests
         var host = NewHost();
         var sink = new List<string>();
         var go = new GameObject("w");
-        go.AddComponent<StepProbe>().sink = sink;
+        go.AddComponent<StepProbe>().Sink = sink;
         var w = go.AddComponent<Waiter>();
         host.Step();
         sink.Clear();
@@ -159,9 +159,9 @@ public class LifecycleTests
 
     sealed class Holder : Behaviour
     {
-        public Holder other;
-        public GameObject outside;
-        public List<Transform> parts = new();
+        public Holder Other;
+        public GameObject Outside;
+        public List<Transform> Parts = new();
     }
 
     [Fact]
@@ -173,16 +173,16 @@ public class LifecycleTests
         var a = template.AddComponent<Holder>();
         var child = new GameObject("wheel", template.transform);
         var b = child.AddComponent<Holder>();
-        a.other = b; a.outside = outside; a.parts.Add(child.transform);
+        a.Other = b; a.Outside = outside; a.Parts.Add(child.transform);
         child.transform.localPosition = new Vector3(1, 0, 0);
 
         var copy = EngineObject.Instantiate(template, new Vector3(10, 0, 0), Quaternion.Identity);
         var ca = copy.GetComponent<Holder>();
         var cb = copy.transform.Find("wheel").GetComponent<Holder>();
-        Assert.Same(cb, ca.other);
-        Assert.Same(outside, ca.outside);
-        Assert.NotSame(a.parts, ca.parts);
-        Assert.Same(cb.transform, ca.parts[0]);
+        Assert.Same(cb, ca.Other);
+        Assert.Same(outside, ca.Outside);
+        Assert.NotSame(a.Parts, ca.Parts);
+        Assert.Same(cb.transform, ca.Parts[0]);
         Assert.Equal(new Vector3(11, 0, 0), cb.transform.position);
         Assert.True(copy.activeInHierarchy);
         Assert.False(template.activeInHierarchy);
@@ -192,7 +192,7 @@ public class LifecycleTests
     public void Unload_destroys_scene_objects_and_completes_on_a_later_frame()
     {
         var host = NewHost();
-        host.Register("Level", () => new GameObject("thing").AddComponent<Recorder>().id = "t");
+        host.Register("Level", () => new GameObject("thing").AddComponent<Recorder>().Id = "t");
         Scenes.LoadAdditive("Level");
         host.Step();
         var scene = Scenes.GetSceneByName("Level");

@@ -9,7 +9,7 @@ public sealed class LogFileTests : IDisposable
     readonly TempDataDirectory dir = new();
     readonly Sandbox sandbox = new();
 
-    LogCapture log => sandbox.Log;
+    LogCapture Log => sandbox.Log;
 
     public void Dispose()
     {
@@ -34,11 +34,11 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void Every_line_carries_its_time_and_level()
     {
-        Log.UseFile(new LogFile(LogPath, clock: () => Clock));
-        Log.Info("Game Data Saved!");
-        Log.Warning("careful");
-        Log.Error("broken");
-        Log.CloseFile();
+        Engine.Core.Log.UseFile(new LogFile(LogPath, clock: () => Clock));
+        Engine.Core.Log.Info("Game Data Saved!");
+        Engine.Core.Log.Warning("careful");
+        Engine.Core.Log.Error("broken");
+        Engine.Core.Log.CloseFile();
 
         Assert.Equal(new[]
         {
@@ -46,16 +46,16 @@ public sealed class LogFileTests : IDisposable
             "2024-05-06 07:08:09.123 WARN  careful",
             "2024-05-06 07:08:09.123 ERROR broken",
         }, File.ReadAllLines(LogPath));
-        Assert.Equal("Game Data Saved!", log.Lines[0]);
+        Assert.Equal("Game Data Saved!", Log.Lines[0]);
     }
 
     [Fact]
     public void The_log_rotates_at_its_size_and_keeps_one_previous_file()
     {
         const int maxBytes = 1000;
-        Log.UseFile(new LogFile(LogPath, maxBytes, () => Clock));
-        for (int i = 0; i < 200; i++) Log.Info($"line {i:000}");
-        Log.CloseFile();
+        Engine.Core.Log.UseFile(new LogFile(LogPath, maxBytes, () => Clock));
+        for (int i = 0; i < 200; i++) Engine.Core.Log.Info($"line {i:000}");
+        Engine.Core.Log.CloseFile();
 
         Assert.Equal(new[] { "hookline.log", "hookline.log.1" }, dir.Names());
         Assert.All(dir.Names(), name => Assert.InRange(new FileInfo(dir.File(name)).Length, 1, maxBytes));
@@ -69,9 +69,9 @@ public sealed class LogFileTests : IDisposable
     public void A_log_already_past_its_size_rotates_when_opened()
     {
         File.WriteAllText(LogPath, new string('x', 2000) + "\n");
-        Log.UseFile(new LogFile(LogPath, 1000, () => Clock));
-        Log.Info("fresh");
-        Log.CloseFile();
+        Engine.Core.Log.UseFile(new LogFile(LogPath, 1000, () => Clock));
+        Engine.Core.Log.Info("fresh");
+        Engine.Core.Log.CloseFile();
 
         Assert.Single(File.ReadAllLines(LogPath));
         Assert.Equal(2001, new FileInfo(LogPath + ".1").Length);
@@ -80,11 +80,11 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_full_disk_never_stops_logging_and_is_reported_once()
     {
-        Log.UseFile(new LogFile(LogPath, clock: () => Clock, open: _ => new FillingStream(room: 60)));
-        for (int i = 0; i < 5; i++) Log.Info($"message {i}");
+        Engine.Core.Log.UseFile(new LogFile(LogPath, clock: () => Clock, open: _ => new FillingStream(room: 60)));
+        for (int i = 0; i < 5; i++) Engine.Core.Log.Info($"message {i}");
 
-        Assert.Equal(5, log.Lines.Count(l => l.StartsWith("message")));
-        var reports = log.Warnings.Where(w => w.Contains("could not be written")).ToList();
+        Assert.Equal(5, Log.Lines.Count(l => l.StartsWith("message")));
+        var reports = Log.Warnings.Where(w => w.Contains("could not be written")).ToList();
         Assert.Single(reports);
         Assert.Contains("No space left on device", reports[0]);
     }
@@ -92,9 +92,9 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_logging_to_stderr()
     {
-        Log.OpenFile(dir.File("missing-folder/hookline.log"));
-        Log.Info("still here");
-        Assert.Contains(log.Warnings, w => w.StartsWith("Log file not available"));
-        Assert.Equal("still here", log.Lines[^1]);
+        Engine.Core.Log.OpenFile(dir.File("missing-folder/hookline.log"));
+        Engine.Core.Log.Info("still here");
+        Assert.Contains(Log.Warnings, w => w.StartsWith("Log file not available"));
+        Assert.Equal("still here", Log.Lines[^1]);
     }
 }

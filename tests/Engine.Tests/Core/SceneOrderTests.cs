@@ -12,8 +12,8 @@ public class SceneOrderTests
         host.Register(name, () =>
         {
             var s = Scripted.On("Level_Control");
-            s.onStart = () => sink.Add(name + " Start");
-            s.onDestroy = () => sink.Add(name + " OnDestroy");
+            s.WhenStarted = () => sink.Add(name + " Start");
+            s.WhenDestroyed = () => sink.Add(name + " OnDestroy");
         });
 
     [Fact]

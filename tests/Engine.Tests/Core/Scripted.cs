@@ -7,16 +7,16 @@ namespace Hookline.Engine.Tests.Core;
 /// <summary>A behaviour whose callbacks run whatever a test hands it.</summary>
 public sealed class Scripted : Behaviour
 {
-    public Action onAwake, onEnable, onStart, onFixedUpdate, onUpdate, onLateUpdate, onDisable, onDestroy;
+    public Action WhenAwake, WhenEnabled, WhenStarted, EachStep, EachFrame, AfterEachFrame, WhenDisabled, WhenDestroyed;
 
-    protected internal override void Awake() => onAwake?.Invoke();
-    protected internal override void OnEnable() => onEnable?.Invoke();
-    protected internal override void Start() => onStart?.Invoke();
-    protected internal override void FixedUpdate() => onFixedUpdate?.Invoke();
-    protected internal override void Update() => onUpdate?.Invoke();
-    protected internal override void LateUpdate() => onLateUpdate?.Invoke();
-    protected internal override void OnDisable() => onDisable?.Invoke();
-    protected internal override void OnDestroy() => onDestroy?.Invoke();
+    protected internal override void Awake() => WhenAwake?.Invoke();
+    protected internal override void OnEnable() => WhenEnabled?.Invoke();
+    protected internal override void Start() => WhenStarted?.Invoke();
+    protected internal override void FixedUpdate() => EachStep?.Invoke();
+    protected internal override void Update() => EachFrame?.Invoke();
+    protected internal override void LateUpdate() => AfterEachFrame?.Invoke();
+    protected internal override void OnDisable() => WhenDisabled?.Invoke();
+    protected internal override void OnDestroy() => WhenDestroyed?.Invoke();
 
     public static Scripted On(string name) => new GameObject(name).AddComponent<Scripted>();
 
@@ -42,9 +42,9 @@ public sealed class Scripted : Behaviour
 /// <summary>An engine system that records its calls.</summary>
 public sealed class RecordingSystem : IPhysicsStep, IFrameUpdate, IEndOfFrame
 {
-    public List<string> sink;
+    public List<string> Sink;
 
-    public void Step(float step) => sink.Add("physics step");
-    public void FrameUpdate() => sink.Add("frame system");
-    public void EndOfFrame() => sink.Add("end-of-frame system");
+    public void Step(float step) => Sink.Add("physics step");
+    public void FrameUpdate() => Sink.Add("frame system");
+    public void EndOfFrame() => Sink.Add("end-of-frame system");
 }

@@ -12,10 +12,10 @@ public class BodyTests
     {
         var scene = new PhysicsScene();
         var lane = PhysicsScene.Mover("lane", Vector3.Zero);
-        lane.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        lane.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         var switcher = PhysicsScene.Mover("switcher", new Vector3(4, 0, 0));
         switcher.transform.rotation = Quat.Euler(0, 30, 0);
-        switcher.gameObject.AddComponent<Drive>().velocity = new Vector3(10, 0, 0);
+        switcher.gameObject.AddComponent<Drive>().Velocity = new Vector3(10, 0, 0);
         var car = PhysicsScene.Box("car", new Vector3(0, 0.5f, 2), new Vector3(2, 1, 4), lane.transform);
         var collider = car.GetComponent<BoxCollider>();
         scene.Steps(10);
@@ -152,7 +152,7 @@ public class BodyTests
     {
         var scene = new PhysicsScene();
         var mover = PhysicsScene.Mover("mover", Vector3.Zero);
-        mover.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        mover.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         var cars = new List<BoxCollider>();
         for (int i = 0; i < 100; i++)
             cars.Add(PhysicsScene.Box("car" + i, new Vector3(0, 0, i * 6), Vector3.One, mover.transform).GetComponent<BoxCollider>());

@@ -38,7 +38,7 @@ public class ContactImpulseTests
         var boxObject = PhysicsScene.Box("car", new Vector3(0, 0, -3), new Vector3(2, 2, 2));
         var boxProbe = boxObject.AddComponent<PhysicsProbe>();
         PhysicsScene.Body(boxObject, kinematic: true);
-        boxObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        boxObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         scene.Steps(30);
         Assert.Single(probe.Contacts);
         var hit = probe.Contacts[0];
@@ -71,7 +71,7 @@ public class ContactImpulseTests
         var moverProbe = mover.gameObject.AddComponent<PhysicsProbe>();
         var car = PhysicsScene.Box("car", new Vector3(0, 0, -3), new Vector3(2, 2, 2), mover.transform);
         var carProbe = car.AddComponent<PhysicsProbe>();
-        mover.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        mover.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         var ballObject = PhysicsScene.Sphere("player", Vector3.Zero, 0.5f);
         var playerProbe = ballObject.AddComponent<PhysicsProbe>();
         PhysicsScene.Body(ballObject, gravity: false);

@@ -91,7 +91,7 @@ public class QueryTests
     {
         var scene = new PhysicsScene();
         var mover = PhysicsScene.Mover("mover", Vector3.Zero);
-        mover.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        mover.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         PhysicsScene.Box("car", new Vector3(0, 0, 1), Vector3.One, mover.transform);
         scene.Steps(50);
         Assert.Empty(PhysicsApi.OverlapSphere(new Vector3(0, 0, 1), 1f));

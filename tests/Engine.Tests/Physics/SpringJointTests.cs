@@ -9,17 +9,17 @@ public class SpringJointTests
     /// <summary>The game's rope retuning: stiffness = base / distance every step, damping in a fixed ratio.</summary>
     sealed class RopeRetune : Behaviour
     {
-        public SpringJoint joint;
-        public Rigidbody body;
-        public Transform target;
-        public float baseSpring;
-        public float dampingRatio;
+        public SpringJoint Joint;
+        public Rigidbody Body;
+        public Transform Target;
+        public float BaseSpring;
+        public float DampingRatio;
 
         protected internal override void FixedUpdate()
         {
-            float d = Vector3.Distance(target.position, body.position);
-            joint.spring = baseSpring / d;
-            joint.damper = baseSpring / d * dampingRatio;
+            float d = Vector3.Distance(Target.position, Body.position);
+            Joint.spring = BaseSpring / d;
+            Joint.damper = BaseSpring / d * DampingRatio;
         }
     }
 
@@ -35,11 +35,11 @@ public class SpringJointTests
         joint.minDistance = joint.maxDistance = ropeLength;
         joint.enableCollision = true;
         var retune = ballObject.AddComponent<RopeRetune>();
-        retune.joint = joint;
-        retune.body = ball;
-        retune.target = mover.transform;
-        retune.baseSpring = baseSpring;
-        retune.dampingRatio = dampingRatio;
+        retune.Joint = joint;
+        retune.Body = ball;
+        retune.Target = mover.transform;
+        retune.BaseSpring = baseSpring;
+        retune.DampingRatio = dampingRatio;
         return (ball, mover, joint);
     }
 
@@ -82,7 +82,7 @@ public class SpringJointTests
         var scene = new PhysicsScene();
         var (ball, mover, _) = Rope(0f, baseSpring: 400f, dampingRatio: 0.1f);
         var drive = mover.gameObject.AddComponent<Drive>();
-        drive.velocity = new Vector3(0, 0, 10);
+        drive.Velocity = new Vector3(0, 0, 10);
         float maxGap = 0f;
         for (int i = 0; i < 500; i++)
         {
@@ -216,14 +216,14 @@ public class SpringJointTests
 /// <summary>Moves a kinematic body at a constant velocity with MovePosition.</summary>
 internal sealed class Drive : Behaviour
 {
-    public Vector3 velocity;
+    public Vector3 Velocity;
     Rigidbody body;
 
     protected internal override void Awake() => body = GetComponent<Rigidbody>();
 
     protected internal override void FixedUpdate()
     {
-        body.MovePosition(body.position + velocity * Hookline.Engine.Timing.Time.deltaTime);
-        body.velocity = velocity;
+        body.MovePosition(body.position + Velocity * Hookline.Engine.Timing.Time.deltaTime);
+        body.velocity = Velocity;
     }
 }

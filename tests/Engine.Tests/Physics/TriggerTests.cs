@@ -13,7 +13,7 @@ public class TriggerTests
         var gate = PhysicsScene.Box("gate", new Vector3(0, 0, 10), new Vector3(4, 4, 1), trigger: true);
         var gateProbe = gate.AddComponent<PhysicsProbe>();
         var mover = PhysicsScene.Mover("mover", Vector3.Zero);
-        mover.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        mover.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         var car = PhysicsScene.Box("car", Vector3.Zero, new Vector3(2, 1, 3), mover.transform);
         var carProbe = car.AddComponent<PhysicsProbe>();
         scene.Steps(100);
@@ -29,7 +29,7 @@ public class TriggerTests
         PhysicsScene.Body(destroyer, kinematic: true);
         var probe = destroyer.AddComponent<PhysicsProbe>();
         var mover = PhysicsScene.Mover("mover", Vector3.Zero);
-        mover.gameObject.AddComponent<Drive>().velocity = new Vector3(0, 0, 10);
+        mover.gameObject.AddComponent<Drive>().Velocity = new Vector3(0, 0, 10);
         PhysicsScene.Box("car", Vector3.Zero, Vector3.One, mover.transform);
         scene.Steps(150);
         Assert.Equal(new[] { "enter:car", "exit:car" }, probe.Events);

@@ -10,7 +10,7 @@ public class KeyValueStoreTests : IDisposable
     readonly TempDataDirectory dir = new();
     readonly Sandbox sandbox = new();
 
-    List<string> warnings => sandbox.Log.Warnings;
+    List<string> Warnings => sandbox.Log.Warnings;
 
     public void Dispose()
     {
@@ -56,7 +56,7 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal(120, reopened.GetInt("Coins", -1));
         Assert.Equal("{\"Shop_Items\":[{\"Item_Name\":\"Ä \\\"q\\\"\",\"Item_State\":5}]}", reopened.GetString("Shop_Data"));
         Assert.False(reopened.HasKey("gone"));
-        Assert.Empty(warnings);
+        Assert.Empty(Warnings);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class KeyValueStoreTests : IDisposable
         store.Save();
         Assert.Equal(6, store.GetInt("Coins"));
         Assert.True(store.HasUncommittedChanges);
-        Assert.Single(warnings);
+        Assert.Single(Warnings);
         Assert.Equal(5, Open().GetInt("Coins"));
 
         Directory.Delete(dir.File("prefs.json.tmp"));
@@ -157,8 +157,8 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal(8, full.GetInt("Coins"));
         Assert.Equal(before, MainFileText());
         Assert.Equal(new[] { "prefs.json" }, dir.Names());
-        Assert.Single(warnings);
-        Assert.Contains("No space left on device", warnings[0]);
+        Assert.Single(Warnings);
+        Assert.Contains("No space left on device", Warnings[0]);
         Assert.Equal(notices + 1, PlayerNotice.Serial);
         Assert.Equal("Progress could not be saved: the disk is full. Your last saved progress is kept, and the game goes on.", PlayerNotice.Text);
     }
@@ -189,8 +189,8 @@ public class KeyValueStoreTests : IDisposable
         readOnly.Dispose();
 
         Assert.Equal(before, MainFileText());
-        Assert.Single(warnings);
-        Assert.Contains("read-only", warnings[0]);
+        Assert.Single(Warnings);
+        Assert.Contains("read-only", Warnings[0]);
         Assert.Equal(notices + 1, PlayerNotice.Serial);
     }
 
@@ -206,7 +206,7 @@ public class KeyValueStoreTests : IDisposable
 
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak", "prefs.json.ignored-20240506-070809" }, dir.Names());
         Assert.Equal("{\"Save_Data_Version\": 2, \"Coins\": 900, \"Future\": [1]}", File.ReadAllText(dir.File("prefs.json.ignored-20240506-070809")));
-        Assert.Contains(warnings, w => w.Contains("copied to prefs.json.ignored-20240506-070809"));
+        Assert.Contains(Warnings, w => w.Contains("copied to prefs.json.ignored-20240506-070809"));
 
         store.SetAsideLoadedFile("again");
         Assert.DoesNotContain(dir.Names(), n => n.Contains("again"));
@@ -236,7 +236,7 @@ public class KeyValueStoreTests : IDisposable
         var recovered = Open();
         Assert.Equal(10, recovered.GetInt("Coins"));
         Assert.Contains("prefs.json.corrupt-20240506-070809", dir.Names());
-        Assert.Contains(warnings, w => w.Contains("restored from prefs.json.bak"));
+        Assert.Contains(Warnings, w => w.Contains("restored from prefs.json.bak"));
         Assert.True(recovered.HasUncommittedChanges);
         recovered.Save();
         Assert.Equal(10, Open().GetInt("Coins"));
@@ -251,7 +251,7 @@ public class KeyValueStoreTests : IDisposable
         File.WriteAllText(dir.File("prefs.json"), content);
         var store = Open();
         Assert.False(store.HasKey("Coins"));
-        Assert.Contains(warnings, w => w.Contains("starting empty"));
+        Assert.Contains(Warnings, w => w.Contains("starting empty"));
         Assert.Equal(new[] { "prefs.json.corrupt-20240506-070809" }, dir.Names());
     }
 
@@ -264,7 +264,7 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal("x", store.GetString("name"));
         Assert.False(store.HasKey("big"));
         Assert.False(store.HasKey("flag"));
-        Assert.Equal(2, warnings.Count);
+        Assert.Equal(2, Warnings.Count);
     }
 
     [Fact]
@@ -278,7 +278,7 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal(4, store.GetInt("Coins"));
         Assert.Equal("x", store.GetString("name"));
         Assert.False(store.HasKey("lone"));
-        Assert.Equal(2, warnings.Count);
+        Assert.Equal(2, Warnings.Count);
     }
 
     [Fact]
@@ -286,7 +286,7 @@ public class KeyValueStoreTests : IDisposable
     {
         File.WriteAllText(dir.File("prefs.json"), "{\"Coins\":8}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         Assert.Equal(8, Open().GetInt("Coins"));
-        Assert.Empty(warnings);
+        Assert.Empty(Warnings);
     }
 
     [Theory]
@@ -301,7 +301,7 @@ public class KeyValueStoreTests : IDisposable
         store.SetInt("Coins", 3);
         store.Save();
         Assert.Equal(3, store.GetInt("Coins"));
-        Assert.NotEmpty(warnings);
+        Assert.NotEmpty(Warnings);
     }
 
     [Fact]

@@ -74,8 +74,8 @@ public class GraphicTests
         var shadow = button.gameObject.AddComponent<Shadow>();
         var items = new List<UiDrawItem>();
 
-        f.host.PointerDown(new System.Numerics.Vector2(5, 5));
-        f.host.Step();
+        f.Host.PointerDown(new System.Numerics.Vector2(5, 5));
+        f.Host.Step();
         UiSystem.Current.CollectDrawList(items);
         Assert.Equal(button.pressedColor, items[0].color);
         Assert.Same(shadow, items[0].shadow);

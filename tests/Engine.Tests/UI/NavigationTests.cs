@@ -10,33 +10,33 @@ public class NavigationTests
     /// <summary>A home screen: settings top left, play (the default) in the middle, shop on the left, travel on the right.</summary>
     sealed class Home
     {
-        public readonly UiFixture f = new();
-        public readonly Canvas canvas = UiFixture.Canvas();
-        public readonly List<string> pressed = new();
-        public readonly Button settings, play, shop, travel;
+        public readonly UiFixture Fixture = new();
+        public readonly Canvas Canvas = UiFixture.Canvas();
+        public readonly List<string> Pressed = new();
+        public readonly Button Settings, Play, Shop, Travel;
 
         public Home()
         {
-            settings = Button("Settings", 40, 1700, 130, 130);
-            play = Button("Play", 290, 400, 500, 200);
-            play.isDefault = true;
-            shop = Button("Shop", 40, 900, 180, 180);
-            travel = Button("Travel", 860, 900, 180, 180);
+            Settings = Button("Settings", 40, 1700, 130, 130);
+            Play = Button("Play", 290, 400, 500, 200);
+            Play.isDefault = true;
+            Shop = Button("Shop", 40, 900, 180, 180);
+            Travel = Button("Travel", 860, 900, 180, 180);
         }
 
         public Button Button(string name, float x, float y, float w, float h, Component parent = null)
         {
-            var b = UiFixture.ButtonBox(parent != null ? parent : canvas, name, x, y, w, h);
-            b.onClick.AddListener(() => pressed.Add(name));
+            var b = UiFixture.ButtonBox(parent != null ? parent : Canvas, name, x, y, w, h);
+            b.onClick.AddListener(() => Pressed.Add(name));
             return b;
         }
 
-        public UiNavigation nav => UiSystem.Current.navigation;
+        public UiNavigation Nav => UiSystem.Current.navigation;
 
         public void Press(params ControlButton[] buttons)
         {
-            foreach (var button in buttons) f.host.Press(button);
-            f.host.Step();
+            foreach (var button in buttons) Fixture.Host.Press(button);
+            Fixture.Host.Step();
         }
     }
 
@@ -44,7 +44,7 @@ public class NavigationTests
     public void The_first_canvas_installs_its_navigation_as_the_button_router()
     {
         var home = new Home();
-        Assert.Same(UiSystem.Current, home.f.host.Runtime.ButtonRouter);
+        Assert.Same(UiSystem.Current, home.Fixture.Host.Runtime.ButtonRouter);
     }
 
     [Theory]
@@ -59,47 +59,47 @@ public class NavigationTests
         var home = new Home();
         home.Press(moves);
         home.Press(ControlButton.Submit);
-        Assert.Equal(new[] { expected }, home.pressed);
-        Assert.True(home.nav.focusVisible);
+        Assert.Equal(new[] { expected }, home.Pressed);
+        Assert.True(home.Nav.focusVisible);
     }
 
     [Fact]
     public void A_pop_up_hides_the_buttons_below_and_back_presses_its_close_button()
     {
         var home = new Home();
-        var popup = UiFixture.ImageBox(home.canvas, "Popup", 0, 0, 1080, 1920);
+        var popup = UiFixture.ImageBox(home.Canvas, "Popup", 0, 0, 1080, 1920);
         var ok = home.Button("Ok", 290, 700, 500, 150, popup);
         var close = home.Button("Close", 900, 1500, 110, 110, popup);
         close.isCancel = true;
-        Assert.Equal(new[] { ok, close }, home.nav.reachable);
+        Assert.Equal(new[] { ok, close }, home.Nav.reachable);
 
         home.Press(ControlButton.Up, ControlButton.Up, ControlButton.Submit); // the first move only shows where the focus starts
         home.Press(ControlButton.Cancel);
-        Assert.Equal(new[] { "Close", "Close" }, home.pressed);
+        Assert.Equal(new[] { "Close", "Close" }, home.Pressed);
 
         popup.gameObject.SetActive(false);
         home.Press(ControlButton.Submit);
-        Assert.Equal("Play", home.pressed[^1]);
+        Assert.Equal("Play", home.Pressed[^1]);
     }
 
     [Fact]
     public void Back_with_no_cancel_button_in_reach_presses_nothing()
     {
         var home = new Home();
-        Assert.False(home.nav.Cancel());
-        Assert.Empty(home.pressed);
+        Assert.False(home.Nav.Cancel());
+        Assert.Empty(home.Pressed);
     }
 
     [Fact]
     public void Without_a_default_the_first_confirm_only_shows_the_focus_on_the_largest_button()
     {
         var home = new Home();
-        home.play.isDefault = false;
+        home.Play.isDefault = false;
         home.Press(ControlButton.Submit);
-        Assert.Empty(home.pressed);
-        Assert.Same(home.play, home.nav.focused);
+        Assert.Empty(home.Pressed);
+        Assert.Same(home.Play, home.Nav.focused);
         home.Press(ControlButton.Submit);
-        Assert.Equal(new[] { "Play" }, home.pressed);
+        Assert.Equal(new[] { "Play" }, home.Pressed);
     }
 
     [Fact]
@@ -107,39 +107,39 @@ public class NavigationTests
     {
         var home = new Home();
         home.Press(ControlButton.Up);
-        var popup = UiFixture.ImageBox(home.canvas, "Popup", 0, 0, 1080, 1920);
+        var popup = UiFixture.ImageBox(home.Canvas, "Popup", 0, 0, 1080, 1920);
         home.Button("Small", 100, 100, 100, 100, popup);
         var large = home.Button("Large", 300, 700, 500, 200, popup);
-        home.f.host.Step();
-        Assert.Same(large, home.nav.focused);
+        home.Fixture.Host.Step();
+        Assert.Same(large, home.Nav.focused);
     }
 
     [Fact]
     public void A_default_that_appears_later_takes_the_focus_unless_the_player_moved_it()
     {
         var home = new Home();
-        home.play.isDefault = false;
-        home.play.interactable = false;
+        home.Play.isDefault = false;
+        home.Play.interactable = false;
         home.Press(ControlButton.Submit);
-        Assert.NotSame(home.play, home.nav.focused);
-        home.play.interactable = true;
-        home.play.isDefault = true;
-        home.f.host.Step();
-        Assert.Same(home.play, home.nav.focused);
+        Assert.NotSame(home.Play, home.Nav.focused);
+        home.Play.interactable = true;
+        home.Play.isDefault = true;
+        home.Fixture.Host.Step();
+        Assert.Same(home.Play, home.Nav.focused);
 
         home.Press(ControlButton.Up);
-        home.f.host.Step();
-        Assert.Same(home.shop, home.nav.focused);
+        home.Fixture.Host.Step();
+        Assert.Same(home.Shop, home.Nav.focused);
     }
 
     [Fact]
     public void Hidden_covered_and_disabled_buttons_get_no_focus()
     {
         var home = new Home();
-        home.shop.gameObject.SetActive(false);
-        home.travel.interactable = false;
-        UiFixture.ImageBox(home.canvas, "Cover", 0, 1600, 400, 320);
-        Assert.Equal(new[] { home.play }, home.nav.reachable);
+        home.Shop.gameObject.SetActive(false);
+        home.Travel.interactable = false;
+        UiFixture.ImageBox(home.Canvas, "Cover", 0, 1600, 400, 320);
+        Assert.Equal(new[] { home.Play }, home.Nav.reachable);
     }
 
     [Fact]
@@ -147,12 +147,12 @@ public class NavigationTests
     {
         var home = new Home();
         home.Press(ControlButton.Up);
-        Assert.True(home.nav.focusVisible);
-        home.f.Tap(5, 5);
-        Assert.False(home.nav.focusVisible);
-        Assert.Same(home.shop, home.nav.focused);
+        Assert.True(home.Nav.focusVisible);
+        home.Fixture.Tap(5, 5);
+        Assert.False(home.Nav.focusVisible);
+        Assert.Same(home.Shop, home.Nav.focused);
         home.Press(ControlButton.Down);
-        Assert.True(home.nav.focusVisible);
+        Assert.True(home.Nav.focusVisible);
     }
 
     [Fact]
@@ -178,10 +178,10 @@ public class NavigationTests
             button.isDefault = i == 0;
             button.onClick.AddListener(() => pressed.Add(index));
         }
-        f.host.Step();
-        for (int i = 0; i < 6; i++) f.host.Press(ControlButton.Right);
-        f.host.Press(ControlButton.Submit);
-        f.host.Step();
+        f.Host.Step();
+        for (int i = 0; i < 6; i++) f.Host.Press(ControlButton.Right);
+        f.Host.Press(ControlButton.Submit);
+        f.Host.Step();
         Assert.Equal(new[] { 6 }, pressed);
         Assert.True(scroll.horizontalNormalizedPosition > 0.5f);
     }

@@ -20,9 +20,9 @@ public class PointerRoutingTests
     public void The_first_canvas_installs_itself_as_the_pointer_router()
     {
         var f = new UiFixture();
-        Assert.Null(f.host.Runtime.PointerRouter);
+        Assert.Null(f.Host.Runtime.PointerRouter);
         UiFixture.Canvas();
-        Assert.Same(UiSystem.Current, f.host.Runtime.PointerRouter);
+        Assert.Same(UiSystem.Current, f.Host.Runtime.PointerRouter);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class PointerRoutingTests
         Assert.Equal("down,up,click", back.Joined);
         Assert.Equal("down,up,click", child.Joined);
         Assert.Equal("down,up,click", surface.Joined);
-        Assert.Equal(new Vector2(900, 1500), surface.lastPressPosition);
+        Assert.Equal(new Vector2(900, 1500), surface.LastPressPosition);
     }
 
     [Fact]
@@ -101,13 +101,13 @@ public class PointerRoutingTests
 
         f.Swipe(new Vector2(100, 100), new Vector2(500, 100)); // press on A, release over B
         Assert.Equal("down,drag,drag,drag,drag,up", a.Joined);
-        Assert.Equal(new Vector2(400, 0), a.dragSum);
-        Assert.Empty(b.calls);
+        Assert.Equal(new Vector2(400, 0), a.DragSum);
+        Assert.Empty(b.Calls);
 
-        a.calls.Clear();
+        a.Calls.Clear();
         f.Swipe(new Vector2(100, 100), new Vector2(150, 120), steps: 2); // stays on A: still a click
         Assert.Equal("down,drag,drag,up,click", a.Joined);
-        Assert.Empty(surface.calls);
+        Assert.Empty(surface.Calls);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class PointerRoutingTests
         f.Swipe(new Vector2(100, 100), new Vector2(500, 500), steps: 2); // starts on the button: not the surface's
 
         Assert.Equal("down,drag,drag,up", surface.Joined);
-        Assert.Equal(new Vector2(-400, -400), surface.dragSum);
+        Assert.Equal(new Vector2(-400, -400), surface.DragSum);
     }
 
     [Fact]
@@ -134,12 +134,12 @@ public class PointerRoutingTests
         void Count() => clicks++;
         button.onClick.AddListener(Count);
 
-        f.host.PointerDown(new Vector2(50, 50));
-        f.host.Step();
+        f.Host.PointerDown(new Vector2(50, 50));
+        f.Host.Step();
         Assert.True(button.isPressed);
         Assert.Equal(button.pressedColor, button.tint);
-        f.host.PointerUp(new Vector2(50, 50));
-        f.host.Step();
+        f.Host.PointerUp(new Vector2(50, 50));
+        f.Host.Step();
         Assert.False(button.isPressed);
         Assert.Equal(1, clicks);
 
@@ -210,13 +210,13 @@ public class PointerRoutingTests
         var canvas = UiFixture.Canvas();
         var rec = UiFixture.Box(canvas, "A", 0, 0, 200, 200).AddComponent<PointerRecorder>();
         rec.gameObject.AddComponent<Image>();
-        f.host.PointerDown(new Vector2(50, 50));
-        f.host.Step();
+        f.Host.PointerDown(new Vector2(50, 50));
+        f.Host.Step();
         EngineObject.Destroy(rec.gameObject);
-        f.host.Step();
-        f.host.PointerDrag(new Vector2(60, 50), new Vector2(10, 0));
-        f.host.PointerUp(new Vector2(60, 50));
-        f.host.Step();
+        f.Host.Step();
+        f.Host.PointerDrag(new Vector2(60, 50), new Vector2(10, 0));
+        f.Host.PointerUp(new Vector2(60, 50));
+        f.Host.Step();
         Assert.Equal("down", rec.Joined);
     }
 

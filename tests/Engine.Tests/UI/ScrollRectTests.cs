@@ -29,7 +29,7 @@ public class ScrollRectTests
             go.AddComponent<Image>();
             buttons[i] = go.AddComponent<Button>();
         }
-        f.host.Step(); // layout at the end of the frame
+        f.Host.Step(); // layout at the end of the frame
         return (scroll, content, buttons);
     }
 
@@ -42,7 +42,7 @@ public class ScrollRectTests
         scroll.viewport = inner;
         Assert.Equal(new Rect(150, 500, 200, 200), scroll.viewportScreenRect);
         EngineObject.Destroy(inner.gameObject);
-        f.host.Step();
+        f.Host.Step();
         Assert.Same(scroll.rectTransform, scroll.viewport);
         Assert.Equal(new Rect(100, 500, 400, 200), scroll.viewportScreenRect);
     }
@@ -100,8 +100,8 @@ public class ScrollRectTests
         var (scroll, _, _) = ShopList(f);
         void Wheel(float x, float y, float overX = 150f)
         {
-            f.host.Runtime.QueuePointer(new PointerEvent(PointerPhase.Scroll, new Vector2(overX, 600), new Vector2(x, y)));
-            f.host.Step();
+            f.Host.Runtime.QueuePointer(new PointerEvent(PointerPhase.Scroll, new Vector2(overX, 600), new Vector2(x, y)));
+            f.Host.Step();
         }
 
         Wheel(0, -1);

@@ -10,36 +10,36 @@ public class SliderTests
     /// <summary>A slider 500 wide from x = 290 at y = 900, with a fill and a handle; a button below it; changes counted.</summary>
     sealed class Panel
     {
-        public readonly UiFixture f = new();
-        public readonly Slider slider;
-        public readonly Button below;
-        public readonly Image fill;
-        public readonly RectTransform handle;
-        public int changes, belowPresses;
+        public readonly UiFixture Fixture = new();
+        public readonly Slider Slider;
+        public readonly Button Below;
+        public readonly Image Fill;
+        public readonly RectTransform Handle;
+        public int Changes, BelowPresses;
 
         public Panel(float start = 0.5f)
         {
             var canvas = UiFixture.Canvas();
             var area = UiFixture.ImageBox(canvas, "Slider", 290, 900, 500, 100);
-            slider = area.gameObject.AddComponent<Slider>();
-            fill = UiFixture.ImageBox(area, "Fill", 0, 0, 500, 100);
-            fill.type = ImageType.Filled;
-            fill.raycastTarget = false;
-            handle = RectTransform.Of(UiFixture.Box(area, "Handle", 0, 0, 60, 60));
-            slider.fill = fill;
-            slider.handle = handle;
-            slider.SetValueWithoutNotify(start);
-            slider.onValueChanged.AddListener(() => changes++);
-            slider.isDefault = true;
-            below = UiFixture.ButtonBox(canvas, "Below", 290, 600, 500, 100);
-            below.onClick.AddListener(() => belowPresses++);
-            f.host.Step();
+            Slider = area.gameObject.AddComponent<Slider>();
+            Fill = UiFixture.ImageBox(area, "Fill", 0, 0, 500, 100);
+            Fill.type = ImageType.Filled;
+            Fill.raycastTarget = false;
+            Handle = RectTransform.Of(UiFixture.Box(area, "Handle", 0, 0, 60, 60));
+            Slider.fill = Fill;
+            Slider.handle = Handle;
+            Slider.SetValueWithoutNotify(start);
+            Slider.onValueChanged.AddListener(() => Changes++);
+            Slider.isDefault = true;
+            Below = UiFixture.ButtonBox(canvas, "Below", 290, 600, 500, 100);
+            Below.onClick.AddListener(() => BelowPresses++);
+            Fixture.Host.Step();
         }
 
         public void Press(params ControlButton[] buttons)
         {
-            foreach (var b in buttons) f.host.Press(b);
-            f.host.Step();
+            foreach (var b in buttons) Fixture.Host.Press(b);
+            Fixture.Host.Step();
         }
     }
 
@@ -50,29 +50,29 @@ public class SliderTests
     public void A_press_sets_the_value_at_its_place_along_the_width_and_shows_it(float x, float expected)
     {
         var p = new Panel();
-        p.f.Tap(x, 950);
-        Assert.Equal(expected, p.slider.value, 3);
-        Assert.Equal(expected, p.fill.fillAmount, 3);
-        Assert.Equal(expected, p.handle.anchorMin.X, 3);
-        Assert.Equal(1, p.changes);
+        p.Fixture.Tap(x, 950);
+        Assert.Equal(expected, p.Slider.value, 3);
+        Assert.Equal(expected, p.Fill.fillAmount, 3);
+        Assert.Equal(expected, p.Handle.anchorMin.X, 3);
+        Assert.Equal(1, p.Changes);
     }
 
     [Fact]
     public void A_drag_follows_the_pointer_and_stops_at_the_ends()
     {
         var p = new Panel();
-        p.f.Swipe(new Vector2(540, 950), new Vector2(100, 950));
-        Assert.Equal(0f, p.slider.value);
-        p.f.Swipe(new Vector2(400, 950), new Vector2(665, 950));
-        Assert.Equal(0.75f, p.slider.value, 3);
+        p.Fixture.Swipe(new Vector2(540, 950), new Vector2(100, 950));
+        Assert.Equal(0f, p.Slider.value);
+        p.Fixture.Swipe(new Vector2(400, 950), new Vector2(665, 950));
+        Assert.Equal(0.75f, p.Slider.value, 3);
     }
 
     [Fact]
     public void A_press_that_leaves_the_value_where_it_was_reports_no_change()
     {
         var p = new Panel();
-        p.f.Tap(540, 950);
-        Assert.Equal(0, p.changes);
+        p.Fixture.Tap(540, 950);
+        Assert.Equal(0, p.Changes);
     }
 
     [Theory]
@@ -84,8 +84,8 @@ public class SliderTests
     {
         var p = new Panel(start);
         p.Press(keys);
-        Assert.Same(p.slider, UiSystem.Current.navigation.focused);
-        Assert.Equal(expected, p.slider.value, 3);
+        Assert.Same(p.Slider, UiSystem.Current.navigation.focused);
+        Assert.Equal(expected, p.Slider.value, 3);
     }
 
     [Fact]
@@ -93,11 +93,11 @@ public class SliderTests
     {
         var p = new Panel(0.3f);
         p.Press(ControlButton.Submit);
-        Assert.Equal(0.3f, p.slider.value);
-        Assert.Equal(0, p.changes);
+        Assert.Equal(0.3f, p.Slider.value);
+        Assert.Equal(0, p.Changes);
 
         p.Press(ControlButton.Down, ControlButton.Submit);
-        Assert.Equal(1, p.belowPresses);
-        Assert.Equal(0.3f, p.slider.value);
+        Assert.Equal(1, p.BelowPresses);
+        Assert.Equal(0.3f, p.Slider.value);
     }
 }

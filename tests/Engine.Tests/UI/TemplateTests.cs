@@ -8,8 +8,8 @@ public class TemplateTests
 {
     sealed class ItemButton : Behaviour
     {
-        public int clicks;
-        public void Click_Button() => clicks++;
+        public int Clicks;
+        public void Click_Button() => Clicks++;
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public class TemplateTests
         f.Tap(250, 50);
         f.Tap(250, 50);
 
-        Assert.Equal(1, first.GetComponent<ItemButton>().clicks);
-        Assert.Equal(2, second.GetComponent<ItemButton>().clicks);
-        Assert.Equal(0, item.clicks);
+        Assert.Equal(1, first.GetComponent<ItemButton>().Clicks);
+        Assert.Equal(2, second.GetComponent<ItemButton>().Clicks);
+        Assert.Equal(0, item.Clicks);
         Assert.Same(second.GetComponent<Image>(), second.GetComponent<Button>().targetGraphic);
     }
 

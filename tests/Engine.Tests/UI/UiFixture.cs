@@ -8,11 +8,11 @@ namespace Hookline.Engine.Tests.UI;
 /// <summary>A headless engine with an empty main scene and helpers that build user-interface objects.</summary>
 internal sealed class UiFixture
 {
-    public readonly HeadlessHost host;
+    public readonly HeadlessHost Host;
 
     public UiFixture(int width = 1080, int height = 1920)
     {
-        host = new Sandbox(frameTime: 1f / 60f, width: width, height: height).WithEmptyMain().Host;
+        Host = new Sandbox(frameTime: 1f / 60f, width: width, height: height).WithEmptyMain().Host;
     }
 
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
@@ -40,37 +40,37 @@ internal sealed class UiFixture
     }
 
     /// <summary>Press and release at one point over two frames.</summary>
-    public void Tap(float x, float y) => host.Tap(new Vector2(x, y));
+    public void Tap(float x, float y) => Host.Tap(new Vector2(x, y));
 
     /// <summary>Press at one point, drag in equal steps to another, release there; one frame per event.</summary>
     public void Swipe(Vector2 from, Vector2 to, int steps = 4)
     {
-        host.PointerDown(from);
-        host.Step();
+        Host.PointerDown(from);
+        Host.Step();
         var prev = from;
         for (int i = 1; i <= steps; i++)
         {
             var p = Vector2.Lerp(from, to, (float)i / steps);
-            host.PointerDrag(p, p - prev);
-            host.Step();
+            Host.PointerDrag(p, p - prev);
+            Host.Step();
             prev = p;
         }
-        host.PointerUp(to);
-        host.Step();
+        Host.PointerUp(to);
+        Host.Step();
     }
 }
 
 /// <summary>Records the pointer calls it receives, in order.</summary>
 internal sealed class PointerRecorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
 {
-    public readonly List<string> calls = new();
-    public Vector2 dragSum;
-    public Vector2 lastPressPosition;
+    public readonly List<string> Calls = new();
+    public Vector2 DragSum;
+    public Vector2 LastPressPosition;
 
-    public void OnPointerDown(PointerEventData e) { calls.Add("down"); lastPressPosition = e.pressPosition; }
-    public void OnPointerUp(PointerEventData e) => calls.Add("up");
-    public void OnDrag(PointerEventData e) { calls.Add("drag"); dragSum += e.delta; }
-    public void OnPointerClick(PointerEventData e) => calls.Add("click");
+    public void OnPointerDown(PointerEventData e) { Calls.Add("down"); LastPressPosition = e.pressPosition; }
+    public void OnPointerUp(PointerEventData e) => Calls.Add("up");
+    public void OnDrag(PointerEventData e) { Calls.Add("drag"); DragSum += e.delta; }
+    public void OnPointerClick(PointerEventData e) => Calls.Add("click");
 
-    public string Joined => string.Join(",", calls);
+    public string Joined => string.Join(",", Calls);
 }

@@ -1,7 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.UI;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class ActionWordDisplayerTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hookline.Engine.Animation;
 using Hookline.Engine.Core;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class BozoAnimationsTests
 {

@@ -5,7 +5,7 @@ using Hookline.Engine.Physics;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Timing;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class CameraControlTests
 {

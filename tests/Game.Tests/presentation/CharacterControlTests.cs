@@ -4,7 +4,7 @@ using Hookline.Engine.Core;
 using Hookline.Engine.Physics;
 using Hookline.Engine.Rendering;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class CharacterControlTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hookline.Engine.Core;
 using Hookline.Engine.Physics;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class CharacterModelTests
 {

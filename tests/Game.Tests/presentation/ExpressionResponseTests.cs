@@ -2,7 +2,7 @@ using Hookline.Engine.Core;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.UI;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class ExpressionResponseTests
 {

@@ -4,7 +4,7 @@ using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Timing;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class ReactionEffectTests
 {

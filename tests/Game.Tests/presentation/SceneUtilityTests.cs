@@ -4,7 +4,7 @@ using Hookline.Engine.Hosting;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Timing;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class SceneUtilityTests
 {
@@ -80,7 +80,7 @@ public class SceneUtilityTests
         Assert.Equal(-1f, board.transform.forward.Z, 4);
     }
 
-    static (CohortSetup setup, GameObject plain, GameObject flipped, Object_Rotator script) Cohort_Setup(bool invert, e_Remote_Config listed)
+    static (CohortSetup setup, GameObject plain, GameObject flipped, Object_Rotator script) CohortSetup(bool invert, e_Remote_Config listed)
     {
         var setup = PresentationFixture.Dormant<CohortSetup>("Configurator");
         var plain = new GameObject("plain");
@@ -101,7 +101,7 @@ public class SceneUtilityTests
     public void CohortSetup_switches_elements_by_cohort_with_both_inversions(bool invert, e_Remote_Config listed, bool plainOn)
     {
         using var f = new PresentationFixture();
-        var (setup, plain, flipped, script) = Cohort_Setup(invert, listed);
+        var (setup, plain, flipped, script) = CohortSetup(invert, listed);
         bool finished = false;
         setup.SetupFinished = () => finished = true;
         PresentationFixture.Wake(setup);
@@ -119,7 +119,7 @@ public class SceneUtilityTests
     {
         using var f = new PresentationFixture();
         PresentationFixture.ConfirmCohort();
-        var (setup, _, flipped, _) = Cohort_Setup(invert: true, listed: e_Remote_Config.Default);
+        var (setup, _, flipped, _) = CohortSetup(invert: true, listed: e_Remote_Config.Default);
         PresentationFixture.Wake(setup);
         Assert.True(flipped.activeSelf);
     }

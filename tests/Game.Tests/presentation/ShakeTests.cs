@@ -3,7 +3,7 @@ using Hookline.Engine.Core;
 using Hookline.Engine.Rendering;
 using Hookline.Engine.Tweening;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class ShakeTests
 {

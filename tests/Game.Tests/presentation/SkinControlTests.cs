@@ -2,7 +2,7 @@ using Hookline.Engine.Core;
 using State = Hookline.Game.Shop_Item.e_Item_State;
 using Group = Hookline.Game.Shop_Item.e_Shop_Toggle_Group;
 
-namespace Hookline.Game.Tests.presentation;
+namespace Hookline.Game.Tests.Presentation;
 
 public class SkinControlTests
 {
