@@ -30,7 +30,7 @@ public abstract class Bot
     }
 
     /// <summary>The scene of a daily course to play first, started once the first level is up; null for none.</summary>
-    public string firstDaily { get; init; }
+    public string FirstDaily { get; init; }
     bool dailyStarted;
 
     public event Action<LevelReport> LevelFinished;
@@ -104,13 +104,13 @@ public abstract class Bot
     /// <summary>Once the first level is up, starts the daily course as the daily screen would; true on the frame it does.</summary>
     bool StartDaily()
     {
-        if (firstDaily == null || dailyStarted) return false;
-        if (Tamsel.Level_Control == null || Tamsel.Game_Control == null || Tamsel.Game_Control.Daily_Control == null) return true;
+        if (FirstDaily == null || dailyStarted) return false;
+        if (Tamsel.Level_Control == null || Tamsel.Game_Control == null || Tamsel.Game_Control.DailyControl == null) return true;
         dailyStarted = true;
-        var daily = Tamsel.Game_Control.Daily_Control;
-        var course = daily.courses.Find(c => c.sceneName == firstDaily);
-        if (course == null) Log.Warning($"no daily course named {firstDaily}");
-        else daily.Start_Daily(course);
+        var daily = Tamsel.Game_Control.DailyControl;
+        var course = daily.Courses.Find(c => c.SceneName == FirstDaily);
+        if (course == null) Log.Warning($"no daily course named {FirstDaily}");
+        else daily.StartDaily(course);
         return true;
     }
 

@@ -35,7 +35,7 @@ public static class MainSceneBuilder
         main.Shop_Control = ShopCatalogue.Build();
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = BonusCatalogue.Build();
-        game.Daily_Control = DailyCatalogue.Build(daily, ui.Daily_Screen);
+        game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen);
         main.UI_Control.Home_Screen.spookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");

@@ -133,10 +133,10 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>The daily courses' list, when the game offers any (the daily button shows only then).</summary>
     static IEnumerable<GalleryStep> DailyList()
     {
-        var daily = Tamsel.Game_Control.Daily_Control;
-        var screen = daily != null ? daily.screen : null;
-        if (screen == null || screen.button == null || !screen.button.activeSelf) yield break;
-        yield return Press("daily button", screen.button.transform, "Button");
+        var daily = Tamsel.Game_Control.DailyControl;
+        var screen = daily != null ? daily.Screen : null;
+        if (screen == null || screen.OpenButton == null || !screen.OpenButton.activeSelf) yield break;
+        yield return Press("daily button", screen.OpenButton.transform, "Button");
         foreach (var s in Opened("daily courses", () => GameView.Shown(screen))) yield return s;
         yield return Press("daily courses close button", screen, "Close_Button");
     }

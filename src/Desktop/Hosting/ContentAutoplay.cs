@@ -34,19 +34,19 @@ public sealed class ContentAutoplay : IAutoplay
         gameSeconds += report.GameSeconds;
         if (report.Completed) coins += report.Coins;
         output.WriteLine(report);
-        if (report.Completed && Daily_Result() is { } daily) output.WriteLine(daily);
+        if (report.Completed && DailyResult() is { } daily) output.WriteLine(daily);
     }
 
     /// <summary>The race time, medal and day's best of a daily course just completed, or null after any other level.</summary>
-    static string? Daily_Result()
+    static string? DailyResult()
     {
         var game = Tamsel.Game_Control;
-        var daily = game != null ? game.Daily_Control : null;
-        if (daily == null || daily.playing is not { } course || !Tamsel.Section_Control.Home_Section.playingDaily) return null;
-        float best = Daily_Records.Best(course.date) ?? daily.lastTime;
-        string par = string.Join(" / ", course.parTimes.Select(p => p.ToString("0.0", CultureInfo.InvariantCulture)));
+        var daily = game != null ? game.DailyControl : null;
+        if (daily == null || daily.Playing is not { } course || !Tamsel.Section_Control.Home_Section.PlayingDaily) return null;
+        float best = DailyRecords.Best(course.Date) ?? daily.LastTime;
+        string par = string.Join(" / ", course.ParTimes.Select(p => p.ToString("0.0", CultureInfo.InvariantCulture)));
         return FormattableString.Invariant(
-            $"daily {course.date}: race time {daily.lastTime:0.00} s, medal {Daily_Records.Medal(daily.lastTime, course.parTimes)}, day's best {best:0.00} s (par {par} s)");
+            $"daily {course.Date}: race time {daily.LastTime:0.00} s, medal {DailyRecords.Medal(daily.LastTime, course.ParTimes)}, day's best {best:0.00} s (par {par} s)");
     }
 
     void Summarise()

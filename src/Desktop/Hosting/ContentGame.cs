@@ -29,8 +29,8 @@ public sealed class ContentGame(IReadOnlyList<DailyCourse> daily) : IGameDefinit
         string? firstDaily = options.daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
         int levels = options.levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
         player = options.bot == BotKind.OneButton
-            ? new OneButtonPlayer(levels, options.trip) { firstDaily = firstDaily }
-            : new AutoPlayer(levels, options.trip) { firstDaily = firstDaily };
+            ? new OneButtonPlayer(levels, options.trip) { FirstDaily = firstDaily }
+            : new AutoPlayer(levels, options.trip) { FirstDaily = firstDaily };
         return new ContentAutoplay(player, Console.Out);
     }
 

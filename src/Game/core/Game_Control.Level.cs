@@ -173,7 +173,7 @@ public partial class Game_Control
     {
         var home = Tamsel.Section_Control.Home_Section;
         var queue = home.bonusLevelsList;
-        return !home.playingDaily && (queue == null || queue.Count == 0);
+        return !home.PlayingDaily && (queue == null || queue.Count == 0);
     }
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>

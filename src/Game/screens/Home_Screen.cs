@@ -120,8 +120,8 @@ public class Home_Screen : Behaviour
         var game = Tamsel.Game_Control;
         var trips = game.Bonus_Levels_Control;
         if (sections == null || sections.Home_Section == null || trips == null) return null;
-        var daily = game.Daily_Control;
-        if (sections.Home_Section.playingDaily && daily != null && daily.playing != null) return "DAILY " + daily.playing.label;
+        var daily = game.DailyControl;
+        if (sections.Home_Section.PlayingDaily && daily != null && daily.Playing != null) return "DAILY " + daily.Playing.Label;
         string scene = sections.Home_Section.playingBonusLevel;
         return scene == null ? null : trips.Trip_Title(scene);
     }

@@ -43,8 +43,8 @@ public class DailyCourseTests
         var course = new DailyCourse(ChristmasEve, new GeneratedCourse(CourseGenerator.Generate(1, 0.5f), 1, 0.5f, 30f, 1, 0));
         Assert.Equal([30f, 37.5f, 45f], course.ParTimes);
         var game = DailyCatalogue.ToGame(course);
-        Assert.Equal("2026-12-24", game.date);
-        Assert.Equal("24 DEC", game.label);
+        Assert.Equal("2026-12-24", game.Date);
+        Assert.Equal("24 DEC", game.Label);
     }
 
     [Fact]
@@ -52,22 +52,22 @@ public class DailyCourseTests
     {
         var listed = DailyCalendar.Listed(ChristmasEve);
         using var game = new LevelPlayer(daily: listed);
-        var screen = Tamsel.Game_Control.Daily_Control.screen;
+        var screen = Tamsel.Game_Control.DailyControl.Screen;
 
-        Assert.True(screen.button.activeInHierarchy);
-        Assert.Equal("24", screen.buttonDay.text);
-        Assert.Equal("DEC", screen.buttonMonth.text);
-        screen.button.GetComponentInChildren<Button>().onClick.Invoke();
+        Assert.True(screen.OpenButton.activeInHierarchy);
+        Assert.Equal("24", screen.ButtonDay.text);
+        Assert.Equal("DEC", screen.ButtonMonth.text);
+        screen.OpenButton.GetComponentInChildren<Button>().onClick.Invoke();
         Assert.True(screen.gameObject.activeSelf);
-        Assert.Equal(["TODAY", "23 DEC", "22 DEC", "21 DEC", "20 DEC", "19 DEC", "18 DEC"], screen.rows.Select(r => r.dayLabel.text));
-        Assert.All(screen.rows, r => Assert.Equal("NOT RACED YET", r.bestLabel.text));
+        Assert.Equal(["TODAY", "23 DEC", "22 DEC", "21 DEC", "20 DEC", "19 DEC", "18 DEC"], screen.Rows.Select(r => r.DayLabel.text));
+        Assert.All(screen.Rows, r => Assert.Equal("NOT RACED YET", r.BestLabel.text));
     }
 
     [Fact]
     public void Without_daily_courses_there_is_no_daily_button()
     {
         using var game = new LevelPlayer();
-        Assert.False(Tamsel.Game_Control.Daily_Control.screen.button.activeSelf);
+        Assert.False(Tamsel.Game_Control.DailyControl.Screen.OpenButton.activeSelf);
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ public class DailyCourseTests
         Assert.True(daily.Course.Level.Sea, "the day's course is no longer a sea course; pick a day with one");
         using (var game = new LevelPlayer(dataDirectory: data.Path, daily: [daily]))
         {
-            var course = Tamsel.Game_Control.Daily_Control.courses[0];
+            var course = Tamsel.Game_Control.DailyControl.Courses[0];
             game.LoadDaily(course);
             Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.levelLabel.text);
             bool won = false;

@@ -48,7 +48,7 @@ public class FairCoursesTests(ITestOutputHelper output)
         bool won = false;
         for (int attempt = 0; attempt < CourseProof.MaxAttempts && !won; attempt++)
         {
-            game.LoadDaily(Tamsel.Game_Control.Daily_Control.courses[0]);
+            game.LoadDaily(Tamsel.Game_Control.DailyControl.Courses[0]);
             won = game.Race(SecondsPerAttempt);
         }
         Assert.True(won, CourseText.Describe(course) + "\n" + Tamsel.Player_Control.failInfo);

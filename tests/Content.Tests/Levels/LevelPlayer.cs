@@ -49,7 +49,7 @@ sealed class LevelPlayer : IDisposable
     public Level_Control Load(string levelName) => Load(levelName, () => Tamsel.Section_Control.Home_Section.Start_Bonus_Level_List(levelName));
 
     /// <summary>Loads a daily course as its row on the daily screen does and waits until it is linked.</summary>
-    public Level_Control LoadDaily(Daily_Course course) => Load(course.sceneName, () => Tamsel.Game_Control.Daily_Control.Start_Daily(course));
+    public Level_Control LoadDaily(DailyEntry course) => Load(course.SceneName, () => Tamsel.Game_Control.DailyControl.StartDaily(course));
 
     Level_Control Load(string levelName, Action start)
     {

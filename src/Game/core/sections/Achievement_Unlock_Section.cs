@@ -8,7 +8,7 @@ public class Achievement_Unlock_Section : Section
 {
     public override void Start_Section()
     {
-        if (Tamsel.Section_Control.Home_Section.playingDaily) Unlock_Show_Complete();
+        if (Tamsel.Section_Control.Home_Section.PlayingDaily) Unlock_Show_Complete();
         else Tamsel.Achievement_Control.Unlock_Achievements(Unlock_Show_Complete);
     }
 

@@ -16,7 +16,7 @@ public class Home_Section : Section
     public string playingBonusLevel { get; private set; }
 
     /// <summary>The level being played is a daily course: its win keeps the coins but moves no level counter and grants no reward.</summary>
-    public bool playingDaily { get; private set; }
+    public bool PlayingDaily { get; private set; }
 
     public override void Start_Section()
     {
@@ -26,7 +26,7 @@ public class Home_Section : Section
             return;
         }
         playingBonusLevel = null;
-        playingDaily = false;
+        PlayingDaily = false;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
@@ -51,7 +51,7 @@ public class Home_Section : Section
         }
         string levelName = this.bonusLevelsList[0];
         this.bonusLevelsList.RemoveAt(0);
-        playingDaily = false;
+        PlayingDaily = false;
         Start_Named_Level(levelName);
     }
 
@@ -59,15 +59,15 @@ public class Home_Section : Section
     public void Start_Bonus_Level_List(string levelName)
     {
         bonusLevelsList = null;
-        playingDaily = false;
+        PlayingDaily = false;
         Start_Named_Level(levelName);
     }
 
     /// <summary>Plays a daily course by its scene name; any bonus queue is dropped.</summary>
-    public void Start_Daily_Level(string sceneName)
+    public void StartDailyLevel(string sceneName)
     {
         bonusLevelsList = null;
-        playingDaily = true;
+        PlayingDaily = true;
         Start_Named_Level(sceneName);
     }
 

@@ -1,10 +1,10 @@
 namespace Hookline.Game;
 
 /// <summary>One day's generated course as the game plays it: its date key ("2026-12-24"), its scene, the label the screens show ("24 DEC") and its par times (gold, silver, bronze, in seconds).</summary>
-public sealed class Daily_Course
+public sealed class DailyEntry
 {
-    public string date;
-    public string sceneName;
-    public string label;
-    public float[] parTimes = [];
+    public string Date;
+    public string SceneName;
+    public string Label;
+    public float[] ParTimes = [];
 }
