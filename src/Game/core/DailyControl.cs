@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>
-/// The daily Courses: today's and the days before (newest first), started from the daily Screen as a level of
+/// The daily courses: today's and the days before (newest first), started from the daily screen as a level of
 /// their own that keeps its coins but leaves the level counter and the rewards alone (<see cref="Home_Section.PlayingDaily"/>).
 /// Its race clock runs from the start of the race to the finish line (a revive goes on from where the failure
 /// stopped it), and a completed course keeps the day's best time.

@@ -17,7 +17,7 @@ public class DailyScreen : Behaviour
     public Text ButtonDay;
     public Text ButtonMonth;
 
-    /// <summary>Shows today's date on the daily button, or takes the OpenButton away when there is no course to play.</summary>
+    /// <summary>Shows today's date on the daily button, or takes the button away when there is no course to play.</summary>
     public void SetButton(DailyEntry today)
     {
         if (OpenButton == null) return;
@@ -49,7 +49,7 @@ public class DailyScreen : Behaviour
         Tamsel.Audio_Control.Play_Menu_Click();
     }
 
-    /// <summary>Bound to each row's OpenButton.</summary>
+    /// <summary>Bound to each row's button.</summary>
     public void RowClicked(DailyRow row)
     {
         if (row.Course == null) return;
