@@ -17,6 +17,7 @@ public static class Program
         ["physics-hash"] = _ => Physics.DeterminismRun.Run(),
         ["autoplay"] = Autoplay.AutoplayBench.Run,
         ["latency"] = Input.LatencyBench.Run,
+        ["motion"] = Motion.MotionEvennessBench.Run,
     };
 
     /// <summary>Modes that take the remaining arguments; too slow for a run of every mode.</summary>

@@ -37,6 +37,7 @@ public sealed class WindowHost : IDisposable
     readonly string dataDirectory;
     readonly GameSession session;
     readonly SceneRenderer renderer;
+    readonly MotionInterpolation motion;
     readonly FontSet fonts;
     readonly UiPainter uiPainter;
     readonly AdvertCardView advertView;
@@ -73,6 +74,7 @@ public sealed class WindowHost : IDisposable
         audio = RaylibAudioBackend.TryOpen();
         if (audio != null) AudioSystem.Current.SetBackend(audio);
         SetMuted(options.mute);
+        motion = MotionInterpolation.Current;
         session.Begin();
         renderer = new SceneRenderer();
         fonts = new FontSet();
@@ -213,7 +215,7 @@ public sealed class WindowHost : IDisposable
     void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(RenderRegistry.Current, Screen.width, Screen.height);
+        renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
         uiPainter.Draw(session.Runtime, Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);

@@ -6,7 +6,8 @@ namespace Hookline.Desktop.Rendering;
 
 /// <summary>
 /// What one frame sees: the camera's pose in world and GL space, its matrices (raylib layout) and a
-/// sphere test against its view volume, cut at the fog's end where everything is fog colour anyway.
+/// sphere test against its view volume, cut at the fog's end where everything is fog colour anyway. The pose is
+/// the camera's drawn one: its own moved by <c>shift</c> (<see cref="MotionInterpolation"/>).
 /// </summary>
 public readonly struct CameraView
 {
@@ -15,13 +16,16 @@ public readonly struct CameraView
     public readonly Matrix4x4 projection, view;
     readonly float near, cullFar, tanHalfX, tanHalfY, secX, secY, pixelsPerUnit;
 
-    public CameraView(Camera camera, int width, int height)
+    public CameraView(Camera camera, int width, int height) : this(camera, default, width, height) { }
+
+    public CameraView(Camera camera, in PoseShift shift, int width, int height)
     {
         var t = camera.transform;
-        position = t.position;
-        forward = t.forward;
-        right = t.right;
-        up = t.up;
+        var rotation = shift.Rotation(t.rotation);
+        position = shift.Point(t.position);
+        forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        right = Vector3.Transform(Vector3.UnitX, rotation);
+        up = Vector3.Transform(Vector3.UnitY, rotation);
         near = MathF.Max(0.01f, camera.nearClipPlane);
         float far = MathF.Max(near + 0.1f, camera.farClipPlane);
         cullFar = RenderSettings.fog ? MathF.Min(far, RenderSettings.fogEndDistance) : far;

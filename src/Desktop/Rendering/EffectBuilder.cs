@@ -6,7 +6,8 @@ namespace Hookline.Desktop.Rendering;
 
 /// <summary>
 /// Fills the effect batches: lines and trails as camera-facing ribbons, particles and sprites as
-/// billboards. Positions come in world space and leave in GL space.
+/// billboards. Positions come in world space and leave in GL space. Lines, trail heads and sprites are placed
+/// where what carries them is drawn (<see cref="MotionInterpolation"/>).
 /// </summary>
 public sealed class EffectBuilder
 {
@@ -17,30 +18,39 @@ public sealed class EffectBuilder
 
     public EffectBuilder(EffectAtlas atlas) => this.atlas = atlas;
 
-    public void Build(RenderRegistry registry, in CameraView view, BatchList batches)
+    public void Build(RenderRegistry registry, in CameraView view, MotionInterpolation motion, BatchList batches)
     {
-        foreach (var line in registry.lines) AddLine(line, view, batches);
-        foreach (var trail in registry.trails) AddTrail(trail, view, batches);
+        foreach (var line in registry.lines) AddLine(line, view, motion, batches);
+        foreach (var trail in registry.trails) AddTrail(trail, view, motion, batches);
         foreach (var ps in registry.particles) AddParticles(ps, view, batches);
-        foreach (var sprite in registry.sprites) AddSprite(sprite, view, batches);
+        foreach (var sprite in registry.sprites) AddSprite(sprite, view, motion, batches);
     }
 
-    void AddLine(LineRenderer line, in CameraView view, BatchList batches)
+    void AddLine(LineRenderer line, in CameraView view, MotionInterpolation motion, BatchList batches)
     {
         int n = line.positionCount;
         if (n < 2) return;
         Reserve(n);
+        var startOffset = EndOffset(line, line.startMotionSource, 0, motion);
+        var endOffset = EndOffset(line, line.endMotionSource, n - 1, motion);
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)(n - 1);
-            points[i] = line.GetWorldPosition(i);
+            points[i] = line.GetWorldPosition(i) + Vector3.Lerp(startOffset, endOffset, t);
             widths[i] = Mathf.Lerp(line.startWidth, line.endWidth, t);
             colors[i] = Color.Lerp(line.startColor, line.endColor, t);
         }
         Ribbon(n, view, batches);
     }
 
-    void AddTrail(TrailRenderer trail, in CameraView view, BatchList batches)
+    /// <summary>How far the line's point <paramref name="index"/> moves with its drawn source; a line space point moves with the line.</summary>
+    static Vector3 EndOffset(LineRenderer line, Transform? source, int index, MotionInterpolation motion)
+    {
+        var carrier = source != null ? source : line.useWorldSpace ? null : line.transform;
+        return carrier == null ? Vector3.Zero : motion.ShiftOf(carrier).Offset(line.GetWorldPosition(index));
+    }
+
+    void AddTrail(TrailRenderer trail, in CameraView view, MotionInterpolation motion, BatchList batches)
     {
         int n = trail.pointCount;
         bool head = trail.emitting && n > 0;
@@ -55,7 +65,7 @@ public sealed class EffectBuilder
         }
         if (head)
         {
-            points[n] = trail.transform.position;
+            points[n] = motion.ShiftOf(trail.transform).Point(trail.transform.position);
             SetTrailPoint(trail, n, 0f);
         }
         Ribbon(total, view, batches);
@@ -79,9 +89,9 @@ public sealed class EffectBuilder
         }
     }
 
-    void AddSprite(SpriteRenderer sprite, in CameraView view, BatchList batches)
+    void AddSprite(SpriteRenderer sprite, in CameraView view, MotionInterpolation motion, BatchList batches)
     {
-        var position = sprite.transform.position;
+        var position = motion.ShiftOf(sprite.transform).Point(sprite.transform.position);
         float size = sprite.size * MaxAbs(sprite.transform.lossyScale);
         if (!view.Sees(position, size)) return;
         var (uvA, uvB) = atlas.Icon(sprite.icon);

@@ -10,7 +10,7 @@ namespace Hookline.Desktop.Rendering;
 /// The worker only writes the batches' memory: creating batches is a GL call, so a list that runs out of
 /// batches keeps its remaining meshes, in order, for the GL thread to merge in <see cref="End"/>. Round
 /// primitives far away are merged at a coarser detail; a mesh the sight fade makes see-through goes with the
-/// transparent ones.
+/// transparent ones. Meshes are merged at their drawn poses (<see cref="MotionInterpolation"/>).
 /// </summary>
 public sealed class MeshFill : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class MeshFill : IDisposable
     readonly SemaphoreSlim start = new(0), done = new(0);
     readonly List<(MeshRenderer renderer, Geometry geometry)> waiting = new();
     readonly List<(MeshRenderer renderer, Geometry geometry)> tooLarge = new();
+    MotionInterpolation? motion;
     readonly HashSet<string> reported = new();
     IReadOnlyList<MeshRenderer> meshes = Array.Empty<MeshRenderer>();
     CameraView view;
@@ -39,8 +40,9 @@ public sealed class MeshFill : IDisposable
     }
 
     /// <summary>Starts merging the frame's moving meshes (GL thread).</summary>
-    public void Begin(RenderRegistry registry, in CameraView frameView)
+    public void Begin(RenderRegistry registry, in CameraView frameView, MotionInterpolation frameMotion)
     {
+        motion = frameMotion;
         opaque.Clear();
         transparent.Clear();
         opaque.Prepare();
@@ -90,7 +92,7 @@ public sealed class MeshFill : IDisposable
             var g = geometry.For(r);
             var t = r.transform;
             var scale = t.lossyScale;
-            var position = t.position;
+            var position = motion!.ShiftOf(t).Point(t.position);
             float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!view.Sees(position, radius)) { counts.culledRenderers++; continue; }
             if (r.mesh == null)
@@ -121,10 +123,11 @@ public sealed class MeshFill : IDisposable
         var batch = list.Reserve(g.vertexCount, g.indexCount, mayCreate);
         if (batch == null) return false;
         var t = r.transform;
+        var shift = motion!.ShiftOf(t);
         var m = r.material;
         var color = m?.color ?? Color.white;
         color.a *= sight.OpacityOf(r);
-        GeometryWriter.Write(batch, g, t.position, t.rotation, t.lossyScale, color,
+        GeometryWriter.Write(batch, g, shift.Point(t.position), shift.Rotation(t.rotation), t.lossyScale, color,
             GeometryWriter.LitExtra(m?.emission ?? Color.black, m?.unlit ?? false));
         counts.dynamicRenderers++;
         return true;

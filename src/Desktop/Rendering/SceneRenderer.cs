@@ -10,7 +10,9 @@ namespace Hookline.Desktop.Rendering;
 /// sprites. Draw calls stay at a handful whatever the object count, which software GL needs. The moving
 /// meshes are merged on a worker while the static scenery is drawn and flushed to the driver, so that
 /// software GL rasterises it meanwhile. Objects that would hide the camera's subject are merged
-/// see-through (<see cref="SightFade"/>).
+/// see-through (<see cref="SightFade"/>). Whatever moves in physics steps is drawn blended between its last two
+/// step poses, the camera with what it is placed from (<see cref="MotionInterpolation"/>), so motion is even at
+/// any frame rate.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -35,25 +37,25 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats stats { get; private set; }
 
-    public void Draw(RenderRegistry registry, int width, int height)
+    public void Draw(RenderRegistry registry, MotionInterpolation motion, int width, int height)
     {
         var camera = Camera.main;
         SkyPainter.Draw(camera, width, height);
         if (camera == null) { stats = default; return; }
 
-        var view = new CameraView(camera, width, height);
+        var view = new CameraView(camera, motion.ShiftOf(camera), width, height);
         Begin3D(view);
         shaders.Apply(registry.lights, view);
         RefreshStatic(registry);
         sight.Update(registry, camera, Time.unscaledDeltaTime);
-        fill.Begin(registry, view);
+        fill.Begin(registry, view, motion);
         int calls = scenery.Draw(view, shaders.litMaterial);
         GlFlush.Now();
         var s = fill.End();
         s.drawCalls = calls + opaque.Draw(shaders.litMaterial);
 
         effects.Clear();
-        effectBuilder.Build(registry, view, effects);
+        effectBuilder.Build(registry, view, motion, effects);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         s.drawCalls += transparent.Draw(shaders.litMaterial);

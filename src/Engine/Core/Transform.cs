@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Engine.Core;
 
@@ -29,6 +30,12 @@ public sealed class Transform : Component
     /// <summary>Bumped only when this transform's own local pose (or parent) changes, not when an ancestor moves.</summary>
     internal int localVersion;
 
+    /// <summary>The poses around the last physics step, for drawing; none until this transform first moves in a step.</summary>
+    internal StepPose? stepPose;
+
+    /// <summary>The physics steps begun when this transform was made: one made during a step has no pose before it.</summary>
+    internal readonly int madeAtStep = MotionInterpolation.stepsBegun;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -42,19 +49,19 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; Changed(); }
+        set { BeforeChange(); localPos = value; Changed(); }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = Quaternion.Normalize(value); Changed(); }
+        set { BeforeChange(); localRot = Quaternion.Normalize(value); Changed(); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; Changed(); }
+        set { BeforeChange(); localScl = value; Changed(); }
     }
 
     public Vector3 localEulerAngles
@@ -107,6 +114,7 @@ public sealed class Transform : Component
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
+        BeforeChange();
         if (parentTransform == null)
         {
             localPos = p;
@@ -168,6 +176,7 @@ public sealed class Transform : Component
         if (ReferenceEquals(newParent, parentTransform)) return;
         for (var t = newParent; t != null; t = t.parentTransform)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+        BeforeChange();
 
         bool wasActive = gameObject.activeInHierarchy;
         Vector3 p = default; Quaternion r = default; Vector3 s = default;
@@ -195,6 +204,7 @@ public sealed class Transform : Component
 
     internal void SetLocalPoseSilently(Vector3 p, Quaternion r, Vector3 s)
     {
+        BeforeChange();
         localPos = p; localRot = r; localScl = s;
         Changed();
     }
@@ -202,6 +212,7 @@ public sealed class Transform : Component
     /// <summary>Attaches under a parent during construction or cloning: no pose change, no lifecycle.</summary>
     internal void SetParentSilently(Transform newParent)
     {
+        BeforeChange();
         parentTransform = newParent;
         newParent.children.Add(this);
         Changed();
@@ -251,6 +262,12 @@ public sealed class Transform : Component
     }
 
     internal List<Transform> ChildList => children;
+
+    /// <summary>A transform first moved inside a physics step starts keeping its step poses (for drawing only).</summary>
+    void BeforeChange()
+    {
+        if (stepPose == null) MotionInterpolation.recording?.Track(this);
+    }
 
     void Changed()
     {

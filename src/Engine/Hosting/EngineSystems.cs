@@ -6,6 +6,13 @@ public interface IPhysicsStep
     void Step(float step);
 }
 
+/// <summary>Work around every physics step: before its FixedUpdate, and after its callbacks and sequences.</summary>
+public interface IStepBoundary
+{
+    void StepStarting();
+    void StepEnded();
+}
+
 /// <summary>Work after Update, sequences and delayed calls (tweens, animators).</summary>
 public interface IFrameUpdate
 {

@@ -9,7 +9,7 @@ namespace Hookline.Engine.Hosting;
 /// The one place where a new engine run forgets the class-wide state an earlier run in the same process left
 /// behind. Each <see cref="Runtime"/> resets as it starts: the engine's own process-wide values go back to their
 /// defaults (preferences, services, clock, application flags, random seed, layer names, render settings,
-/// player notice), then
+/// player notice, step-pose recording), then
 /// every reset registered with <see cref="Register"/> runs, in registration order. The game and its content
 /// register their own class-wide values, so the engine needs no knowledge of them. Systems held by the runtime
 /// (<see cref="Runtime.GetOrAddSystem{T}"/>) start fresh with it and need no reset. The log is the process's: its
@@ -37,6 +37,7 @@ public static class RunStart
         LayerMask.ResetNames();
         RenderSettings.Reset();
         PlayerNotice.Reset();
+        MotionInterpolation.recording = null;
         Action[] registered;
         lock (resets) registered = resets.ToArray();
         foreach (var reset in registered) reset();

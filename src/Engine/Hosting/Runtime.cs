@@ -10,7 +10,8 @@ namespace Hookline.Engine.Hosting;
 /// <item>Start for newly enabled behaviours; the window's focus change; pointer events routed (UI first, then the
 /// touch surface); then keyboard and gamepad buttons.</item>
 /// <item>Physics steps while the accumulator holds a full fixed step: FixedUpdate, the step with its trigger
-/// and contact callbacks, then sequences waiting for the step. At time scale 0 no step runs.</item>
+/// and contact callbacks, then sequences waiting for the step (step-boundary systems before and after each).
+/// At time scale 0 no step runs.</item>
 /// <item>Update; sequences waiting on time, a frame or a condition; delayed calls; frame systems (tweens).</item>
 /// <item>LateUpdate.</item>
 /// <item>End of frame: deferred destroys, scene loads and unloads (then destroys asked for by them), end-of-frame systems (the store commit).</item>
@@ -27,6 +28,7 @@ public sealed class Runtime
     readonly List<PointerEvent> pointerQueue = new();
     readonly List<ControlButton> buttonQueue = new();
     readonly List<IPhysicsStep> physicsSteps = new();
+    readonly List<IStepBoundary> stepBoundaries = new();
     readonly List<IFrameUpdate> frameUpdates = new();
     readonly List<IEndOfFrame> endOfFrames = new();
     readonly Dictionary<Type, object> systems = new();
@@ -58,6 +60,12 @@ public sealed class Runtime
 
     public int FrameUpdateBehaviourCount => Behaviours.UpdateCount;
 
+    /// <summary>
+    /// How far game time has run into the next physics step, 0 to 1 of <see cref="Time.fixedDeltaTime"/>: the
+    /// accumulator left after this frame's steps. Drawing blends the last step's poses by it.
+    /// </summary>
+    public float stepFraction => Math.Clamp((float)(accumulator / Time.fixedDeltaTime), 0f, 1f);
+
     /// <summary>The system of type <typeparamref name="T"/>, created on first use and plugged into the frame.</summary>
     public T GetOrAddSystem<T>(Func<T> create) where T : class
     {
@@ -65,6 +73,7 @@ public sealed class Runtime
         var system = create();
         systems[typeof(T)] = system;
         if (system is IPhysicsStep p) physicsSteps.Add(p);
+        if (system is IStepBoundary b) stepBoundaries.Add(b);
         if (system is IFrameUpdate f) frameUpdates.Add(f);
         if (system is IEndOfFrame e) endOfFrames.Add(e);
         return system;
@@ -160,10 +169,12 @@ public sealed class Runtime
             Time.deltaTime = step;
             Time.fixedTime = (float)fixedTime;
             Time.time = (float)fixedTime;
+            RunSystems(stepBoundaries, 0f, static (s, _) => s.StepStarting());
             Behaviours.RunFixedUpdate();
             RunSystems(physicsSteps, step, static (s, step) => s.Step(step));
             Scheduler.ResumeFixed();
             Behaviours.RunStarts();
+            RunSystems(stepBoundaries, 0f, static (s, _) => s.StepEnded());
         }
         Time.inFixedTimeStep = false;
     }

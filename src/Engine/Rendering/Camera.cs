@@ -27,6 +27,12 @@ public sealed class Camera : Renderer
     /// <summary>Half the width, height and depth of what must stay in sight.</summary>
     public Vector3 subjectExtents = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>
+    /// The transform this camera is placed from each frame (an anchor on a rig that moves in physics steps), if
+    /// any: drawn, the camera moves as that transform is drawn, so what the rig follows holds still in view.
+    /// </summary>
+    public Transform? motionSource;
+
     /// <summary>The first live camera tagged "MainCamera", else the first live camera.</summary>
     public static Camera? main
     {
@@ -42,9 +48,24 @@ public sealed class Camera : Renderer
 
     float TanHalf => MathF.Tan(fieldOfView * 0.5f * Quat.Deg2Rad);
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => ScreenPoint(world, transform.position, transform.rotation);
+
+    /// <summary>
+    /// Where <paramref name="world"/>, a point carried by <paramref name="carrier"/>, shows on the drawn frame: point
+    /// and camera both as drawn between physics steps (<see cref="MotionInterpolation"/>). For marks placed over
+    /// moving things; the game's rules use <see cref="WorldToScreenPoint"/>, which it equals where nothing draws.
+    /// </summary>
+    public Vector3 WorldToDrawnScreenPoint(Vector3 world, Transform carrier)
     {
-        var local = Vector3.Transform(world - transform.position, Quaternion.Inverse(transform.rotation));
+        var motion = MotionInterpolation.Active;
+        if (motion == null) return WorldToScreenPoint(world);
+        var shift = motion.ShiftOf(this);
+        return ScreenPoint(motion.ShiftOf(carrier).Point(world), shift.Point(transform.position), shift.Rotation(transform.rotation));
+    }
+
+    Vector3 ScreenPoint(Vector3 world, Vector3 eye, Quaternion look)
+    {
+        var local = Vector3.Transform(world - eye, Quaternion.Inverse(look));
         float depth = local.Z;
         float d = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         float ndcX = local.X / (d * TanHalf * aspect);

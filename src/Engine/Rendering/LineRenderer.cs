@@ -15,6 +15,12 @@ public sealed class LineRenderer : Renderer
     public Color endColor = Color.white;
     public bool useWorldSpace = true;
 
+    /// <summary>
+    /// What the line's first and last points are tied to (a rope's hand and anchor), if anything: drawn, each end
+    /// moves as its transform is drawn, the points between in proportion.
+    /// </summary>
+    public Transform? startMotionSource, endMotionSource;
+
     public int positionCount
     {
         get => count;

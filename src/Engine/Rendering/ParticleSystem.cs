@@ -7,7 +7,7 @@ namespace Hookline.Engine.Rendering;
 /// <summary>
 /// CPU particles drawn as billboards. Emits <see cref="burstCount"/> at Play and <see cref="rateOverTime"/>
 /// per second while emitting (for <see cref="duration"/> seconds unless looping). Particles live in world
-/// space. Visual only: it draws from its own random generator, never the game's.
+/// space and are born where the emitter is drawn (<see cref="MotionInterpolation"/>). Visual only: it draws from its own random generator, never the game's.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -89,7 +89,7 @@ public sealed class ParticleSystem : Renderer
         var world = Vector3.Transform(dir, transform.rotation);
         pool[alive++] = new Particle
         {
-            position = transform.position + world * shapeRadius,
+            position = MotionInterpolation.DrawnPosition(transform) + world * shapeRadius,
             velocity = world * startSpeed * startSpeedMultiplier,
             lifetime = startLifetime,
             size = startSize,

@@ -7,6 +7,7 @@ namespace Hookline.Engine.Rendering;
 /// <summary>
 /// A fading ribbon behind a moving object: while <see cref="emitting"/>, a point is recorded whenever
 /// the object has moved <see cref="minVertexDistance"/>; points older than <see cref="time"/> seconds vanish.
+/// Points are taken where the object is drawn (<see cref="MotionInterpolation"/>), so the ribbon leaves it smoothly.
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
@@ -44,7 +45,7 @@ public sealed class TrailRenderer : Renderer
             count--;
         }
         if (!emitting) return;
-        var p = transform.position;
+        var p = MotionInterpolation.DrawnPosition(transform);
         if (count > 0 && Vector3.DistanceSquared(points[(head - 1 + Capacity) % Capacity], p) < minVertexDistance * minVertexDistance) return;
         points[head] = p;
         stamps[head] = Time.time;

@@ -6,7 +6,8 @@ namespace Hookline.Game;
 /// position, rotation and field of view; their camera components are switched off so that they never render.
 /// The follow anchor sits on a rig (its parent, <see cref="parentTransform"/>) that chases the player in physics
 /// steps with a speed-dependent lead, look-ahead, field of view and approach. Whatever the camera follows is
-/// also the rendering camera's subject, which the renderer keeps in sight.
+/// also the rendering camera's subject, which the renderer keeps in sight. The anchor is the camera's motion
+/// source, so a window drawing between physics steps moves the camera with the rig as it draws it.
 /// Under the player's reduced motion (<see cref="Player_Settings"/>) the field of view holds at
 /// <see cref="Steady_Fov"/> (no zoom into the finish's slow motion, none with speed) and the follow rig turns
 /// at <see cref="Reduced_Motion_Turn_Share"/> of its rate, so it swings less after every change of direction.
@@ -118,6 +119,7 @@ public class Camera_Control : Behaviour
         Target_Camera = target;
         if (Camera != null)
         {
+            Camera.motionSource = target != null ? target.transform : null;
             Transition_Start_Pos = Camera.transform.position;
             Transition_Start_Rot = Camera.transform.rotation;
             Transition_Start_Fov = Camera.fieldOfView;

@@ -5,7 +5,8 @@ namespace Hookline.Game;
 /// <summary>
 /// Keeps a tutorial hand's fingertip (its pivot) on the hook anchor of the nearest car ahead of the rider, so
 /// the hand points at a car the player can grapple whatever the window's shape. The anchor is chosen when the
-/// hand shows and again only when it leaves the view; until one is found the hand keeps its authored place.
+/// hand shows and again only when it leaves the view; until one is found the hand keeps its authored place. The
+/// fingertip stays on the anchor where it is drawn (<see cref="Camera.WorldToDrawnScreenPoint"/>).
 /// </summary>
 public class Anchor_Pointer : Behaviour
 {
@@ -23,11 +24,12 @@ public class Anchor_Pointer : Behaviour
         var cam = Camera.main;
         if (cam == null) return;
         if (!On_Screen(cam, target, out _)) target = Nearest(cam);
-        if (target == null || !On_Screen(cam, target, out var screen)) return;
+        if (target == null || !On_Screen(cam, target, out _)) return;
         if (rect == null) rect = RectTransform.Of(gameObject);
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         if (canvas == null) return;
-        Screen_Point.Put(rect, canvas, screen);
+        var drawn = cam.WorldToDrawnScreenPoint(target.transform.position, target.transform);
+        Screen_Point.Put(rect, canvas, new Vector2(drawn.X, drawn.Y));
     }
 
     HookAnchor Nearest(Camera cam)

@@ -38,8 +38,8 @@ public class Reach_Markers : Behaviour
         for (int i = 0; i < anchors.Count && used < rings.Count; i++)
         {
             var anchor = anchors[i];
-            if (ReferenceEquals(anchor, hooked) || !Hook_Aim.Reachable(player, anchor, out var screen)) continue;
-            Place(rings[used++], player, anchor, screen, 1f);
+            if (ReferenceEquals(anchor, hooked) || !Hook_Aim.Reachable(player, anchor, out _)) continue;
+            Place(rings[used++], player, anchor, 1f);
         }
         return used;
     }
@@ -53,8 +53,7 @@ public class Reach_Markers : Behaviour
             aim.gameObject.SetActive(false);
             return;
         }
-        var s = player.cam.WorldToScreenPoint(anchor.transform.position);
-        Place(aim, player, anchor, new Vector2(s.X, s.Y), aimScale);
+        Place(aim, player, anchor, aimScale);
     }
 
     /// <summary>The anchor under a hovering mouse that a click would hook (none over a button or panel).</summary>
@@ -64,10 +63,14 @@ public class Reach_Markers : Behaviour
         return player.AnchorAt(mouse);
     }
 
-    void Place(RectTransform mark, Player_Control player, HookAnchor anchor, Vector2 screen, float scale)
+    /// <summary>Puts a mark on the anchor where it is drawn, so that it stays on a car gliding between physics steps.</summary>
+    void Place(RectTransform mark, Player_Control player, HookAnchor anchor, float scale)
     {
         var cam = player.cam;
-        var edge = cam.WorldToScreenPoint(anchor.transform.position + cam.transform.right * (worldSize * 0.5f));
+        var carrier = anchor.transform;
+        var centre = cam.WorldToDrawnScreenPoint(carrier.position, carrier);
+        var edge = cam.WorldToDrawnScreenPoint(carrier.position + cam.transform.right * (worldSize * 0.5f), carrier);
+        var screen = new Vector2(centre.X, centre.Y);
         float pixels = 2f * Vector2.Distance(new Vector2(edge.X, edge.Y), screen);
         float size = Mathf.Clamp(pixels / canvas.scaleFactor, minSize, maxSize) * scale;
         Screen_Point.Put(mark, canvas, screen);

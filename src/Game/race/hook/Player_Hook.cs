@@ -50,7 +50,9 @@ public class Player_Hook : Behaviour
 
     public float currentDragMultiplier => hooked ? dragRatio : 1f;
 
-    Vector3 HandPosition => pulling.hookPoint != null ? pulling.hookPoint.position : transform.position;
+    Transform Hand => pulling.hookPoint != null ? pulling.hookPoint : transform;
+
+    Vector3 HandPosition => Hand.position;
 
     protected override void Awake()
     {
@@ -156,17 +158,19 @@ public class Player_Hook : Behaviour
             lr.positionCount = points;
             effectSpring.velocity = ropeEffect.velocity;
         }
-        DrawRope(ropeEffect, anchor.transform.position, ropeEffect.throwSpeed);
+        DrawRope(ropeEffect, anchor.transform, ropeEffect.throwSpeed);
     }
 
     public void UpdateRopeFake()
     {
         if (anchorTarget == null) return;
-        DrawRope(finishRopeEffect, anchorTarget.position, finishRopeEffect.throwSpeed * fakeThrowSpeed);
+        DrawRope(finishRopeEffect, anchorTarget, finishRopeEffect.throwSpeed * fakeThrowSpeed);
     }
 
-    void DrawRope(RopeParameters look, Vector3 target, float throwRate)
+    /// <summary>The rope from the hand to <paramref name="end"/>; its drawn ends stay on the hand and the end as they are drawn.</summary>
+    void DrawRope(RopeParameters look, Transform end, float throwRate)
     {
+        var target = end.position;
         float dt = Time.deltaTime;
         ropeEndValue += dt * throwRate;
         effectSpring.damper = look.effectDamper;
@@ -174,6 +178,8 @@ public class Player_Hook : Behaviour
         Step_Wave(dt);
 
         var hand = HandPosition;
+        lr.startMotionSource = Hand;
+        lr.endMotionSource = end;
         var side = Vector3.Transform(Vector3.UnitX, Quat.LookRotation(Mathf.Normalized(target - hand)));
         currentGrapplePosition = ropeEndValue < 1f
             ? Vector3.Lerp(currentGrapplePosition, target, Mathf.Clamp01(ropeEndValue))
