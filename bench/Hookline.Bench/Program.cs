@@ -25,6 +25,8 @@ public static class Program
     {
         ["difficulty"] = Difficulty.DifficultySweep.Run,
         ["daily"] = Daily.GenerationBench.Run,
+        ["par"] = TimeTrial.ParTimeSweep.Run,
+        ["medals"] = TimeTrial.MedalRates.Run,
     };
 
     /// <summary>Checks that answer with an exit code (non-zero when they find a fault); CI runs them.</summary>

@@ -40,6 +40,7 @@ public static class Program
             return ExitOk;
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
+        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
         if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
         if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);

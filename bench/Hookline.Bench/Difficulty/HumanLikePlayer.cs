@@ -27,6 +27,9 @@ sealed class HumanLikePlayer
     {
         /// <summary>Reacts in 0.25 to 0.5 s, aims within about 5 px, picks a wrong anchor one time in eight, looks for another rope after 1.5 s on one.</summary>
         public static readonly Profile Casual = new(0.25f, 0.5f, 0.1f, 5f, 0.125f, 1.5f);
+
+        /// <summary>A practised player: reacts in 0.18 to 0.3 s, aims within about 3 px, picks a wrong anchor one time in twenty, leaves a tow after 1 s.</summary>
+        public static readonly Profile Skilled = new(0.18f, 0.3f, 0.06f, 3f, 0.05f, 1f);
     }
 
     readonly Profile profile;

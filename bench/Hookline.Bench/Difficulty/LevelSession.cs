@@ -12,9 +12,10 @@ enum Outcome { Won, RivalWon, Crashed, OutOfTime }
 
 /// <summary>
 /// One attempt: its outcome, its game time, the player's lead over the best rival at its end (0 without
-/// rivals), the rivals that crashed out and the game's reason for a failure.
+/// rivals), the rivals that crashed out, the game's reason for a failure and the race clock in hundredths
+/// (start to finish line, as the time trial counts it; 0 when the line was not crossed).
 /// </summary>
-readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int RivalsOut, string? FailInfo);
+readonly record struct Attempt(Outcome Outcome, float Seconds, float Lead, int RivalsOut, string? FailInfo, int RaceTime);
 
 /// <summary>
 /// The whole game headless at the window's default size (portrait) and frame rate, with one seed: loads a level through the
@@ -58,7 +59,9 @@ sealed class LevelSession
             if (cam != null && human.TryClick(player, cam, Time.unscaledTime, out var click)) host.Tap(click);
             else host.Step();
         }
-        return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), Tamsel.Level_Control.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null);
+        var level = Tamsel.Level_Control;
+        int raceTime = level.RaceClock.Stopped ? level.RaceClock.Centiseconds : 0;
+        return new Attempt(OutcomeOf(player), Time.time - start, LeadOverRivals(player), level.opponents.Count(r => r.isDisabled), failed ? player.failInfo : null, raceTime);
     }
 
     Outcome OutcomeOf(Player_Control player)

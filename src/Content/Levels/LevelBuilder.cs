@@ -25,6 +25,7 @@ public static class LevelBuilder
         level.Level_Music = MoodLook.Music(def);
         level.seaLevel = def.Sea;
         level.waitForHook = def.WaitForHook && !def.Race;
+        level.ParTimes = def.Par;
         level.carTemplates = new List<Car>(def.Sea ? lib.Boats : lib.Cars);
         level.heliTemplates = new List<GenericVehicle>(lib.Helis);
         level.backVisibleDistance = BackVisible;

@@ -40,6 +40,12 @@ public sealed record LevelDefinition(string Name, float Length, Mood Mood)
     public int Stashes { get; init; }
     /// <summary>A tutorial instruction shown when the level starts, or none.</summary>
     public string Tutorial { get; init; }
+    /// <summary>
+    /// The time trial's medal times (none: no medals on this course). Not part of the course: new par times keep the
+    /// level's course fingerprint, and so its stored ghosts.
+    /// </summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public ParTimes Par { get; init; }
 
     public bool Race => Rivals.Length > 0;
 

@@ -37,6 +37,8 @@ public sealed record LaunchOptions
     public bool mute { get; init; }
     public bool help { get; init; }
     public bool version { get; init; }
+    /// <summary>Print the time trial records of the data directory instead of playing.</summary>
+    public bool records { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing (null: play).</summary>
     public string? writeIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>

@@ -45,6 +45,7 @@ public static class OptionParser
                                    size (540x960 and 1280x720, or only the --window size); --levels N plays
                                    only the first N main levels and no trip
           --write-icon FILE        write the game's icon (256x256 PNG) and exit
+          --records                print the time trial records of the data folder (with --data-dir DIR) and exit
           --version                show the version and the commit it was built from
           --help                   show this text
         """ + "\n\n" + ControlMap.KeysHelp;
@@ -80,6 +81,7 @@ public static class OptionParser
                 case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
                 case "--help" or "-h": o = o with { help = Flag(name, inline, ref error) }; break;
                 case "--version": o = o with { version = Flag(name, inline, ref error) }; break;
+                case "--records": o = o with { records = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
@@ -111,6 +113,7 @@ public static class OptionParser
     static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven, bool difficultyGiven)
     {
         if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
+        if (o.records && o with { records = false, dataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
         if (difficultyGiven && o.generateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
         if (o.generateSeed != null) return ParseResult.Success(o);
         if (o.daily != null && o.trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");

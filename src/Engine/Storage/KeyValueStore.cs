@@ -30,6 +30,9 @@ public sealed class KeyValueStore : IDisposable
     readonly PrefsFile? file;
     int changes, committedChanges, lastAttempt;
     readonly bool meantForDisk;
+    readonly string subject = PrefsFile.Subject;
+    /// <summary>False for a store beside the preferences: its troubles are logged, the preferences tell the player.</summary>
+    readonly bool speaksToPlayer = true;
     bool failureLogged, loadedFileSetAside;
 
     /// <summary>A store that lives in memory only (the default before the host opens one).</summary>
@@ -43,25 +46,43 @@ public sealed class KeyValueStore : IDisposable
     public KeyValueStore(string dataDirectory, Func<DateTime>? clock = null, bool readOnly = false)
         : this(dataDirectory, clock, readOnly, createTemp: null) { }
 
+    /// <summary>
+    /// Opens a store of its own in <paramref name="dataDirectory"/>, kept in <paramref name="fileName"/> with the same
+    /// atomic commit, backup and recovery as the preferences; log lines name it as <paramref name="subject"/>. It sits
+    /// beside the preferences, which speak to the player about the folder: this one only logs (a read-only folder with
+    /// an information line, since the preferences have warned of it already).
+    /// </summary>
+    public KeyValueStore(string dataDirectory, string fileName, string subject, Func<DateTime>? clock = null, bool readOnly = false)
+        : this(dataDirectory, clock, readOnly, createTemp: null, fileName, subject) { }
+
     /// <param name="createTemp">Opens the temp file of a commit; tests replace it to make writes fail.</param>
-    internal KeyValueStore(string dataDirectory, Func<DateTime>? clock, bool readOnly, Func<string, FileStream>? createTemp)
+    internal KeyValueStore(string dataDirectory, Func<DateTime>? clock, bool readOnly, Func<string, FileStream>? createTemp,
+        string fileName = PrefsFile.FileName, string subject = PrefsFile.Subject)
     {
         meantForDisk = true;
+        this.subject = subject;
+        speaksToPlayer = fileName == PrefsFile.FileName;
         if (!IsUsablePath(dataDirectory))
         {
-            Log.Warning($"Preferences directory \"{dataDirectory}\" is not a usable path; keeping preferences in memory.");
+            Log.Warning($"{subject} directory \"{dataDirectory}\" is not a usable path; keeping {subject.ToLowerInvariant()} in memory.");
             return;
         }
-        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now), createTemp);
+        var opened = new PrefsFile(dataDirectory, clock ?? (() => DateTime.Now), createTemp, fileName, subject);
         var outcome = opened.Load(values);
         if (outcome == PrefsLoad.Unreadable)
         {
-            PlayerNotice.Post(UnreadableNotice);
+            TellPlayer(UnreadableNotice);
             return;
         }
         file = opened;
         if (outcome == PrefsLoad.FromBackup) changes++;
-        if (readOnly) BecomeReadOnly($"Data folder \"{dataDirectory}\" is read-only: its saved progress is played, but nothing new will be kept.", ReadOnlyNotice);
+        if (!readOnly) return;
+        if (speaksToPlayer) BecomeReadOnly($"Data folder \"{dataDirectory}\" is read-only: its saved progress is played, but nothing new will be kept.", ReadOnlyNotice);
+        else
+        {
+            IsReadOnly = true;
+            Log.Info($"{subject} are read and not written in this run.");
+        }
     }
 
     /// <summary>The data directory, or null for a memory-only store.</summary>
@@ -74,6 +95,9 @@ public sealed class KeyValueStore : IDisposable
     public bool HasUncommittedChanges => file is not null && changes != committedChanges;
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The keys held now, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>True when <paramref name="key"/> holds an integer.</summary>
     public bool HoldsInt(string key) => values.TryGetValue(key, out var v) && !v.IsString;
@@ -126,11 +150,11 @@ public sealed class KeyValueStore : IDisposable
         loadedFileSetAside = true;
         if (file.HasCommitted)
         {
-            Log.Warning($"Preferences file already rewritten; no {tag} copy made.");
+            Log.Warning($"{subject} file already rewritten; no {tag} copy made.");
             return;
         }
-        if (file.CopyLoaded(tag) is { } copy) Log.Warning($"Preferences file copied to {Path.GetFileName(copy)} before it is overwritten.");
-        else BecomeReadOnly("Preferences will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
+        if (file.CopyLoaded(tag) is { } copy) Log.Warning($"{subject} file copied to {Path.GetFileName(copy)} before it is overwritten.");
+        else BecomeReadOnly($"{subject} will not be saved in this run, so that the file they came from stays whole.", NoCopyNotice);
     }
 
     /// <summary>The engine's end-of-frame commit: only when the store changed since the last attempt,
@@ -171,15 +195,15 @@ public sealed class KeyValueStore : IDisposable
         {
             file.Commit(values);
             committedChanges = changes;
-            if (failureLogged) Log.Info("Preferences saved again.");
+            if (failureLogged) Log.Info($"{subject} saved again.");
             failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (failureLogged) return;
             failureLogged = true;
-            Log.Warning($"Preferences could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
-            PlayerNotice.Post(string.Format(NotSavedNotice, Plainly(e)));
+            Log.Warning($"{subject} could not be saved ({e.Message}); keeping the last saved file and the new values in memory.");
+            TellPlayer(string.Format(NotSavedNotice, Plainly(e)));
         }
     }
 
@@ -196,6 +220,11 @@ public sealed class KeyValueStore : IDisposable
     {
         IsReadOnly = true;
         Log.Warning(logLine);
-        PlayerNotice.Post(notice);
+        TellPlayer(notice);
+    }
+
+    void TellPlayer(string notice)
+    {
+        if (speaksToPlayer) PlayerNotice.Post(notice);
     }
 }

@@ -5,27 +5,34 @@ using Hookline.Engine.Core;
 namespace Hookline.Engine.Storage;
 
 /// <summary>
-/// The store's file on disk: <c>prefs.json</c> in the data directory, a JSON object whose members are
-/// integers or strings. A commit writes <c>prefs.json.tmp</c>, flushes it to the disk, then renames it
-/// over <c>prefs.json</c>, keeping the previous file as <c>prefs.json.bak</c>; a crash at any point leaves
+/// A store's file on disk: <c>prefs.json</c> (or another name) in the data directory, a JSON object whose
+/// members are integers or strings. A commit writes <c>prefs.json.tmp</c>, flushes it to the disk, then renames
+/// it over <c>prefs.json</c>, keeping the previous file as <c>prefs.json.bak</c>; a crash at any point leaves
 /// either the old or the new file whole, and a failed write (a full disk) removes its temp file and leaves
 /// the old file untouched. Reading never throws: a file that does not parse is set aside as
-/// <c>prefs.json.corrupt-&lt;time&gt;</c> and the backup is tried.
+/// <c>prefs.json.corrupt-&lt;time&gt;</c> and the backup is tried. Log lines name the file by its subject.
 /// </summary>
 internal sealed class PrefsFile
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>How the preferences' log lines name them.</summary>
+    public const string Subject = "Preferences";
+
     readonly Func<DateTime> clock;
     readonly Func<string, FileStream>? createTemp;
+    readonly string fileName, subject;
 
+    /// <param name="subject">How log lines name the file ("Preferences").</param>
     /// <param name="createTemp">Opens the temp file for writing; tests replace it to make writes fail.</param>
-    public PrefsFile(string directory, Func<DateTime> clock, Func<string, FileStream>? createTemp = null)
+    public PrefsFile(string directory, Func<DateTime> clock, Func<string, FileStream>? createTemp = null, string fileName = FileName, string subject = Subject)
     {
         Directory = directory;
         this.clock = clock;
         this.createTemp = createTemp;
-        MainPath = Path.Combine(directory, FileName);
+        this.fileName = fileName;
+        this.subject = subject;
+        MainPath = Path.Combine(directory, fileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + AtomicFile.TempSuffix;
     }
@@ -54,16 +61,16 @@ internal sealed class PrefsFile
             case ReadResult.Missing:
                 // No main file but a backup: the last commit stopped between keeping the backup and the rename.
                 if (!TryReadBackup(values)) return PrefsLoad.Empty;
-                Log.Warning($"Preferences file missing; restored from {FileName}.bak.");
+                Log.Warning($"{subject} file missing; restored from {fileName}.bak.");
                 return PrefsLoad.FromBackup;
             default:
                 string setAside = SetAside(MainPath, "corrupt", move: true) is { } moved ? "set aside as " + Path.GetFileName(moved) : "left in place";
                 if (TryReadBackup(values))
                 {
-                    Log.Warning($"Preferences file did not parse; {setAside}, restored from {FileName}.bak.");
+                    Log.Warning($"{subject} file did not parse; {setAside}, restored from {fileName}.bak.");
                     return PrefsLoad.FromBackup;
                 }
-                Log.Warning($"Preferences file did not parse; {setAside}, no usable backup, starting empty.");
+                Log.Warning($"{subject} file did not parse; {setAside}, no usable backup, starting empty.");
                 return PrefsLoad.Empty;
         }
     }
@@ -90,7 +97,7 @@ internal sealed class PrefsFile
 
     enum ReadResult { Read, Missing, Corrupt, Unreadable }
 
-    static ReadResult TryRead(string path, Dictionary<string, StoredValue> values)
+    ReadResult TryRead(string path, Dictionary<string, StoredValue> values)
     {
         values.Clear();
         byte[] bytes;
@@ -98,7 +105,7 @@ internal sealed class PrefsFile
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return ReadResult.Missing; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file {Path.GetFileName(path)} could not be read ({e.Message}); keeping preferences in memory.");
+            Log.Warning($"{subject} file {Path.GetFileName(path)} could not be read ({e.Message}); keeping {subject.ToLowerInvariant()} in memory.");
             return ReadResult.Unreadable;
         }
         try
@@ -120,7 +127,7 @@ internal sealed class PrefsFile
     static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
-    static void ReadMember(JsonProperty member, Dictionary<string, StoredValue> values)
+    void ReadMember(JsonProperty member, Dictionary<string, StoredValue> values)
     {
         try
         {
@@ -129,12 +136,12 @@ internal sealed class PrefsFile
             else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int number))
                 values[member.Name] = StoredValue.Of(number);
             else
-                Log.Warning($"Preferences key \"{member.Name}\" holds neither an integer nor a string; ignored.");
+                Log.Warning($"{subject} key \"{member.Name}\" holds neither an integer nor a string; ignored.");
         }
         catch (InvalidOperationException)
         {
             // Well-formed JSON whose text is not valid Unicode (a lone surrogate escape, broken UTF-8).
-            Log.Warning("Preferences entry with invalid text ignored.");
+            Log.Warning($"{subject} entry with invalid text ignored.");
         }
     }
 
@@ -173,7 +180,7 @@ internal sealed class PrefsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!move) AtomicFile.DeleteQuietly(target);
-            Log.Warning($"Preferences file {Path.GetFileName(source)} could not be set aside: {e.Message}");
+            Log.Warning($"{subject} file {Path.GetFileName(source)} could not be set aside: {e.Message}");
             return null;
         }
     }

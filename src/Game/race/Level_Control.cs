@@ -29,6 +29,17 @@ public class Level_Control : Behaviour
     public float backVisibleDistance = 30f;
     public float dynamicAdditionalDisance = 20f;
     public Dictionary<RendererDisabler, bool> currentState = new();
+    /// <summary>The course's medal times; none for a course without medals.</summary>
+    public ParTimes ParTimes;
+
+    /// <summary>This attempt's race time.</summary>
+    public RaceClock RaceClock { get; } = new();
+
+    /// <summary>What the finish did to the course's time trial records; set once the level completes.</summary>
+    public TrialFinish TrialFinish { get; private set; }
+
+    /// <summary>The player's place as it crossed the finish line (0 without rivals).</summary>
+    public int FinishPlace { get; private set; }
 
     /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
     internal static Level_Control trafficHolder;
@@ -114,9 +125,13 @@ public class Level_Control : Behaviour
         if (Player_Control != null) Player_Control.Init_Player(Level_Completed, Level_Failed);
     }
 
-    /// <summary>The race starts: the player held at the start is let go and every rival starts.</summary>
+    /// <summary>
+    /// The race starts: the player held at the start is let go and every rival starts. The clock starts with it,
+    /// except in a level that holds its traffic for the first hook, where the hook starts it.
+    /// </summary>
     public void RacersStart()
     {
+        if (trafficHolder != this) RaceClock.Start();
         if (Player_Control != null) Player_Control.StartRace();
         foreach (var r in opponents)
             if (r != null) r.StartRace();
@@ -152,6 +167,7 @@ public class Level_Control : Behaviour
 
     public void Revive_Player()
     {
+        RaceClock.Resume();
         float z = Player_Control.Revive();
         float pos = z - 5f;
         foreach (var r in opponents)
@@ -159,14 +175,36 @@ public class Level_Control : Behaviour
         Race_Sound.PlayMusic(Level_Music);
     }
 
+    /// <summary>The player crossed the finish line: the race time is final.</summary>
+    public void FinishCrossed()
+    {
+        if (!RaceClock.Running) return;
+        FinishPlace = playerPos;
+        RaceClock.Stop();
+    }
+
     public void Level_Completed()
     {
         Race_Sound.Stop(Level_Music);
+        RecordTrial();
         Level_Completed_Callback?.Invoke();
     }
 
+    /// <summary>A finish with a time counts in this course's records, under its scene's name.</summary>
+    void RecordTrial()
+    {
+        FinishCrossed();
+        if (!RaceClock.Stopped) return;
+        int time = RaceClock.Centiseconds;
+        TrialFinish = TrialRecords.Current.AddFinish(CourseKey, time, FinishPlace, ParTimes.MedalFor(time));
+    }
+
+    /// <summary>The key of this course's records: its scene's name.</summary>
+    public string CourseKey => gameObject.scene is { } scene ? scene.name : gameObject.name;
+
     public void Level_Failed()
     {
+        RaceClock.Pause();
         Race_Sound.Stop(Level_Music);
         Level_Failed_Callback?.Invoke();
     }
@@ -176,6 +214,7 @@ public class Level_Control : Behaviour
     {
         if (!hooked || Vehicle.move) return false;
         Vehicle.move = true;
+        RaceClock.Start();
         if (trafficHolder == this) trafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();

@@ -31,6 +31,7 @@ public partial class Player_Control
     public void Level_Completed()
     {
         if (ended) return;
+        if (Tamsel.Level_Control != null) Tamsel.Level_Control.FinishCrossed();
         Race_Screen.LevelEnd(false);
         FinishHype();
         Race_Screen.Set_Progress(1f);

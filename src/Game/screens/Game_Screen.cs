@@ -15,6 +15,8 @@ public class Game_Screen : Behaviour
     public const string hideAnim = "Hide";
 
     public Text Coins_Indicator;
+    /// <summary>The race clock; optional.</summary>
+    public RaceClockDisplay RaceClock;
     public Progress_Bar Main_Progress_Bar;
     public Progress_Bar finishProgressBar;
     public GameObject Rotate_Button;

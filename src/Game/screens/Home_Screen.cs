@@ -5,7 +5,7 @@ namespace Hookline.Game;
 /// <summary>
 /// The screen over a ready level before play: "Tap to start", or in a race level a countdown that starts
 /// the race when it ends (it calls <see cref="Play"/>); input stays off until then. The label names the
-/// level ("LEVEL 3") or the bonus trip being played. Each show also asks the seasonal button and pop-up to
+/// level ("LEVEL 3", "PRACTICE 2") or the bonus trip being played. Each show also asks the seasonal button and pop-up to
 /// appear (their own rules keep them to once per installation), unless a restart asked for play to begin at
 /// once (<see cref="Play_When_Shown"/>). The start of play, or of the countdown, takes every menu button away
 /// (this screen's <see cref="menuButtons"/>, the game screen's shop and travel), so no menu opens over a race
@@ -109,7 +109,7 @@ public class Home_Screen : Behaviour
     void Update_Level_Label()
     {
         if (levelLabel == null || Tamsel.Game_Control == null) return;
-        levelLabel.text = Trip_Title() ?? "LEVEL " + Level_Number.Of_Index(Tamsel.Game_Control.Current_Level_Index);
+        levelLabel.text = Trip_Title() ?? PracticeTitle() ?? "LEVEL " + Level_Number.Of_Index(Tamsel.Game_Control.Current_Level_Index);
         Fit_Label_Pill();
     }
 
@@ -124,6 +124,15 @@ public class Home_Screen : Behaviour
         if (sections.Home_Section.PlayingDaily && daily != null && daily.Playing != null) return "DAILY " + daily.Playing.Label;
         string scene = sections.Home_Section.playingBonusLevel;
         return scene == null ? null : trips.Trip_Title(scene);
+    }
+
+    /// <summary>"PRACTICE 3" while a finished main level is played again, else null; short enough to keep clear of the place badge.</summary>
+    static string PracticeTitle()
+    {
+        var sections = Tamsel.Section_Control;
+        if (sections == null || sections.Home_Section == null || !sections.Home_Section.Practicing) return null;
+        int index = Tamsel.Game_Control.Levels.IndexOf(sections.Home_Section.PracticeLevel);
+        return "PRACTICE " + Level_Number.Of_Index(Math.Max(0, index));
     }
 
     /// <summary>The label's pill grows with a long trip title, so the text stays inside it.</summary>

@@ -25,6 +25,7 @@ public class UI_Control : Behaviour
     public Action<Action> showFunction;
     public Settings_Popup settingsPopup;
     public Pause_Popup pausePopup;
+    public LevelSelectPopup LevelSelectPopup;
 
     /// <summary>The rendering size of the main canvas in pixels.</summary>
     public static Vector2 screenSize

@@ -109,6 +109,7 @@ public class GhostRaceTests
         ulong print = CourseFingerprint.Of(def, Vector3.Zero, course);
 
         Assert.Equal(print, CourseFingerprint.Of(def with { }, Vector3.Zero, course));
+        Assert.Equal(print, CourseFingerprint.Of(def with { Par = ParTimes.Seconds(1f, 2f, 3f) }, Vector3.Zero, course));
         Assert.NotEqual(print, CourseFingerprint.Of(def with { Speed = def.Speed + 1f }, Vector3.Zero, course));
         Assert.NotEqual(print, CourseFingerprint.Of(def with { Rivals = [.. def.Rivals, RivalSkill.Ace()] }, Vector3.Zero, course));
         Assert.NotEqual(print, CourseFingerprint.Of(def, Vector3.UnitX, course));

@@ -169,6 +169,8 @@ public class OptionParserTests
     [InlineData("--generate 1 --difficulty 1.5", "option --difficulty needs a number from 0 to 1, got '1.5'")]
     [InlineData("--generate 1 --difficulty NaN", "option --difficulty needs a number from 0 to 1")]
     [InlineData("--difficulty 0.5", "option --difficulty needs --generate SEED")]
+    [InlineData("--records --autoplay", "--records takes no option but --data-dir DIR")]
+    [InlineData("--records=all", "option --records takes no value")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
@@ -177,10 +179,19 @@ public class OptionParserTests
         Assert.DoesNotContain('\n', result.error);
     }
 
+    [Theory]
+    [InlineData("--records", null)]
+    [InlineData("--records --data-dir /tmp/x", "/tmp/x")]
+    public void Records_takes_only_a_data_directory(string line, string dataDir)
+    {
+        var o = Parse(line);
+        Assert.Equal((true, dataDir), (o.records, o.dataDir));
+    }
+
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render", "--gallery" })
+        foreach (var name in new[] { "--headless", "--autoplay", "--bot", "--levels", "--seed", "--data-dir", "--fps", "--ads", "--screenshot", "--at", "--window", "--fullscreen", "--mute", "--help", "--version", "--write-icon", "--check-screenshot", "--bench-render", "--gallery", "--records" })
             Assert.Contains(name, OptionParser.Usage);
     }
 

@@ -71,29 +71,29 @@ public class GalleryRunTests : IDisposable
             "home screen", "settings", "settings, sound off", "privacy", "delete data question", "notice: progress not saved",
             "bonus trips", "shop", "shop, list dragged on", "shop, item locked until a level", "coin offer",
             "prize shop, tier 1, Outfits", "prize shop, tier 1, Trails", "prize shop, tier 1, Boards", "prize shop, tier 2", "prize shop, tier 3",
-            "first hook", "mid-race", "finish line", "pull half way", "advert card between levels", "win screen",
+            "level select popup", "first hook", "mid-race", "finish line", "pull half way", "advert card between levels", "win screen",
         }.Select(moment => "Level 01 · " + moment), shots.labels);
     }
 
     [Fact]
     public void A_menu_added_to_the_home_screen_is_opened_shot_and_closed_without_a_word_to_the_gallery()
     {
-        var run = Play(mainLevels: 1, extend: Add_Level_Select);
+        var run = Play(mainLevels: 1, extend: Add_Example_Menu);
 
         Assert.Equal(0, run.missed);
-        int shot = shots.labels.IndexOf("Level 01 · level select popup");
+        int shot = shots.labels.IndexOf("Level 01 · example popup");
         Assert.True(shot > 0, string.Join(" | ", shots.labels));
         Assert.Equal("Level 01 · first hook", shots.labels[shot + 1]);
     }
 
     /// <summary>A pop-up built the way the game builds its menus, opened by a new button on the home screen's menu bar.</summary>
-    static void Add_Level_Select(UI_Control ui)
+    static void Add_Example_Menu(UI_Control ui)
     {
-        var popup = UiKit.Layer(ui.transform.Find(ScreenBuilders.Popups_Layer), "Level_Select_Popup");
+        var popup = UiKit.Layer(ui.transform.Find(ScreenBuilders.Popups_Layer), "Example_Popup");
         popup.AddComponent<TouchBlocker>();
         popup.SetActive(false);
         UiKit.Round_Button(popup.transform, "Close_Button", UiPlace.Centre(110f, 110f), UiPalette.Danger, "close", () => popup.SetActive(false)).isCancel = true;
-        UiKit.Round_Button(ui.Home_Screen.menuButtons.transform, "Level_Select_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
+        UiKit.Round_Button(ui.Home_Screen.menuButtons.transform, "Example_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
             UiPalette.PanelLight, "gear", () => popup.SetActive(true));
     }
 

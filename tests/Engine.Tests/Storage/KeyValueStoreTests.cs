@@ -121,6 +121,24 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_in_a_file_of_its_own_logs_its_troubles_and_leaves_the_player_notices_to_the_preferences()
+    {
+        int notices = PlayerNotice.Serial;
+        var readOnly = new KeyValueStore(dir.Path, "records.json", "Records", () => Clock, readOnly: true);
+        readOnly.SetInt("k", 1);
+        Assert.False(readOnly.Save());
+        Directory.CreateDirectory(dir.File("records.json.tmp"));
+        var failing = new KeyValueStore(dir.Path, "records.json", "Records", () => Clock);
+        failing.SetInt("k", 1);
+        Assert.False(failing.Save());
+
+        Assert.Equal(notices, PlayerNotice.Serial);
+        Assert.Single(Warnings, w => w.StartsWith("Records could not be saved", StringComparison.Ordinal));
+        Assert.DoesNotContain(sandbox.Log.Lines, l => l.Contains("is read-only"));
+        Assert.Equal(new[] { "records.json.tmp" }, Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_failing_commit_keeps_the_old_file_and_the_values_in_memory()
     {
         var store = Open();

@@ -5,7 +5,10 @@ namespace Hookline.Game;
 /// <summary>
 /// One level's preparation: input off, fade in, load the next main level (or the next queued bonus level),
 /// then show the home screen over the game screen until play is pressed. The level keeps this section's
-/// callbacks for its whole life, revives included. A retry replays the level being played, a bonus level included.
+/// callbacks for its whole life, revives included. A retry replays the level being played, a bonus level or a
+/// practice run or a daily course included. A practice run replays a finished main level from the level select, a
+/// daily course is the day's generated course: their coins are kept, but they neither advance the level counter nor
+/// earn the level rewards, and home then loads the next level as before.
 /// </summary>
 public class Home_Section : Section
 {
@@ -15,11 +18,20 @@ public class Home_Section : Section
     /// <summary>The bonus level being played, or null while a main level is.</summary>
     public string playingBonusLevel { get; private set; }
 
-    /// <summary>The level being played is a daily course: its win keeps the coins but moves no level counter and grants no reward.</summary>
+    /// <summary>The main level being practised, or null outside a practice run.</summary>
+    public string PracticeLevel { get; private set; }
+
+    public bool Practicing => PracticeLevel != null;
+
+    /// <summary>The level being played is a daily course.</summary>
     public bool PlayingDaily { get; private set; }
+
+    /// <summary>A practice run or a daily course: its win keeps its coins but moves no level counter and earns no level reward.</summary>
+    public bool OutsideProgression => Practicing || PlayingDaily;
 
     public override void Start_Section()
     {
+        PracticeLevel = null;
         if (bonusLevelsList != null && bonusLevelsList.Count > 0)
         {
             Start_Bonus_Level_List((List<string>)null);
@@ -34,8 +46,20 @@ public class Home_Section : Section
     /// <summary>Loads the level being played again: the same bonus level (the queue keeps the rest), else the main level.</summary>
     public void Restart_Level()
     {
-        if (playingBonusLevel == null) Start_Section();
+        if (Practicing) StartPractice(PracticeLevel);
+        else if (playingBonusLevel == null) Start_Section();
         else Start_Named_Level(playingBonusLevel);
+    }
+
+    /// <summary>Plays the main level <paramref name="levelName"/> again as practice (a bonus queue waits until after it).</summary>
+    public void StartPractice(string levelName)
+    {
+        End_Section();
+        playingBonusLevel = null;
+        PlayingDaily = false;
+        PracticeLevel = levelName;
+        Prepare_Load();
+        Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
 
     public override void End_Section() => Tamsel.UI_Control.Home_Screen.Hide();
@@ -63,10 +87,11 @@ public class Home_Section : Section
         Start_Named_Level(levelName);
     }
 
-    /// <summary>Plays a daily course by its scene name; any bonus queue is dropped.</summary>
+    /// <summary>Plays a daily course by its scene name; any bonus queue or practice run is dropped.</summary>
     public void StartDailyLevel(string sceneName)
     {
         bonusLevelsList = null;
+        PracticeLevel = null;
         PlayingDaily = true;
         Start_Named_Level(sceneName);
     }

@@ -28,6 +28,7 @@ public static partial class ScreenBuilders
         Reach_Marks(t);
         game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", Top_Bar, withMarkers: true);
         game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
+        game.RaceClock = RaceClockObject(t);
         game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
         game.playerPosition = Position_Display(t);

@@ -8,9 +8,9 @@ public static partial class ScreenBuilders
     public static Level_Completed_Screen BuildLevelCompletedScreen(Transform parent)
     {
         var screen = Menu_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
-        var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.78f, 1000f, 180f));
+        var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.5f, 1000f, 180f, 0f, 730f));
         title.color = UiPalette.Coin;
-        Stars(screen.transform);
+        TrialResult(screen, Stars(screen.transform));
         var plain = UiKit.Layer(screen.transform, "Normal_Screen");
         screen.normalScreen = plain;
         var panel = UiKit.Panel(plain.transform, "Panel", UiPlace.Centre(760f, 420f, 0f, -40f), UiPalette.Panel, 56f);
@@ -28,13 +28,16 @@ public static partial class ScreenBuilders
         screen.gauge = gauge;
     }
 
-    static void Stars(Transform screen)
+    /// <summary>Three stars, the middle one larger and higher, left to right.</summary>
+    static Image[] Stars(Transform screen)
     {
+        var stars = new Image[3];
         for (int i = -1; i <= 1; i++)
         {
             float size = i == 0 ? 190f : 150f;
-            UiKit.Icon(screen, "star", UiPlace.At(0.5f, 0.68f, size, size, i * 190f, i == 0 ? 30f : 0f), UiPalette.Coin);
+            stars[i + 1] = UiKit.Icon(screen, "star", UiPlace.At(0.5f, 0.5f, size, size, i * 190f, i == 0 ? 530f : 500f), UiPalette.Coin);
         }
+        return stars;
     }
 
     /// <summary>The fail screen: revive (marked as an advert) at once, retry after a second.</summary>

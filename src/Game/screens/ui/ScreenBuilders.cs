@@ -38,6 +38,8 @@ public static partial class ScreenBuilders
         // One confirmation, built above the pause menu and the settings, asks for both.
         ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
         Settings_Button(ui.Home_Screen, settings);
+        ui.LevelSelectPopup = BuildLevelSelectPopup(popups);
+        LevelSelectButton(ui.Home_Screen, ui.LevelSelectPopup);
         ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
         ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
