@@ -13,6 +13,7 @@ public static class CourseText
         {
             Line($"course {def.Name}: seed {course.Seed}, difficulty {course.Difficulty:0.##}, candidate {course.Candidate}"),
             Line($"proof: the bot finished in {course.BotSeconds:0.00} s on attempt {course.Attempts} of {CourseProof.MaxAttempts}"),
+            Line($"  par gold {RaceTime.Format(def.Par.Gold)}, silver {RaceTime.Format(def.Par.Silver)}, bronze {RaceTime.Format(def.Par.Bronze)}"),
             Line($"  length {def.Length:0} m, mood {def.Mood}, {(def.Sea ? "sea" : "street")}"),
             Line($"  lanes {def.Lanes}, speed {def.Speed:0.0}, spawn interval {def.SpawnInterval:0.0} s"),
             Line($"  rivals {Rivals(def)}"),

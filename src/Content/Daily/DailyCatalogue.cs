@@ -18,6 +18,6 @@ public static class DailyCatalogue
         Date = course.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
         SceneName = course.SceneName,
         Label = course.Date.ToString("d MMM", CultureInfo.InvariantCulture).ToUpperInvariant(),
-        ParTimes = course.ParTimes,
+        Par = course.Course.Level.Par,
     };
 }

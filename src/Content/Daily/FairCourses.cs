@@ -18,7 +18,8 @@ public static class FairCourses
         {
             int s = unchecked(seed + candidate);
             var level = CourseGenerator.Generate(s, difficulty, name);
-            if (Prove(level, s) is { BotSeconds: { } seconds } proof) return new GeneratedCourse(level, s, difficulty, seconds, proof.Attempts, candidate);
+            if (Prove(level, s) is { BotSeconds: { } seconds } proof)
+                return new GeneratedCourse(level with { Par = GeneratedCourse.ParFor(seconds) }, s, difficulty, seconds, proof.Attempts, candidate);
         }
         Log.Warning(FormattableString.Invariant($"no fair course in {MaxCandidates} candidates from seed {seed} at difficulty {difficulty:0.##}"));
         return null;

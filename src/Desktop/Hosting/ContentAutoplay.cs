@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hookline.Content.Autoplay;
 using Hookline.Game;
 using Hookline.Engine.Hosting;
@@ -42,11 +41,12 @@ public sealed class ContentAutoplay : IAutoplay
     {
         var game = Tamsel.Game_Control;
         var daily = game != null ? game.DailyControl : null;
-        if (daily == null || daily.Playing is not { } course || !Tamsel.Section_Control.Home_Section.PlayingDaily) return null;
-        float best = DailyRecords.Best(course.Date) ?? daily.LastTime;
-        string par = string.Join(" / ", course.ParTimes.Select(p => p.ToString("0.0", CultureInfo.InvariantCulture)));
-        return FormattableString.Invariant(
-            $"daily {course.Date}: race time {daily.LastTime:0.00} s, medal {DailyRecords.Medal(daily.LastTime, course.ParTimes)}, day's best {best:0.00} s (par {par} s)");
+        var level = Tamsel.Level_Control;
+        if (daily == null || daily.Playing is not { } course || level == null) return null;
+        var finish = level.TrialFinish;
+        var par = course.Par;
+        return $"daily {course.Date}: race time {RaceTime.Format(finish.Time)}, medal {finish.Medal}, day's best {RaceTime.Format(finish.Best)}"
+            + $" (par {RaceTime.Format(par.Gold)} / {RaceTime.Format(par.Silver)} / {RaceTime.Format(par.Bronze)})";
     }
 
     void Summarise()

@@ -1,9 +1,8 @@
-using System.Globalization;
 using Hookline.Engine.UI;
 
 namespace Hookline.Game;
 
-/// <summary>One day of the daily screen: the day, its best time and par times, and the medal the best time earned.</summary>
+/// <summary>One day of the daily screen: the day, its best time and par times, and the best medal won on it (from the time trial's records).</summary>
 public class DailyRow : Behaviour
 {
     static readonly Color Gold = UiPalette.Coin;
@@ -23,18 +22,17 @@ public class DailyRow : Behaviour
         Course = course;
         gameObject.SetActive(true);
         DayLabel.text = today ? "TODAY" : course.Label;
-        var best = DailyRecords.Best(course.Date);
-        BestLabel.text = best.HasValue ? "BEST " + Seconds(best.Value) : "NOT RACED YET";
-        ParLabel.text = "PAR " + string.Join(" / ", course.ParTimes.Select(Seconds));
-        ShowMedal(best.HasValue ? DailyRecords.Medal(best.Value, course.ParTimes) : DailyMedal.None);
+        var record = TrialRecords.Current.RecordOf(course.SceneName);
+        bool raced = record != null && record.BestTime > 0;
+        BestLabel.text = raced ? "BEST " + RaceTime.Format(record.BestTime) : "NOT RACED YET";
+        ParLabel.text = "PAR " + RaceTime.Format(course.Par.Gold) + " / " + RaceTime.Format(course.Par.Silver) + " / " + RaceTime.Format(course.Par.Bronze);
+        ShowMedal(raced ? (Medal)Math.Clamp(record.Medal, 0, (int)Medal.Gold) : Medal.None);
     }
 
-    void ShowMedal(DailyMedal medal)
+    void ShowMedal(Medal medal)
     {
-        MedalPill.gameObject.SetActive(medal != DailyMedal.None);
-        MedalPill.color = medal switch { DailyMedal.Gold => Gold, DailyMedal.Silver => Silver, _ => Bronze };
+        MedalPill.gameObject.SetActive(medal != Medal.None);
+        MedalPill.color = medal switch { Medal.Gold => Gold, Medal.Silver => Silver, _ => Bronze };
         MedalLabel.text = medal.ToString().ToUpperInvariant();
     }
-
-    static string Seconds(float s) => s.ToString("0.0", CultureInfo.InvariantCulture) + " s";
 }

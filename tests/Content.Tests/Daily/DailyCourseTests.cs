@@ -37,14 +37,22 @@ public class DailyCourseTests
         Assert.Equal(CourseText.Describe(listed[0].Course), CourseText.Describe(DailyCalendar.For(ChristmasEve).Course));
     }
 
+    [Theory]
+    [InlineData(30f, 3000, 3750, 4500)]
+    [InlineData(25.04f, 2500, 3130, 3760)]
+    public void Par_times_follow_the_bot_s_time_gold_silver_bronze(float botSeconds, int gold, int silver, int bronze) =>
+        Assert.Equal(new ParTimes(gold, silver, bronze), GeneratedCourse.ParFor(botSeconds));
+
     [Fact]
-    public void Par_times_follow_the_bot_s_time_gold_silver_bronze()
+    public void A_proven_course_carries_the_par_times_of_its_bot_time_into_the_game()
     {
-        var course = new DailyCourse(ChristmasEve, new GeneratedCourse(CourseGenerator.Generate(1, 0.5f), 1, 0.5f, 30f, 1, 0));
-        Assert.Equal([30f, 37.5f, 45f], course.ParTimes);
-        var game = DailyCatalogue.ToGame(course);
+        var daily = DailyCalendar.For(ChristmasEve);
+        Assert.Equal(GeneratedCourse.ParFor(daily.Course.BotSeconds), daily.Course.Level.Par);
+        var game = DailyCatalogue.ToGame(daily);
         Assert.Equal("2026-12-24", game.Date);
         Assert.Equal("24 DEC", game.Label);
+        Assert.Equal("Daily_2026-12-24", game.SceneName);
+        Assert.Equal(daily.Course.Level.Par, game.Par);
     }
 
     [Fact]
@@ -73,7 +81,8 @@ public class DailyCourseTests
     /// <summary>
     /// A saved game is played on the daily course (a sea course) to its end (result screen, then home to the street
     /// level it was at): the stored game data, saved again once that level is up, is the same but for the coins
-    /// earned; the level counter and the items did not move (the board worn is the level's), and the day keeps its best time.
+    /// earned; the level counter and the items did not move (the board worn is the level's). The day's best time and
+    /// medal are the time trial's record of the course, shown on the daily screen.
     /// </summary>
     [Fact]
     public void A_won_daily_course_keeps_its_coins_and_best_time_and_leaves_the_other_game_data_as_it_was()
@@ -102,12 +111,19 @@ public class DailyCourseTests
             Assert.Equal(2, Tamsel.Game_Control.Current_Level_Index);
             game.Host.RunSeconds(1f);
             Tamsel.Game_Control.Save_Game_Data();
+            var record = TrialRecords.Current.RecordOf(course.SceneName);
+            Assert.True(record != null && record.BestTime > 0, "the course's finish was not recorded");
+            var screen = Tamsel.Game_Control.DailyControl.Screen;
+            screen.Show();
+            Assert.Equal("BEST " + RaceTime.Format(record.BestTime), screen.Rows[0].BestLabel.text);
+            Assert.Equal(record.Medal > 0, screen.Rows[0].MedalPill.gameObject.activeSelf);
         }
         var after = Saved(data);
 
         Assert.All(Game_Data_Keys.Where(k => k != "Coins"), key => Assert.Equal(before[key], after[key]));
         Assert.True(int.Parse(after["Coins"]) > int.Parse(before["Coins"]), $"coins {before["Coins"]} -> {after["Coins"]}");
-        Assert.True(after.ContainsKey("Daily_Best_2026-12-25"));
+        Assert.DoesNotContain(after.Keys, key => key.StartsWith("Daily", StringComparison.Ordinal));
+        Assert.NotNull(TrialRecords.Open(data.Path).RecordOf("Daily_2026-12-25"));
     }
 
     /// <summary>The stored data as the game writes it once the saved level is up.</summary>

@@ -81,6 +81,7 @@ public class ProgramOutputTests : IDisposable
         Assert.Equal(first, second);
         Assert.StartsWith("course Course_12: seed 12, difficulty 0.7, candidate 0", first);
         Assert.Matches(@"proof: the bot finished in \d+\.\d\d s on attempt [1-3] of 3", first);
+        Assert.Matches(@"par gold \d:\d\d\.\d\d, silver \d:\d\d\.\d\d, bronze \d:\d\d\.\d\d", first);
         Assert.Matches(@"length \d+ m, mood (Day|Sunset|Night), (street|sea)", first);
     }
 
@@ -94,7 +95,7 @@ public class ProgramOutputTests : IDisposable
 
         Assert.Equal(first, second);
         Assert.Matches(new Regex(@"^level +1  Daily_2026-12-24 +completed", RegexOptions.Multiline), first);
-        Assert.Matches(@"daily 2026-12-24: race time \d+\.\d\d s, medal (Gold|Silver|Bronze|None), day's best \d+\.\d\d s \(par [0-9. /]+ s\)", first);
+        Assert.Matches(@"daily 2026-12-24: race time \d:\d\d\.\d\d, medal (Gold|Silver|Bronze|None), day's best \d:\d\d\.\d\d \(par \d:\d\d\.\d\d / \d:\d\d\.\d\d / \d:\d\d\.\d\d\)", first);
         Assert.Matches(@"autoplay: 1 levels completed", first);
     }
 }
