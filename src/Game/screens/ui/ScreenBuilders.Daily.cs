@@ -29,10 +29,11 @@ public static partial class ScreenBuilders
         row.DayLabel = UiKit.Title(t, "Day", "", UiPalette.Body, UiPlace.At(0f, 0.5f, 250f, DailyRowHeight, 30f));
         row.DayLabel.alignment = TextAnchor.MiddleLeft;
         row.BestLabel = UiKit.Label(t, "Best", "", UiPalette.Small, UiPlace.At(0f, 0.5f, 420f, 56f, 290f, 24f), TextAnchor.MiddleLeft);
-        row.ParLabel = UiKit.Label(t, "Par", "", UiPalette.Small * 0.75f, UiPlace.At(0f, 0.5f, 420f, 46f, 290f, -28f), TextAnchor.MiddleLeft);
+        row.ParLabel = UiKit.Label(t, "Par", "", UiPalette.Small * 0.75f, UiPlace.At(0f, 0.5f, 600f, 46f, 290f, -28f), TextAnchor.MiddleLeft);
         row.ParLabel.color = UiPalette.TextMuted;
-        row.MedalPill = UiKit.Panel(t, "Medal", UiPlace.At(1f, 0.5f, 190f, 70f, -30f), UiPalette.Coin, 35f, shadow: false);
-        row.MedalLabel = UiKit.Label(row.MedalPill.transform, "Label", "", UiPalette.Small * 0.8f, UiPlace.Centre(180f, 70f));
+        // The medal sits beside the best time, clear of the par times' longer line below it.
+        row.MedalPill = UiKit.Panel(t, "Medal", UiPlace.At(1f, 0.5f, 190f, 56f, -30f, 24f), UiPalette.Coin, 28f, shadow: false);
+        row.MedalLabel = UiKit.Label(row.MedalPill.transform, "Label", "", UiPalette.Small * 0.75f, UiPlace.Centre(180f, 56f));
         row.MedalLabel.color = UiPalette.Mark_Edge;
         return row;
     }
