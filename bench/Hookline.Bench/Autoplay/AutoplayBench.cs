@@ -3,13 +3,15 @@ using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Bench.Autoplay;
 
 /// <summary>
 /// The headless game played by its built-in player, as <c>hookline --headless --autoplay</c> runs it:
-/// wall time of the start-up and of every level, and simulated game seconds per real second.
-/// Arguments: level count (default all twelve) and seed (default 1).
+/// wall time of the start-up and of every level, simulated game seconds per real second, where the loop's
+/// time goes, CPU time over wall time, managed allocation per frame and per level load, collections, and
+/// the slowest level switch frame. Arguments: level count (default all twelve) and seed (default 1).
 /// </summary>
 public static class AutoplayBench
 {
@@ -33,21 +35,24 @@ public static class AutoplayBench
     {
         var output = Console.Out;
         Console.SetOut(TextWriter.Null);
+        var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var game = new ContentGame();
         var host = new HeadlessHost(options.seed);
-        using var session = new GameSession(host.Runtime, options, dataDir, game);
+        var runtime = host.Runtime;
+        RenderRegistry.Current.buildsDrawData = false;
+        using var session = new GameSession(runtime, options, dataDir, game);
         session.Begin();
         double startup = clock.Elapsed.TotalSeconds;
+        runtime.Profile.enabled = true;
+        var frames = new FrameStats(runtime);
         float frameTime = 1f / session.frameRate;
-        long frames = 0;
         double levelStart = startup;
         long levelFrames = 0;
         int reported = 0;
         while (!session.finished)
         {
-            session.RunFrame(frameTime);
-            frames++;
+            frames.Run(() => session.RunFrame(frameTime), clock);
             levelFrames++;
             if (game.finishedLevels == reported) continue;
             reported = game.finishedLevels;
@@ -57,9 +62,27 @@ public static class AutoplayBench
             levelFrames = 0;
         }
         double total = clock.Elapsed.TotalSeconds;
-        double simulated = frames * (double)frameTime;
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
+        double simulated = frames.count * (double)frameTime;
         Console.SetOut(output);
         Console.WriteLine($"autoplay: {reported} levels, {simulated:F1} s simulated in {total:F2} s wall " +
-                          $"(start-up {startup:F2} s): {simulated / total:F1}x real time, {simulated / (total - startup):F1}x after start-up");
+                          $"(start-up {startup:F2} s, first level frame at {frames.firstLevelFrameAt:F2} s): " +
+                          $"{simulated / total:F1}x real time, {simulated / (total - startup):F1}x after start-up; CPU {cpu:F2} s = {cpu / total:F2}x wall");
+        Console.WriteLine(Split(runtime.Profile, total - startup, startup, total));
+        Console.WriteLine(frames.Summary());
+    }
+
+    /// <summary>Shares of the whole run's wall time.</summary>
+    static string Split(LoopProfile profile, double loop, double startup, double total)
+    {
+        double Share(double seconds) => 100 * seconds / total;
+        double fixedListeners = profile[LoopPhase.FixedListeners].TotalSeconds;
+        double physics = profile[LoopPhase.PhysicsStep].TotalSeconds;
+        double solver = profile[LoopPhase.Solver].TotalSeconds;
+        double update = profile[LoopPhase.Update].TotalSeconds;
+        double load = profile[LoopPhase.SceneChanges].TotalSeconds;
+        double rest = loop - fixedListeners - physics - update - load;
+        return $"autoplay split: solver {Share(solver):F0} %, rest of the physics step {Share(physics - solver):F0} %, fixed listeners {Share(fixedListeners):F0} %, " +
+               $"update {Share(update):F0} %, level load {Share(load):F0} %, start-up {Share(startup):F0} %, other {Share(rest):F0} %";
     }
 }

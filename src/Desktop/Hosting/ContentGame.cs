@@ -1,4 +1,5 @@
 using Hookline.Content;
+using Hookline.Content.Audio;
 using Hookline.Content.Autoplay;
 using Hookline.Content.Daily;
 using Hookline.Content.Scenes;
@@ -35,4 +36,7 @@ public sealed class ContentGame(IReadOnlyList<DailyCourse> daily) : IGameDefinit
     }
 
     public int finishedLevels => player?.finishedLevels ?? 0;
+
+    /// <summary>The generated sounds are made on other cores while the window starts.</summary>
+    public void PrepareSoundInBackground() => Task.Run(SoundLibrary.PrepareSamples);
 }

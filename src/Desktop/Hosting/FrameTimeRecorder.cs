@@ -7,7 +7,8 @@ public enum FramePart { Game, Scene, Ui, Present }
 
 /// <summary>
 /// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
-/// for the render benchmark and prints a summary.
+/// for the render benchmark and prints a summary. Frames that switched levels (built a scene) are told
+/// apart: the worst frame is given without them, and the worst switch frame on its own.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
@@ -16,6 +17,7 @@ public sealed class FrameTimeRecorder
     readonly List<double> frameMs = new(4096);
     readonly List<double>[] partMs = Parts.Select(_ => new List<double>(4096)).ToArray();
     readonly List<int> drawCalls = new(4096);
+    readonly List<bool> switchedLevel = new(4096);
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastTick, lastLap;
     long allocatedAtStart;
@@ -31,10 +33,11 @@ public sealed class FrameTimeRecorder
     }
 
     /// <summary>Marks the end of a frame; the time since the last lap is its presentation.</summary>
-    public void FrameDone(int calls)
+    public void FrameDone(int calls, bool switchedLevel)
     {
         Lap(FramePart.Present);
         frameMs.Add(lastLap - lastTick);
+        this.switchedLevel.Add(switchedLevel);
         drawCalls.Add(calls);
         lastTick = lastLap;
     }
@@ -45,6 +48,7 @@ public sealed class FrameTimeRecorder
         frameMs.Clear();
         foreach (var list in partMs) list.Clear();
         drawCalls.Clear();
+        switchedLevel.Clear();
         clock.Restart();
         lastTick = lastLap = 0;
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -56,9 +60,12 @@ public sealed class FrameTimeRecorder
         var sorted = frameMs.Order().ToList();
         double p95 = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.95))];
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)frameMs.Count;
+        var switchMs = frameMs.Where((_, i) => switchedLevel[i]).ToList();
+        double worstSteady = frameMs.Where((_, i) => !switchedLevel[i]).DefaultIfEmpty(0).Max();
+        string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switches, worst {switchMs.Max():0.00} ms");
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / elapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / elapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
     }
 
     static T Median<T>(List<T> values) where T : IComparable<T>

@@ -63,6 +63,9 @@ public sealed class WindowHost : IDisposable
         dataDirectory = folder.Path;
         frameRate = DisplayRate(options);
         UpdateScreenSize();
+        SplashFrame.Present();
+        fonts = new FontSet();
+        SplashFrame.Present(fonts);
         session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
         queuePointer = GamePointer;
         queueButton = b => session.Runtime.QueueButton(b);
@@ -72,12 +75,15 @@ public sealed class WindowHost : IDisposable
         Services.Accelerometer = tilt.accelerometer;
         session.Haptics.Rumble = Rumble;
         audio = RaylibAudioBackend.TryOpen();
-        if (audio != null) AudioSystem.Current.SetBackend(audio);
+        if (audio != null)
+        {
+            AudioSystem.Current.SetBackend(audio);
+            game.PrepareSoundInBackground();
+        }
         SetMuted(options.mute);
         motion = MotionInterpolation.Current;
         session.Begin();
         renderer = new SceneRenderer();
-        fonts = new FontSet();
         uiPainter = new UiPainter(fonts);
         advertView = new AdvertCardView(fonts);
         noticeBanner = new NoticeBanner(fonts);
@@ -194,11 +200,12 @@ public sealed class WindowHost : IDisposable
         {
             if (frame == warmUpFrames) recorder.Restart();
             UpdateScreenSize();
+            int loads = session.Runtime.Scenes.additiveLoads;
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.stats.drawCalls);
+            recorder.FrameDone(renderer.stats.drawCalls, session.Runtime.Scenes.additiveLoads != loads);
             if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));

@@ -6,19 +6,29 @@ namespace Hookline.Desktop.Rendering;
 
 /// <summary>
 /// Static opaque scenery merged into a few big meshes, one set per square cell of the ground so whole
-/// cells can be skipped when out of view. Rebuilt only when the set of static renderers (or their
-/// materials or shapes) changes, which <see cref="RenderRegistry.meshSetVersion"/> announces.
+/// cells can be skipped when out of view. When the set of static renderers (or their materials or shapes)
+/// changes, which <see cref="RenderRegistry.meshSetVersion"/> announces, only the cells whose members changed
+/// are merged again: the level's scenery culling takes a few objects away at a time, and a traffic spawn
+/// changes no cell at all.
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
     const float CellSize = 48f;
 
-    readonly List<Chunk> chunks = new();
-    readonly List<(MeshRenderer renderer, Material? material, object shape)> members = new();
-    readonly List<(MeshRenderer renderer, Material? material, object shape)> candidates = new();
+    readonly Dictionary<(int, int), Cell> cells = new();
+    readonly List<(int, int)> emptied = new();
+    readonly List<(MeshRenderer r, Geometry g)> merging = new();
     int seenVersion = -1;
 
-    public int chunkCount => chunks.Count;
+    public int chunkCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var cell in cells.Values) n += cell.chunks.Count;
+            return n;
+        }
+    }
 
     /// <summary>Whether a renderer is drawn by the merged scenery (static and opaque).</summary>
     public static bool Batches(MeshRenderer r) => r.gameObject.isStatic && Opaque(r);
@@ -29,32 +39,51 @@ public sealed class StaticScenery : IDisposable
     {
         if (registry.meshSetVersion == seenVersion) return;
         seenVersion = registry.meshSetVersion;
-        candidates.Clear();
+        foreach (var cell in cells.Values) cell.candidates.Clear();
         foreach (var r in registry.meshes)
-            if (Batches(r)) candidates.Add((r, r.material, (object?)r.mesh ?? r.primitive));
-        if (candidates.SequenceEqual(members)) return;
-        members.Clear();
-        members.AddRange(candidates);
-        Rebuild(geometry);
-    }
-
-    void Rebuild(GeometrySource geometry)
-    {
-        ClearChunks();
-        var cells = new Dictionary<(int, int), List<(MeshRenderer r, Geometry g)>>();
-        foreach (var (r, _, _) in members)
+            if (Batches(r)) CellAt(r.transform.position).candidates.Add(new Member(r, r.material, r.mesh, r.primitive));
+        foreach (var (key, cell) in cells)
         {
-            var p = r.transform.position;
-            var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
-            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new();
-            var g = geometry.For(r);
-            if (g.vertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(r.gameObject)}: mesh too large to draw ({g.vertexCount} vertices)."); continue; }
-            list.Add((r, g));
+            if (cell.candidates.Count == 0) emptied.Add(key);
+            if (SameMembers(cell)) continue;
+            cell.members.Clear();
+            cell.members.AddRange(cell.candidates);
+            Rebuild(cell, geometry);
         }
-        foreach (var list in cells.Values) BuildCell(list);
+        foreach (var key in emptied) cells.Remove(key);
+        emptied.Clear();
     }
 
-    void BuildCell(List<(MeshRenderer r, Geometry g)> list)
+    Cell CellAt(Vector3 p)
+    {
+        var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell();
+        return cell;
+    }
+
+    static bool SameMembers(Cell cell)
+    {
+        if (cell.members.Count != cell.candidates.Count) return false;
+        for (int i = 0; i < cell.members.Count; i++)
+            if (!cell.members[i].Equals(cell.candidates[i])) return false;
+        return true;
+    }
+
+    void Rebuild(Cell cell, GeometrySource geometry)
+    {
+        cell.ClearChunks();
+        merging.Clear();
+        foreach (var m in cell.members)
+        {
+            var g = geometry.For(m.renderer);
+            if (g.vertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(m.renderer.gameObject)}: mesh too large to draw ({g.vertexCount} vertices)."); continue; }
+            merging.Add((m.renderer, g));
+        }
+        BuildChunks(merging, cell.chunks);
+    }
+
+    /// <summary>Merges the list, in order, into as few batches as the vertex limit allows.</summary>
+    static void BuildChunks(List<(MeshRenderer r, Geometry g)> list, List<Chunk> chunks)
     {
         int start = 0;
         while (start < list.Count)
@@ -91,18 +120,34 @@ public sealed class StaticScenery : IDisposable
     public int Draw(in CameraView view, Raylib_cs.Material material)
     {
         int calls = 0;
-        foreach (var c in chunks)
-            if (view.Sees(c.centre, c.radius)) calls += c.batch.Draw(material);
+        foreach (var cell in cells.Values)
+            foreach (var c in cell.chunks)
+                if (view.Sees(c.centre, c.radius)) calls += c.batch.Draw(material);
         return calls;
     }
 
-    public void Dispose() => ClearChunks();
-
-    void ClearChunks()
+    public void Dispose()
     {
-        foreach (var c in chunks) c.batch.Dispose();
-        chunks.Clear();
+        foreach (var cell in cells.Values) cell.ClearChunks();
+        cells.Clear();
     }
 
+    /// <summary>What a static renderer is merged as; a change of any part merges its cell again.</summary>
+    readonly record struct Member(MeshRenderer renderer, Material? material, Mesh? mesh, PrimitiveMesh primitive);
+
     readonly record struct Chunk(MeshBatch batch, Vector3 centre, float radius);
+
+    /// <summary>One ground cell: its members as last merged, this refresh's candidates, and its merged chunks.</summary>
+    sealed class Cell
+    {
+        public readonly List<Member> members = new();
+        public readonly List<Member> candidates = new();
+        public readonly List<Chunk> chunks = new();
+
+        public void ClearChunks()
+        {
+            foreach (var c in chunks) c.batch.Dispose();
+            chunks.Clear();
+        }
+    }
 }

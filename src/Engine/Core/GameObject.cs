@@ -220,7 +220,8 @@ public sealed class GameObject : EngineObject
     /// <summary>The first active object with this name in any loaded scene.</summary>
     public static GameObject? Find(string name) => Runtime.Current.Scenes.FindObject(name);
 
-    internal IReadOnlyList<Component> Components => components;
+    /// <summary>The live list (a concrete list, so that a foreach over it allocates nothing); callers do not change it.</summary>
+    internal List<Component> Components => components;
 
     internal void RefreshComponent(Component b)
     {

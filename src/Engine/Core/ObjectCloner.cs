@@ -21,10 +21,13 @@ internal static class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
+    /// <summary>Maps of finished copies, reused (a copy's Awake may copy again, so there can be several in use).</summary>
+    [ThreadStatic] static Stack<Dictionary<EngineObject, EngineObject>>? spareMaps;
+
     public static GameObject Instantiate(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation,
         Component? counterpartOf, out Component? counterpart)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var map = RentMap();
         var scene = parent != null ? parent.gameObject.scene : Runtime.CurrentOrNull?.Scenes.CreationScene;
         // Copied as a root and attached last, so that a copy made under its own original is not copied again.
         var copy = CopyTree(template, null, scene, map);
@@ -36,6 +39,7 @@ internal static class ObjectCloner
         if (rotation.HasValue) copy.transform.rotation = rotation.Value;
 
         counterpart = counterpartOf != null && map.TryGetValue(counterpartOf, out var found) ? (Component)found : null;
+        ReturnMap(map);
 
         if (scene != null)
         {
@@ -43,6 +47,18 @@ internal static class ObjectCloner
             else if (copy.activeInHierarchy) Lifecycle.ActivateTree(copy);
         }
         return copy;
+    }
+
+    static Dictionary<EngineObject, EngineObject> RentMap()
+    {
+        spareMaps ??= new Stack<Dictionary<EngineObject, EngineObject>>();
+        return spareMaps.Count > 0 ? spareMaps.Pop() : new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+    }
+
+    static void ReturnMap(Dictionary<EngineObject, EngineObject> map)
+    {
+        map.Clear();
+        spareMaps!.Push(map);
     }
 
     static GameObject CopyTree(GameObject source, Transform? parent, Scene? scene, Dictionary<EngineObject, EngineObject> map)
@@ -153,19 +169,37 @@ internal static class ObjectCloner
     /// </summary>
     static object CopyCollection(object value, Type type, Dictionary<EngineObject, EngineObject> map)
     {
-        var comparer = type.GetProperty("Comparer")?.GetValue(value);
+        var shape = CollectionShape.Of(type);
+        var comparer = shape.comparer?.GetValue(value);
         if (value is IDictionary dictionary)
         {
             var copy = (IDictionary)(comparer != null ? Activator.CreateInstance(type, comparer) : Activator.CreateInstance(type))!;
             foreach (DictionaryEntry e in dictionary) copy[Remap(e.Key, map)!] = Remap(e.Value, map);
             return copy;
         }
-        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(type.GetGenericArguments()[0]))!;
+        var items = (IList)Activator.CreateInstance(shape.itemList)!;
         foreach (var e in (IEnumerable)value) items.Add(Remap(e, map));
         if (value is IList) return items;
         // A stack enumerates from its top but is rebuilt by pushing in order, so the order must be reversed.
-        if (type.GetGenericTypeDefinition() == typeof(Stack<>)) ArrayList.Adapter(items).Reverse();
+        if (shape.isStack) ArrayList.Adapter(items).Reverse();
         return comparer != null ? Activator.CreateInstance(type, items, comparer)! : Activator.CreateInstance(type, items)!;
+    }
+
+    /// <summary>What copying a collection type needs to know, looked up once per type.</summary>
+    sealed class CollectionShape
+    {
+        static readonly ConcurrentDictionary<Type, CollectionShape> shapes = new();
+
+        public PropertyInfo? comparer;
+        public Type itemList = null!;
+        public bool isStack;
+
+        public static CollectionShape Of(Type type) => shapes.GetOrAdd(type, static t => new CollectionShape
+        {
+            comparer = t.GetProperty("Comparer"),
+            itemList = typeof(List<>).MakeGenericType(t.GetGenericArguments()[0]),
+            isStack = t.GetGenericTypeDefinition() == typeof(Stack<>),
+        });
     }
 
     static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -193,7 +227,11 @@ internal static class ObjectCloner
         return ReferenceEquals(newTarget, target) ? d : Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
     }
 
-    /// <summary>Instance fields of the type and its bases, stopping at the engine's own base classes.</summary>
+    /// <summary>
+    /// Instance fields of the type and its bases that may need remapping, stopping at the engine's own base
+    /// classes. Strings and plain values (numbers, enums, vectors: structs not marked [Serializable]) are copied
+    /// by the shallow clone already and are left out, so that remapping never boxes them.
+    /// </summary>
     static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
     {
         var result = new List<FieldInfo>();
@@ -201,10 +239,13 @@ internal static class ObjectCloner
         {
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                if (f.IsDefined(typeof(NonSerializedAttribute), false) || IsPlainValue(f.FieldType)) continue;
                 result.Add(f);
             }
         }
         return result.ToArray();
     });
+
+    static bool IsPlainValue(Type type) =>
+        type == typeof(string) || (type.IsValueType && Nullable.GetUnderlyingType(type) == null && KindOf(type) == CopyKind.Shared);
 }

@@ -23,6 +23,9 @@ public sealed class SceneManager
     internal Scene? CreationScene => building ?? activeScene;
 
     public int sceneCount => scenes.Count;
+
+    /// <summary>Scenes built by <see cref="LoadAdditive"/> so far; a benchmark tells level switch frames by it.</summary>
+    public int additiveLoads { get; private set; }
     public Scene GetSceneAt(int index) => scenes[index];
 
     /// <summary>Registers the builder of a scene; the objects it creates while it runs belong to the scene being built.</summary>
@@ -117,6 +120,7 @@ public sealed class SceneManager
             foreach (var (name, op) in loads)
             {
                 var s = Build(name);
+                additiveLoads++;
                 if (s != null) Activate(s, LoadSceneMode.Additive);
                 op.Complete();
             }

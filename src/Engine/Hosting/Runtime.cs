@@ -48,6 +48,7 @@ public sealed class Runtime
     }
 
     public SceneManager Scenes { get; } = new();
+    public LoopProfile Profile { get; } = new();
     public ResourceFolders Resources { get; } = new();
     public Scheduler Scheduler { get; } = new();
     internal BehaviourRegistry Behaviours { get; } = new();
@@ -103,8 +104,10 @@ public sealed class Runtime
         RoutePointers();
         RouteButtons();
         RunPhysicsSteps(dt);
+        var start = Profile.Begin();
         RunUpdate(dt);
         Behaviours.RunLateUpdate();
+        Profile.End(LoopPhase.Update, start);
         EndFrame();
     }
 
@@ -170,8 +173,12 @@ public sealed class Runtime
             Time.fixedTime = (float)fixedTime;
             Time.time = (float)fixedTime;
             RunSystems(stepBoundaries, 0f, static (s, _) => s.StepStarting());
+            var start = Profile.Begin();
             Behaviours.RunFixedUpdate();
+            Profile.End(LoopPhase.FixedListeners, start);
+            start = Profile.Begin();
             RunSystems(physicsSteps, step, static (s, step) => s.Step(step));
+            Profile.End(LoopPhase.PhysicsStep, start);
             Scheduler.ResumeFixed();
             Behaviours.RunStarts();
             RunSystems(stepBoundaries, 0f, static (s, _) => s.StepEnded());
@@ -192,7 +199,9 @@ public sealed class Runtime
     void EndFrame()
     {
         RunDestroys();
+        var start = Profile.Begin();
         Scenes.Progress();
+        Profile.End(LoopPhase.SceneChanges, start);
         // Destroys asked for while scenes loaded or unloaded (Awake, OnEnable, OnDestroy, loaded listeners) happen
         // in this frame too, so such an object never starts.
         RunDestroys();

@@ -75,7 +75,10 @@ public sealed partial class PhysicsWorld : IPhysicsStep
         SyncCharacterJoints();
         filter.BeginStep(joints, characterJoints);
         contacts.BeginStep();
+        var profile = Runtime.Current.Profile;
+        var start = profile.Begin();
         world.Step(step, false);
+        profile.End(LoopPhase.Solver, start);
         WriteBodiesToTransforms();
         contacts.Deliver();
         triggers.EndStep();

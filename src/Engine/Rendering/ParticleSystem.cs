@@ -140,7 +140,8 @@ public sealed class ParticleSystem : Renderer
         playing = false;
     }
 
-    internal void Simulate()
+    /// <summary>Ages, moves and colours the particles and emits new ones; without <paramref name="drawData"/> it only ages them.</summary>
+    internal void Simulate(bool drawData)
     {
         float dt = Time.deltaTime;
         var gravity = new Vector3(0, -9.81f * gravityModifier, 0);
@@ -149,6 +150,7 @@ public sealed class ParticleSystem : Renderer
             ref var p = ref pool[i];
             p.age += dt;
             if (p.age >= p.lifetime) { pool[i--] = pool[--alive]; continue; }
+            if (!drawData) continue;
             p.velocity += gravity * dt;
             p.position += p.velocity * dt;
             p.color = Color.Lerp(startColor, endColor, p.age / p.lifetime);

@@ -6,7 +6,9 @@ namespace Hookline.Engine.Rendering;
 /// <summary>
 /// The live (enabled, active) rendering components of a runtime, kept in lists so the desktop renderer
 /// draws without walking the scene graph. Components register on enable and leave on disable.
-/// Trails and particles are simulated here after each frame's updates, headless or not.
+/// Trails and particles are simulated here after each frame's updates; a host that draws nothing switches
+/// <see cref="buildsDrawData"/> off, and then particles keep only their lifecycle (ages, counts, playing) and
+/// trails record no points.
 /// </summary>
 public sealed class RenderRegistry : IFrameUpdate
 {
@@ -20,6 +22,8 @@ public sealed class RenderRegistry : IFrameUpdate
     public readonly List<ParticleSystem> particles = new();
     public readonly List<SpriteRenderer> sprites = new();
     public readonly List<SeeThrough> seeThroughs = new();
+
+    public bool buildsDrawData { get; set; } = true;
 
     /// <summary>Bumped whenever a mesh renderer joins or leaves or changes materials, so batches know to rebuild.</summary>
     public int meshSetVersion { get; private set; }
@@ -47,7 +51,8 @@ public sealed class RenderRegistry : IFrameUpdate
 
     public void FrameUpdate()
     {
-        for (int i = 0; i < trails.Count; i++) trails[i].Simulate();
-        for (int i = 0; i < particles.Count; i++) particles[i].Simulate();
+        if (buildsDrawData)
+            for (int i = 0; i < trails.Count; i++) trails[i].Simulate();
+        for (int i = 0; i < particles.Count; i++) particles[i].Simulate(buildsDrawData);
     }
 }

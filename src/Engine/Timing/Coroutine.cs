@@ -9,7 +9,9 @@ public sealed class Coroutine
     internal readonly Behaviour? owner;
     /// <summary>The owner's stop count when this started; a later stop (deactivation, StopAllCoroutines) ends it.</summary>
     internal readonly int ownerStops;
-    internal readonly Stack<IEnumerator> stack = new();
+    IEnumerator running;
+    /// <summary>The routines waiting for a nested one to end; made only when a routine yields another.</summary>
+    Stack<IEnumerator>? outer;
     internal WaitKind wait;
     internal float waitUntil;
     internal int yieldFrame;
@@ -19,7 +21,25 @@ public sealed class Coroutine
     {
         this.owner = owner;
         ownerStops = owner != null ? owner.coroutineStops : 0;
-        stack.Push(routine);
+        running = routine;
+    }
+
+    /// <summary>The innermost routine, the one that runs on.</summary>
+    internal IEnumerator Top => running;
+
+    /// <summary>Runs <paramref name="nested"/> until it ends, then the routine that yielded it.</summary>
+    internal void Push(IEnumerator nested)
+    {
+        (outer ??= new Stack<IEnumerator>()).Push(running);
+        running = nested;
+    }
+
+    /// <summary>Ends the innermost routine; false when it was the outermost.</summary>
+    internal bool Pop()
+    {
+        if (outer == null || outer.Count == 0) return false;
+        running = outer.Pop();
+        return true;
     }
 
     /// <summary>True once the sequence has ended or was stopped.</summary>

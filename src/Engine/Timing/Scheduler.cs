@@ -170,7 +170,7 @@ public sealed class Scheduler
         while (!co.isDone)
         {
             if (OwnerEnded(co)) { co.isDone = true; return; }
-            var top = co.stack.Peek();
+            var top = co.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -183,11 +183,10 @@ public sealed class Scheduler
             if (OwnerEnded(co)) { co.isDone = true; return; }
             if (!more)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0) { co.isDone = true; return; }
+                if (!co.Pop()) { co.isDone = true; return; }
                 continue;
             }
-            if (top.Current is IEnumerator nested) { co.stack.Push(nested); continue; }
+            if (top.Current is IEnumerator nested) { co.Push(nested); continue; }
             File(co, top.Current);
             return;
         }

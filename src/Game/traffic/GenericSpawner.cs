@@ -117,8 +117,11 @@ public class GenericSpawner : Behaviour
             ReparentHelis(transform);
             step -= resetDistance;
         }
+        // The solver carries the mover; only the reset jumps it back at once, so that ropes and helicopters are
+        // re-expressed against its new frame.
+        if (reset) movement.position += F * step;
+        else movement.MovePosition(movement.position + F * step);
         movement.velocity = F * speed;
-        movement.position += F * step;
         if (!reset) return;
         if (Tamsel.Level_Control != null) Tamsel.Level_Control.UpdateGrapplePoints(movement);
         ReparentHelis(mover);

@@ -220,7 +220,9 @@ public class LaneSwitcher : Behaviour
         var rotation = Quat.LookRotation(Mathf.Normalized(point - oldPos), Vector3.UnitY);
         oldPos = point + (oldPos - point) * 0.5f;
         movement.velocity = (point - movement.position) / dt;
-        PlaceMover(point, rotation);
+        // Carried by the solver along the path; the jumps to the start place stay teleports.
+        movement.MovePosition(point);
+        movement.MoveRotation(rotation);
     }
 
     public void EndTransition(bool completed)

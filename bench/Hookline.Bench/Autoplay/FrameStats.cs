@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Hookline.Engine.Hosting;
+
+namespace Hookline.Bench.Autoplay;
+
+/// <summary>
+/// Per-frame wall time and managed allocation of a headless run, split into level switch frames (a scene
+/// was built in them) and steady frames (all the others), and the collections over the run.
+/// </summary>
+public sealed class FrameStats
+{
+    readonly Runtime runtime;
+    readonly int[] collectionsAtStart = new int[3];
+    static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
+    readonly long[] phaseBytes = new long[Phases.Length];
+    readonly long[] steadyPhaseBytes = new long[Phases.Length];
+    long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
+    int switches;
+    double worstSwitchMs, worstSteadyMs;
+
+    public FrameStats(Runtime runtime)
+    {
+        this.runtime = runtime;
+        for (int g = 0; g < 3; g++) collectionsAtStart[g] = GC.CollectionCount(g);
+    }
+
+    public long count { get; private set; }
+
+    /// <summary>Seconds from the run's start to the end of the first frame that showed a level.</summary>
+    public double firstLevelFrameAt { get; private set; } = double.NaN;
+
+    public void Run(Action frame, Stopwatch clock)
+    {
+        int loads = runtime.Scenes.additiveLoads;
+        for (int i = 0; i < Phases.Length; i++) phaseBytes[i] = runtime.Profile.BytesIn(Phases[i]);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        count++;
+        if (runtime.Scenes.additiveLoads != loads)
+        {
+            switches++;
+            switchBytes += bytes;
+            worstSwitchMs = Math.Max(worstSwitchMs, ms);
+            return;
+        }
+        if (switches > 0 && double.IsNaN(firstLevelFrameAt)) firstLevelFrameAt = clock.Elapsed.TotalSeconds;
+        steadyFrames++;
+        steadyBytes += bytes;
+        for (int i = 0; i < Phases.Length; i++) steadyPhaseBytes[i] += runtime.Profile.BytesIn(Phases[i]) - phaseBytes[i];
+        if (bytes > 0) allocatingSteadyFrames++;
+        worstSteadyMs = Math.Max(worstSteadyMs, ms);
+    }
+
+    public string Summary()
+    {
+        double PerFrame(long total) => (double)total / Math.Max(1, steadyFrames);
+        string phases = string.Join(", ", Phases.Select((p, i) => $"{p} {PerFrame(steadyPhaseBytes[i]):F0}"));
+        string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
+        return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
+               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
+               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches), worst steady frame {worstSteadyMs:F1} ms";
+    }
+}
