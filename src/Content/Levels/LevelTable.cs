@@ -11,8 +11,9 @@ namespace Hookline.Content.Levels;
 /// <para>Par times (gold, silver, bronze, race clock seconds) are measured with
 /// <c>dotnet run -c Release --project bench/Hookline.Bench -- par 40 3 10</c> (40 seeds of the casual and the
 /// skilled human-like player, 3 runs each of the autoplay and of <c>--bot one-button</c>, 10 seeds of the one-button
-/// player at each of five steady rhythms; the rule is <see cref="ParRule"/>): gold 3 % above the fastest run measured, silver the skilled player's
-/// median, bronze the casual player's 90th percentile. <c>medals 40 3 10</c> prints the medal rates they give.</para>
+/// player at each of five steady rhythms; the rule is <see cref="ParRule"/>): gold 3 % above the fastest run
+/// measured, silver the skilled player's median, bronze the casual player's 90th percentile. <c>medals 40 3 10</c>
+/// prints the medal rates they give.</para>
 /// </summary>
 public static class LevelTable
 {
