@@ -78,9 +78,10 @@ public class GenericSpawner : Behaviour
 
     IEnumerator SpawnRepeatedly()
     {
+        var wait = new WaitForSeconds(spawnInterval);
         while (active)
         {
-            yield return new WaitForSeconds(spawnInterval);
+            yield return wait;
             bool draw = Tamsel.RandomChance(spawnReliability, 0.49f, 0.5f);
             if (draw && SpawnSpaceClear()) SpawnNew();
         }

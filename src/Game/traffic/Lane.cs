@@ -133,9 +133,10 @@ public class Lane : Behaviour
 
     IEnumerator SpawnRepeatedly()
     {
+        var wait = new WaitForSeconds(spawnInterval);
         while (active)
         {
-            yield return new WaitForSeconds(spawnInterval);
+            yield return wait;
             CarSpawn();
         }
     }
