@@ -61,7 +61,7 @@ public sealed class FinishLayout
     /// <summary>Spectators close to the arch on both sides: on the pavements, or at sea on a pontoon beside each post.</summary>
     void Crowd(Transform t)
     {
-        float x = grid.HalfRoad + 2.5f;
+        float x = grid.HalfRoad + 1.5f;
         float standY = grid.Def.Sea ? PontoonHeight : 0f;
         if (grid.Def.Sea)
             foreach (var side in new[] { -1f, 1f })

@@ -20,7 +20,7 @@ public static class CameraRig
         control.Camera.subjectExtents = new Vector3(0.4f, 1f, 0.4f);
         control.Home_Camera = Anchor(control.transform, "Home_Camera", new Vector3(0, 9, -14), new Vector3(22, 0, 0), 55f);
         control.Game_Camera = Anchor(control.transform, "Game_Camera", new Vector3(0, 10, -13), new Vector3(28, 0, 0), 60f);
-        control.finishCam = Anchor(FinishRig(control).transform, "Finish_Camera", new Vector3(4, 9, 27), new Vector3(7, -170, 0), 40f);
+        control.finishCam = Anchor(FinishRig(control).transform, "Finish_Camera", new Vector3(3, 10, 32), new Vector3(8, -172, 0), 42f);
         control.shopCam = Anchor(control.transform, "Shop_Camera", new Vector3(0, 2.2f, 5.5f), new Vector3(8, 180, 0), 45f);
         control.lookOffset = new Vector3(0, 0, 40f);
         var rig = new GameObject("Follow_Rig", control.transform);

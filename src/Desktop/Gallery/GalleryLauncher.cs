@@ -64,7 +64,7 @@ public static class GalleryLauncher
             RedirectStandardError = true,
         };
         // Started as "dotnet hookline.dll": the copy needs the assembly too.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(GalleryLauncher).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var copy = Process.Start(start)!;
         copy.OutputDataReceived += (_, e) => { if (e.Data != null) Console.Out.WriteLine(prefix + e.Data); };

@@ -30,8 +30,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     const float OpenSettle = 0.5f;
     /// <summary>A notice shows for 8 s of real time; the script waits it out so it stays off the following shots.</summary>
     const float NoticeSeconds = 8.7f;
-    /// <summary>How long a rider who stopped hooking is given to lose by themselves.</summary>
-    const float StandStillSeconds = 20f;
+    /// <summary>How long a rider who stopped hooking takes at most to be beaten: the rivals race on to the finish.</summary>
+    const float StandStillSeconds = 90f;
 
     /// <summary>The place of the shots on the way to a trip (the main level's home screen they start from repeats an earlier scene).</summary>
     const string TripsPlace = "Bonus trips";
@@ -240,15 +240,12 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     }
 
     /// <summary>
-    /// The player stops hooking until the level is lost (the fail screen is shot as it opens), then revives for an
-    /// advert. A rider who came to a stop out of the traffic's way is never beaten (the rivals keep pace with them),
-    /// so after a while the level is failed through the game's own fail path.
+    /// The player stops hooking until the level is lost, beaten by the rivals or by the traffic (the fail screen is
+    /// shot as it opens), then revives for an advert.
     /// </summary>
     IEnumerable<GalleryStep> FailAndRevive()
     {
-        var lost = Wait("lost level", () => GameView.FailShown, StandStillSeconds, optional: true);
-        yield return lost;
-        if (!lost.reached) yield return new ActionStep(GameView.FailLevel);
+        yield return Wait("lost level", () => GameView.FailShown, StandStillSeconds);
         yield return Wait("fail screen", () => GameView.FailShown && !ads.Card.IsShowing, RaceTimeout);
         yield return Press("revive button", Ui.Level_Failed_Screen, "Revive_Button");
         yield return Wait("revive advert", () => ads.Card.IsShowing, MenuTimeout);

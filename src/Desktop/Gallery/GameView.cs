@@ -7,7 +7,7 @@ namespace Hookline.Desktop.Gallery;
 /// <summary>
 /// What the gallery reads of the running game to know where it is: which screens are up, how far the race has
 /// gone, and the hooks made so far (heard through the player's hook listeners, as the game's own screens hear them).
-/// Read-only, bar <see cref="FailLevel"/>.
+/// Read-only.
 /// </summary>
 sealed class GameView
 {
@@ -117,15 +117,6 @@ sealed class GameView
     }
 
     public static UI_Control? Screens => Ui;
-
-    /// <summary>Ends the race as lost, through the game's own fail path.</summary>
-    public static void FailLevel()
-    {
-        var player = Player;
-        if (player == null) return;
-        Log.Info("gallery: the rider stood still; the level is failed");
-        player.Level_Failed("the rider stood still");
-    }
 
     /// <summary>The active, interactable button named <paramref name="name"/> under <paramref name="scope"/>, or null.</summary>
     public static Button? Find(Component? scope, string name)

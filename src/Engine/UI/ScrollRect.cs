@@ -8,7 +8,7 @@ namespace Hookline.Engine.UI;
 /// <see cref="viewport"/> (its own rectangle unless set), which clips it. Dragging anywhere on the view
 /// (its buttons included) moves the content with the pointer, never past either end.
 /// <see cref="horizontalNormalizedPosition"/> is 0 with the content's left edge at the view's left edge
-/// and 1 with its right edge at the view's right edge; content no wider than the view stays at 0.
+/// and 1 with its right edge at the view's right edge; content no wider than the view is centred in it and reads 0.
 /// The mouse wheel scrolls too: a turn away from the user (or a sideways swipe to the left) shows
 /// what lies to the left, by <see cref="wheelStep"/> of the view's width per notch.
 /// </summary>
@@ -55,9 +55,8 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
             RebuildContentLayout();
             var view = viewport.GetScreenRect();
             var c = contentRect.GetScreenRect();
-            float hidden = MathF.Max(0f, c.width - view.width);
             float n = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
-            MoveContent(view.xMin - n * hidden - c.xMin);
+            MoveContent(ContentMin(view, c, n) - c.xMin);
         }
     }
 
@@ -69,7 +68,7 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
         var view = viewport.GetScreenRect();
         var c = contentRect.GetScreenRect();
         float hidden = c.width - view.width;
-        if (hidden <= 1e-3f) { horizontalNormalizedPosition = 0f; return; }
+        if (hidden <= 1e-3f) { MoveContent(ContentMin(view, c, 0f) - c.xMin); return; }
         float shift = view.center.X - item.GetScreenRect().center.X;
         horizontalNormalizedPosition = (view.xMin - (c.xMin + shift)) / hidden;
     }
@@ -85,9 +84,16 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
         if (!horizontal || contentRect == null || !isActiveAndEnabled) return;
         var view = viewport.GetScreenRect();
         var c = contentRect.GetScreenRect();
-        float hidden = MathF.Max(0f, c.width - view.width);
-        float newMin = Mathf.Clamp(c.xMin + pixels, view.xMin - hidden, view.xMin);
+        float hidden = c.width - view.width;
+        float newMin = hidden <= 0f ? ContentMin(view, c, 0f) : Mathf.Clamp(c.xMin + pixels, view.xMin - hidden, view.xMin);
         MoveContent(newMin - c.xMin);
+    }
+
+    /// <summary>The content's left edge at normalized position <paramref name="n"/>; a content no wider than the view sits in its middle.</summary>
+    static float ContentMin(Rect view, Rect c, float n)
+    {
+        float hidden = c.width - view.width;
+        return hidden <= 0f ? view.xMin - hidden * 0.5f : view.xMin - n * hidden;
     }
 
     /// <summary>Moves the content by screen pixels (its position is kept in its parent's units).</summary>

@@ -59,6 +59,10 @@ public class Camera_Control : Behaviour
     public Camera Target_Camera;
     public Camera_Shake camShaker;
 
+    /// <summary>The subject the current transition swings around (none: a straight blend).</summary>
+    Transform swingSubject;
+    CameraSwing swing;
+
     protected override void Awake()
     {
         originalFollowSpeed = followSpeed;
@@ -126,11 +130,29 @@ public class Camera_Control : Behaviour
         }
         Transition_Duration = transition_duration;
         Transition_Ratio = 0f;
+        swingSubject = null;
     }
+
+    /// <summary>The transition begun last swings around the rendering camera's subject, which stays framed all the way.</summary>
+    void SwingAroundSubject()
+    {
+        if (Camera == null || Camera.subject == null) return;
+        swingSubject = Camera.subject;
+        swing = new CameraSwing(SubjectPoint(), Transition_Start_Pos, Transition_Start_Rot);
+    }
+
+    /// <summary>The subject where it is drawn, as the finish rig follows it, so the swing glides with it.</summary>
+    Vector3 SubjectPoint() => MotionInterpolation.DrawnPosition(swingSubject) + Camera.subjectOffset;
 
     public void Set_Home_Camera() => Set_Camera(Home_Camera, 0f);
     public void Set_Game_Camera() => Set_Camera(Game_Camera, 1f);
-    public void Set_Finish_Camera() => Set_Camera(finishCam, 1f);
+    /// <summary>From behind the rider to ahead of him, round him: a straight blend would pass through him looking sideways.</summary>
+    public void Set_Finish_Camera()
+    {
+        Set_Camera(finishCam, 1f);
+        SwingAroundSubject();
+    }
+
     public void SetShopCamera() => Set_Camera(shopCam, 1f);
     public void SetFollowCamera() => Set_Camera(followCam, 0.5f);
 
@@ -144,12 +166,23 @@ public class Camera_Control : Behaviour
                 Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
             if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
-            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            BlendCamera(anchor, t);
             Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
             return;
         }
         Place_Camera(anchor.position, anchor.rotation);
         Camera.fieldOfView = Fov_Of(Target_Camera);
+    }
+
+    void BlendCamera(Transform anchor, float t)
+    {
+        if (swingSubject == null)
+        {
+            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            return;
+        }
+        var (position, rotation) = swing.Pose(SubjectPoint(), anchor.position, anchor.rotation, t);
+        Place_Camera(position, rotation);
     }
 
     static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;

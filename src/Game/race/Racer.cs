@@ -7,8 +7,8 @@ namespace Hookline.Game;
 /// <summary>
 /// A computer-controlled rival. Its loop: search a box ahead for hookable objects, rank them, hook one, hold
 /// while the rope keeps pulling, let go, wait a random moment, search again. Its skill adapts to its distance
-/// from the player (rubber banding): far ahead it searches a smaller box and chooses worse, far behind it
-/// searches wider and chooses better.
+/// from the player (rubber banding): far ahead it searches a smaller box (never below a quarter of its own) and
+/// chooses worse, far behind it searches wider and chooses better.
 /// </summary>
 public class Racer : Behaviour
 {
@@ -131,23 +131,32 @@ public class Racer : Behaviour
         }
     }
 
+    /// <summary>
+    /// The share of its authored search box that a rival far ahead still searches: the lead holds it back but never
+    /// stops it, so a race goes on to the finish even against a player who stopped.
+    /// </summary>
+    public const float MinSearchShare = 0.25f;
+
+    /// <summary>The box searched: the adapted size, never below <see cref="MinSearchShare"/> of the authored one.</summary>
+    public Vector3 SearchSize => Vector3.Max(dynamicAreSize, grappling.hookAreaSize * MinSearchShare);
+
     /// <summary>60 % of the box above the rival; the box starts at the rival and reaches its full depth ahead.</summary>
     public Vector3 areaCenter
     {
         get
         {
-            var size = dynamicAreSize;
+            var size = SearchSize;
             var p = transform.position;
             return new Vector3(p.X, p.Y + size.Y * (verticalRatio - 0.5f), p.Z + size.Z * 0.5f);
         }
     }
 
-    /// <summary>The first anchor of the chosen candidate, or none. A box shrunk to nothing finds nothing.</summary>
+    /// <summary>The first anchor of the chosen candidate, or none. An authored box of no size finds nothing.</summary>
     public HookAnchor GetAnchor
     {
         get
         {
-            var size = dynamicAreSize;
+            var size = SearchSize;
             if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) return null;
             CollectCandidates(size);
             if (candidates.Count == 0) return null;

@@ -8,6 +8,8 @@ namespace Hookline.Game;
 /// the travel button at the first attached hook; both come back when the screen is shown again, but never
 /// once the level's race has started (<see cref="Race_Started"/>): a menu must not cover a race that goes on,
 /// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
+/// The race's own overlay (<see cref="RaceHud"/>: progress, place, tutorial) shows only while the race is in view:
+/// the home screen, a shop or a result screen over it hides the overlay, whichever path opened them.
 /// </summary>
 public class Game_Screen : Behaviour
 {
@@ -38,6 +40,8 @@ public class Game_Screen : Behaviour
     public bool shopAvailable;
     public bool shopButtonVisible;
     public bool travelButtonVisible;
+    /// <summary>The race's overlay: the progress bar, the place and the tutorial's layer.</summary>
+    public CanvasGroup RaceHud;
 
     /// <summary>The level whose race has started; its shop and travel buttons stay hidden.</summary>
     Level_Control raceStartedIn;
@@ -95,6 +99,24 @@ public class Game_Screen : Behaviour
     }
 
     public void Hide() => gameObject.SetActive(false);
+
+    protected override void LateUpdate()
+    {
+        if (RaceHud == null) return;
+        bool shown = !RaceCovered();
+        RaceHud.alpha = shown ? 1f : 0f;
+        RaceHud.blocksRaycasts = shown;
+    }
+
+    /// <summary>A screen that stands over the race is open: the home screen, a shop, or a result screen.</summary>
+    static bool RaceCovered()
+    {
+        var ui = Tamsel.UI_Control;
+        return ui != null && (Open(ui.Home_Screen) || Open(ui.Shop_Screen) || Open(ui.shopScreenV02)
+            || Open(ui.Level_Completed_Screen) || Open(ui.Level_Failed_Screen));
+    }
+
+    static bool Open(Component screen) => screen != null && screen.gameObject.activeInHierarchy;
 
     public void Update_Screen()
     {
@@ -209,16 +231,14 @@ public class Game_Screen : Behaviour
         if (!Tamsel.UI_Control.Show_Shop_Screen(ShopClosed)) return;
         ShopButtonHide();
         TravelButtonHide();
-        Tamsel.UI_Control.Home_Screen.SetTapToStart(false);
-        Tamsel.UI_Control.Home_Screen.SetMenuButtons(false);
+        Tamsel.UI_Control.Home_Screen.SetShopOpen(true);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.EnterShop();
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.SetShopCamera();
     }
 
     internal void ShopClosed()
     {
-        Tamsel.UI_Control.Home_Screen.SetTapToStart(true);
-        Tamsel.UI_Control.Home_Screen.SetMenuButtons(true);
+        Tamsel.UI_Control.Home_Screen.SetShopOpen(false);
         if (Tamsel.Player_Control != null) Tamsel.Player_Control.ExitShop();
         ShopButtonShow();
         TravelButtonShow();

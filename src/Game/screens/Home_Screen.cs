@@ -57,7 +57,15 @@ public class Home_Screen : Behaviour
         if (tapToStart != null) tapToStart.SetActive(active);
     }
 
-    /// <summary>Shows or hides the buttons that open menus, as the open shop does while it covers them.</summary>
+    /// <summary>The open shop covers the screen: the prompt, the menu buttons and the level's badge go while it is open.</summary>
+    public void SetShopOpen(bool open)
+    {
+        SetTapToStart(!open);
+        SetMenuButtons(!open);
+        if (levelLabel != null && levelLabel.transform.parent != null) levelLabel.transform.parent.gameObject.SetActive(!open);
+    }
+
+    /// <summary>Shows or hides the buttons that open menus.</summary>
     public void SetMenuButtons(bool active)
     {
         if (menuButtons != null) menuButtons.SetActive(active);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookline.Content.Scenes;
 using Hookline.Engine.Core;
+using Hookline.Engine.Physics;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Levels;
@@ -8,7 +9,7 @@ namespace Hookline.Content.Tests.Levels;
 /// <summary>
 /// Every level's finish, played headless: the rider is put just before the line at racing speed, crosses it
 /// and taps through the pull at odd rhythms. The pull always ends within its tap count, and the finish view
-/// keeps the rider, the escape vehicle and the arch in the picture in portrait and in landscape.
+/// keeps the rider, the escape vehicle, the arch and the crowd in the picture in portrait and in landscape.
 /// </summary>
 public class FinishRunTests
 {
@@ -16,6 +17,9 @@ public class FinishRunTests
     const float FinishSeconds = 30f;
     const float ApproachDistance = 6f;
     const float ApproachSpeed = 18f;
+    /// <summary>Seconds after the crossing by which the camera has turned far enough round to take in the crowd.</summary>
+    const float CrowdFrom = 0.1f;
+    const int MinSpectators = 1;
 
     public static TheoryData<string, float, bool> ScenesAndRhythms()
     {
@@ -49,7 +53,16 @@ public class FinishRunTests
         var p = player.transform.position;
         player.playerBody.position = new Vector3(p.X, p.Y, lineZ - ApproachDistance);
         player.playerBody.velocity = new Vector3(0f, 0f, ApproachSpeed);
+        BringTheCameraAlong(player.playerBody.position);
         return player;
+    }
+
+    /// <summary>The follow rig and the finish rig come along with the rider's jump, as if they had followed him there.</summary>
+    static void BringTheCameraAlong(Vector3 rider)
+    {
+        var rig = Tamsel.Camera_Control;
+        rig.MoveFollowCamera(rider);
+        foreach (var follower in rig.followers) follower.transform.position = new Vector3(rider.X, 0f, rider.Z);
     }
 
     [Theory]
@@ -76,29 +89,49 @@ public class FinishRunTests
         Assert.InRange(tapsOffered, 1, player.sequence.tapCount + 1);
     }
 
+    /// <summary>
+    /// Every frame from the crossing to the landing: the rider (his substitute once aboard), the arch and the crowd are in
+    /// the picture, the escape vehicle too once it has come over the rider, and the camera stays over the course (not
+    /// inside the scenery beside it, which would fill the picture see-through).
+    /// </summary>
     [Theory]
     [MemberData(nameof(ScenesAndScreens))]
-    public void The_finish_view_keeps_the_rider_the_vehicle_and_the_arch_in_the_picture(string scene, int width, int height)
+    public void The_finish_view_keeps_the_rider_the_vehicle_the_arch_and_the_crowd_in_the_picture(string scene, int width, int height)
     {
         using var game = new LevelPlayer(width: width, height: height);
         var player = ApproachTheLine(game, scene);
-        var hand = Tamsel.UI_Control.Game_Screen.tapHand;
-        Assert.True(game.Host.RunUntil(() => hand.activeSelf, (int)(FinishSeconds / LevelPlayer.FrameTime)), scene + ": the taps never opened");
+        Assert.True(game.Host.RunUntil(() => player.ended, (int)(FinishSeconds / LevelPlayer.FrameTime)), scene + ": the line was never crossed");
         var hype = player.sequence;
-        var arch = player.finish.transform.position;
-        AssertInView(scene, "tap hand shown", player.transform.position, hype.anchorPoint.position, arch);
-
-        int frames = 0;
-        while (!hype.playerSubstitute[0].activeSelf && frames++ < FinishSeconds / LevelPlayer.FrameTime)
+        var hand = Tamsel.UI_Control.Game_Screen.tapHand;
+        var finish = player.finish;
+        float courseHalfWidth = finish.GetComponent<BoxCollider>().size.X * 0.5f;
+        bool vehicleOver = false, landed = false;
+        for (int frame = 0; !landed && frame < FinishSeconds / LevelPlayer.FrameTime; frame++)
         {
-            if (frames % 10 == 0) game.Host.Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.45f));
+            if (hand.activeSelf && frame % 10 == 0) game.Host.Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.45f));
             game.Host.Step();
-            if (player.pullSteps == 2 && player.finishProgress > 0f)
-                AssertInView(scene, "half way", player.transform.position, hype.anchorPoint.position, arch);
+            landed = hype.playerSubstitute[0].activeSelf;
+            vehicleOver |= hand.activeSelf;
+            string moment = $"{frame * LevelPlayer.FrameTime:0.00} s after the crossing";
+            var rider = landed ? hype.substitutePoint.position : player.transform.position;
+            AssertInView(scene, moment, rider, finish.transform.position);
+            if (vehicleOver) AssertInView(scene, moment, hype.anchorPoint.position);
+            if (frame * LevelPlayer.FrameTime >= CrowdFrom) AssertCrowdInView(scene, moment, finish);
+            var eye = Tamsel.Camera_Control.Camera.transform.position;
+            Assert.True(MathF.Abs(eye.X) < courseHalfWidth, $"{scene}, {moment}: the camera at {eye} is beside the course (half width {courseHalfWidth})");
         }
-        Assert.True(hype.playerSubstitute[0].activeSelf, scene + ": never landed");
-        AssertInView(scene, "landed", hype.substitutePoint.position, hype.anchorPoint.position, arch);
+        Assert.True(landed, scene + ": never landed");
     }
+
+    /// <summary>Some of the crowd in the picture: a portrait picture of a six-lane finish is narrower than the crowd's rows.</summary>
+    static void AssertCrowdInView(string scene, string moment, FinishLine finish)
+    {
+        var cam = Tamsel.Camera_Control.Camera;
+        int seen = finish.cheeringCrowd.Count(c => InView(cam.WorldToViewportPoint(c.transform.position + Vector3.UnitY)));
+        Assert.True(seen >= MinSpectators, $"{scene}, {moment}: {seen} of {finish.cheeringCrowd.Count} spectators in the picture of a camera at {cam.transform.position}");
+    }
+
+    static bool InView(Vector3 v) => v.Z > 0f && v.Z < 60f && v.X > 0.03f && v.X < 0.97f && v.Y > 0.03f && v.Y < 0.97f;
 
     /// <summary>Inside the picture with a margin, in front of the camera, and no farther than a glance.</summary>
     static void AssertInView(string scene, string moment, params Vector3[] points)
@@ -107,7 +140,7 @@ public class FinishRunTests
         foreach (var world in points)
         {
             var v = cam.WorldToViewportPoint(world);
-            Assert.True(v.Z > 0f && v.Z < 60f && v.X > 0.03f && v.X < 0.97f && v.Y > 0.03f && v.Y < 0.97f,
+            Assert.True(InView(v),
                 $"{scene}, {moment}: {world} is at viewport {v} of a camera at {cam.transform.position}");
         }
     }

@@ -73,6 +73,20 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void A_list_no_wider_than_the_view_sits_in_its_middle_and_does_not_scroll()
+    {
+        var f = new UiFixture();
+        var (scroll, content, buttons) = ShopList(f);
+        for (int i = 3; i < buttons.Length; i++) buttons[i].gameObject.SetActive(false);
+        f.Host.Step();
+        scroll.horizontalNormalizedPosition = 0f;
+        Assert.Equal(new Rect(145, 500, 310, 200), content.GetScreenRect()); // 10 + 3 * 90 + 2 * 10 + 10 wide, in a 400 view at 100
+        Assert.Equal(0f, scroll.horizontalNormalizedPosition);
+        f.Swipe(new Vector2(300, 600), new Vector2(200, 600));
+        Assert.Equal(145f, content.GetScreenRect().xMin, 3);
+    }
+
+    [Fact]
     public void Dragging_scrolls_within_the_ends_and_cancels_the_click_of_the_button_pressed()
     {
         var f = new UiFixture();
@@ -154,6 +168,6 @@ public class ScrollRectTests
         }
         scroll.horizontalNormalizedPosition = 0f;
         Assert.Equal(310f, content.rect.width, 3);
-        Assert.Equal(100f, content.GetScreenRect().xMin, 3);
+        Assert.Equal(145f, content.GetScreenRect().xMin, 3); // no wider than the 400 view at 100: in its middle
     }
 }

@@ -69,15 +69,16 @@ public class RaceRulesTests
     }
 
     [Fact]
-    public void Rival_far_ahead_searches_nothing_and_far_behind_searches_twice_as_wide()
+    public void Rival_far_ahead_still_searches_a_quarter_of_its_box_and_far_behind_searches_twice_as_wide()
     {
         using var h = new RaceHost();
         var ahead = RivalAt(40f, out _);
         Assert.Equal(Vector3.Zero, ahead.dynamicAreSize);
-        Assert.Null(ahead.GetAnchor);
+        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.SearchSize);
+        Assert.Equal(45f, ahead.areaCenter.Z, 4);
         ahead.transform.position = new Vector3(0f, 0f, 60f);
         Assert.True(ahead.dynamicAreSize.X < 0f);
-        Assert.Null(ahead.GetAnchor);
+        Assert.Equal(new Vector3(1.5f, 5f, 10f), ahead.SearchSize);
 
         var behind = RivalAt(-40f, out _);
         Assert.Equal(new Vector3(12f, 40f, 80f), behind.dynamicAreSize);

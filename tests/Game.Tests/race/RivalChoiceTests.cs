@@ -114,4 +114,17 @@ public class RivalChoiceTests
         only.ungrappleable = true;
         Assert.Null(racer.GetAnchor);
     }
+
+    [Fact]
+    public void A_rival_held_back_by_a_long_lead_still_hooks_what_lies_close_ahead()
+    {
+        using var h = new RaceHost();
+        var racer = Rival(0.5f);
+        racer.ps.transform.position = new Vector3(0f, 0f, -60f);
+        Candidate("beyond_the_quarter_box", new Vector3(0f, 0f, 14f));
+        Candidate("close_ahead", new Vector3(0f, 0f, 6f));
+        h.Host.Step();
+        Assert.True(racer.dynamicAreSize.Z < 0f);
+        Assert.Equal("close_ahead", racer.GetAnchor.transform.parent.name);
+    }
 }

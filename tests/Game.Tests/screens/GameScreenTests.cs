@@ -1,9 +1,38 @@
+using Hookline.Engine.Core;
 using Hookline.Engine.UI;
 
 namespace Hookline.Game.Tests.Screens;
 
 public class GameScreenTests
 {
+    public static TheoryData<string> ScreensOverTheRace() => new() { "home", "won", "lost" };
+
+    [Theory]
+    [MemberData(nameof(ScreensOverTheRace))]
+    public void The_race_overlay_hides_while_a_screen_stands_over_the_race_and_returns_with_play(string over)
+    {
+        using var f = new ScreensFixture();
+        f.Link_Level(race: true);
+        var screen = f.UI.Game_Screen;
+        screen.Show();
+        GameObject cover = over switch
+        {
+            "home" => f.UI.Home_Screen.gameObject,
+            "won" => f.UI.Level_Completed_Screen.gameObject,
+            _ => f.UI.Level_Failed_Screen.gameObject,
+        };
+        cover.SetActive(true);
+        f.Host.Step();
+        Assert.Equal(0f, screen.RaceHud.alpha);
+        Assert.True(screen.Main_Progress_Bar.transform.IsChildOf(screen.RaceHud.transform), "the progress bar is not in the race's overlay");
+        Assert.True(screen.playerPosition.transform.IsChildOf(screen.RaceHud.transform), "the place is not in the race's overlay");
+        Assert.True(f.UI.Tutorial_Elements.hookText.transform.IsChildOf(screen.RaceHud.transform), "the tutorial is not in the race's overlay");
+
+        cover.SetActive(false);
+        f.Host.Step();
+        Assert.Equal(1f, screen.RaceHud.alpha);
+    }
+
     [Fact]
     public void Shop_button_hides_at_the_first_hook_attempt_and_travel_only_at_the_first_attached_hook()
     {

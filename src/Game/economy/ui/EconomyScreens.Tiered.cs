@@ -96,8 +96,8 @@ public static partial class EconomyScreens
         var advert = UiKit.Button(t, "Unlock_With_RV", UiPlace.At(0.5f, 1f, 460f, 170f, 250f, -100f), UiPalette.Advert, "video", "FREE", screen.Unlock_With_RV_Clicked);
         ScreenBuilders.Advert_Badge(advert.transform);
         controls.Coins_Only_Text = coins.GetComponentInChildren<Text>(true);
-        controls.Coins_Only_Text_2 = UiKit.Label(t, "Price_Caption", "0", UiPalette.Small, UiPlace.At(0.5f, 1f, 460f, 45f, -250f, -275f));
-        controls.Coins_Only_Text_2.color = UiPalette.TextMuted;
+        // The price shows once, on the button: its label serves as both price texts.
+        controls.Coins_Only_Text_2 = controls.Coins_Only_Text;
         controls.Unlock_Controls = new[] { coins, advert };
         var earn = UiKit.Button(t, "Earn_Coins_With_RV", UiPlace.At(0.5f, 0f, 560f, 120f), UiPalette.Success, "video", "+0", screen.Earn_Coins_With_RV_Clicked, clickSound: false);
         controls.Earn_Coins_Text = earn.GetComponentInChildren<Text>(true);

@@ -8,6 +8,8 @@ public static partial class ScreenBuilders
     static readonly string[] Words = { "Wow", "Awesome", "Nice", "Cool" };
     const float Place_Step = 100f;
     const int Reach_Ring_Count = 16;
+    /// <summary>The game screen's layer of the race's overlay, which hides while a screen stands over the race.</summary>
+    public const string RaceHudLayer = "Race_Hud";
 
     /// <summary>
     /// The top row: the round button on the left (40 to 170), the race bar with its trophy, and the coin counter
@@ -23,12 +25,14 @@ public static partial class ScreenBuilders
         var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
         Reach_Marks(t);
-        game.Main_Progress_Bar = Progress_Bar_Object(t, "Main_Progress_Bar", Top_Bar, withMarkers: true);
+        var hud = UiKit.Layer(t, RaceHudLayer).transform;
+        game.RaceHud = hud.gameObject.AddComponent<CanvasGroup>();
+        game.Main_Progress_Bar = Progress_Bar_Object(hud, "Main_Progress_Bar", Top_Bar, withMarkers: true);
         game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
         game.RaceClock = RaceClockObject(t);
         game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
-        game.playerPosition = Position_Display(t);
+        game.playerPosition = Position_Display(hud);
         game.wordDisplayer = Word_Displayer(t);
         game.tapHand = Tap_Hand(t);
         game.missCue = Miss_Cue_Object(t);

@@ -20,11 +20,12 @@ public static partial class ScreenBuilders
         return tutorial;
     }
 
-    /// <summary>The game screen's layer for tutorial overlays.</summary>
+    /// <summary>The game screen's layer for tutorial overlays, in the race's overlay (so it hides with it).</summary>
     public static Transform Tutorial_Layer(Game_Screen gameScreen)
     {
-        var existing = gameScreen.transform.Find("Tutorial_Layer");
-        return existing != null ? existing : UiKit.Layer(gameScreen.transform, "Tutorial_Layer").transform;
+        var hud = gameScreen.RaceHud != null ? gameScreen.RaceHud.transform : gameScreen.transform;
+        var existing = hud.Find("Tutorial_Layer");
+        return existing != null ? existing : UiKit.Layer(hud, "Tutorial_Layer").transform;
     }
 
     /// <summary>Where the hand icon's fingertip is, as a pivot (fractions of its square, y up).</summary>
