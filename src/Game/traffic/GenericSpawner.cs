@@ -95,7 +95,7 @@ public class GenericSpawner : Behaviour
         if (overrideLevelHelis.Count == 0 || movement == null) return;
         var template = overrideLevelHelis[GameRandom.Range(0, overrideLevelHelis.Count)];
         if (template == null) return;
-        lastHeli = Instantiate(template, movement.transform);
+        lastHeli = TrafficPool.Current.Take(template, movement.transform);
         lastHeli.transform.SetPositionAndRotation(transform.position, transform.rotation);
         InsertHeli(lastHeli);
     }

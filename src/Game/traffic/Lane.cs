@@ -148,7 +148,7 @@ public class Lane : Behaviour
         if (n <= 0 || !SpawnSpaceClear() || laneMovement == null || overrideLevelCars.Count == 0) return;
         var template = overrideLevelCars[GameRandom.Range(0, overrideLevelCars.Count)];
         if (template == null) return;
-        var car = Instantiate(template, laneMovement.transform);
+        var car = TrafficPool.Current.Take(template, laneMovement.transform);
         car.transform.position = O - R * (laneWidth / 2f);
         liveCars.Insert(0, NewCar(car));
         car.transform.SetAsFirstSibling();
