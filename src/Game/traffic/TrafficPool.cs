@@ -4,7 +4,8 @@ namespace Hookline.Game;
 /// Spawned vehicles kept from one level to the next. Lanes and air lanes take their vehicles here; when a level
 /// is left, every spawned vehicle still in it parks inactive outside the level's scene and the next level's
 /// spawners get it back in the state of a fresh copy, so a level in play makes no new vehicle while the
-/// previous ones had enough of that kind. A vehicle that leaves play inside its level is destroyed as before.
+/// previous ones had enough of that kind. Level builds take the vehicles they place here too. A vehicle that
+/// leaves play inside its level is destroyed as before.
 /// </summary>
 public sealed class TrafficPool
 {
@@ -21,7 +22,7 @@ public sealed class TrafficPool
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>: a parked one reset to the template, or a new one.</summary>
     public T Take<T>(T template, Transform parent) where T : Vehicle
     {
-        var vehicle = Reused(template);
+        var vehicle = Reused(template, parent);
         if (vehicle == null) vehicle = Object.Instantiate(template, parent);
         else vehicle.Reuse(template, parent);
         vehicle.template = template;
@@ -31,12 +32,14 @@ public sealed class TrafficPool
     }
 
     /// <summary>
-    /// A parked vehicle of that kind, from the frame after the parking on (once the parked vehicles' deferred
-    /// destroys, such as a turn's own body, have run).
+    /// A parked vehicle of that kind, once the parked vehicles' deferred destroys (a turn's own body, reaction
+    /// particles) have run: they run at the end of the parking frame, before that frame's scene loads, so the
+    /// next level's build and every later frame may reuse.
     /// </summary>
-    T Reused<T>(T template) where T : Vehicle
+    T Reused<T>(T template, Transform parent) where T : Vehicle
     {
-        if (Time.frameCount <= parkedAtFrame || !parked.TryGetValue(template, out var stack)) return null;
+        bool destroysDone = Time.frameCount > parkedAtFrame || BeingBuilt(parent);
+        if (!destroysDone || !parked.TryGetValue(template, out var stack)) return null;
         while (stack.Count > 0)
         {
             var vehicle = stack.Pop();
@@ -44,6 +47,12 @@ public sealed class TrafficPool
             if (vehicle != null) return (T)vehicle;
         }
         return null;
+    }
+
+    static bool BeingBuilt(Transform t)
+    {
+        var scene = t.gameObject.scene;
+        return scene != null && !scene.isLoaded;
     }
 
     /// <summary>A spawned vehicle was destroyed: it is no longer in play.</summary>
