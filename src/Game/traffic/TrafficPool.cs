@@ -19,12 +19,15 @@ public sealed class TrafficPool
     /// <summary>Vehicles parked now, over all kinds.</summary>
     public int parkedCount { get; private set; }
 
-    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>: a parked one reset to the template, or a new one.</summary>
-    public T Take<T>(T template, Transform parent) where T : Vehicle
+    /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/> at a world pose, placed before it goes
+    /// live: a parked one reset to the template, or a new one.
+    /// </summary>
+    public T Take<T>(T template, Vector3 position, Quaternion rotation, Transform parent) where T : Vehicle
     {
         var vehicle = Reused(template, parent);
-        if (vehicle == null) vehicle = Object.Instantiate(template, parent);
-        else vehicle.Reuse(template, parent);
+        if (vehicle == null) vehicle = Object.Instantiate(template, position, rotation, parent);
+        else vehicle.Reuse(template, parent, position, rotation);
         vehicle.template = template;
         vehicle.poolIndex = inPlay.Count;
         inPlay.Add(vehicle);

@@ -25,15 +25,13 @@ public abstract class Vehicle : Grappleable
     /// <summary>What leaving the level ends besides what deactivation does: listeners, added parts.</summary>
     protected virtual void EndLife() { }
 
-    /// <summary>Back into play under <paramref name="parent"/> in the state of a fresh copy of <paramref name="original"/>, at its local pose.</summary>
-    internal void Reuse(Vehicle original, Transform parent)
+    /// <summary>Back into play under <paramref name="parent"/> at a world pose, in the state of a fresh copy of <paramref name="original"/>.</summary>
+    internal void Reuse(Vehicle original, Transform parent, Vector3 position, Quaternion rotation)
     {
         ResetFrom(original);
-        var t = original.transform;
         transform.SetParent(parent, false);
-        transform.localScale = t.localScale;
-        transform.localRotation = t.localRotation;
-        transform.localPosition = t.localPosition;
+        transform.localScale = original.transform.localScale;
+        transform.SetPositionAndRotation(position, rotation);
         gameObject.SetActive(true);
     }
 
