@@ -26,10 +26,10 @@ public static class LevelTable
         new("Level_05", 400f, Mood.Day) { Sea = true, Speed = 9f, Rivals = [Rival(0.67f)], CoinRows = 5, Boosters = 1, Par = ParTimes.Seconds(26.1f, 31.4f, 34.0f) },
         new("Level_06", 420f, Mood.Sunset) { Speed = 10f, Rivals = [Rival(0.55f), Rival(0.55f)], Switchers = 2, ExitsPerLane = 2, Boosters = 2, Par = ParTimes.Seconds(24.1f, 27.2f, 30.0f) },
         new("Level_07", 440f, Mood.Night) { Speed = 10f, Rivals = [Rival(0.5f), Rival(0.5f)], RideLanes = true, AirLanes = 1, Stashes = 1, Par = ParTimes.Seconds(26.7f, 31.2f, 33.0f) },
-        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Rival(0.43f), Rival(0.43f), Rival(0.43f)], DeadlyLanes = true, ExitsPerLane = 3, Par = ParTimes.Seconds(26.3f, 28.9f, 36.0f) },
-        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Rival(0.22f), Rival(0.22f)], AirLanes = 2, Boosters = 2, Stashes = 2, Par = ParTimes.Seconds(26.8f, 30.8f, 32.0f) },
-        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.75f), Rival(0.75f)], Switchers = 3, DeadlyLanes = true, AirLanes = 2, Par = ParTimes.Seconds(26.7f, 29.7f, 31.0f) },
-        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.52f), Rival(0.52f), Rival(0.52f)], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3, Par = ParTimes.Seconds(29.5f, 32.5f, 35.0f) },
-        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Rival(0.52f), Rival(0.52f), Rival(0.52f)], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2, Par = ParTimes.Seconds(30.0f, 33.0f, 34.0f) },
+        new("Level_08", 460f, Mood.Day) { Lanes = 6, Speed = 11f, Rivals = [Rival(0.43f), Rival(0.43f), Rival(0.43f)], DeadlyLanes = true, ExitsPerLane = 3, Par = ParTimes.Seconds(26.5f, 28.9f, 35.0f) },
+        new("Level_09", 480f, Mood.Sunset) { Sea = true, Lanes = 6, Speed = 11f, Rivals = [Rival(0.22f), Rival(0.22f)], AirLanes = 2, Boosters = 2, Stashes = 2, Par = ParTimes.Seconds(26.9f, 30.8f, 32.0f) },
+        new("Level_10", 500f, Mood.Night) { Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.75f), Rival(0.75f)], Switchers = 3, DeadlyLanes = true, AirLanes = 2, Par = ParTimes.Seconds(27.0f, 29.7f, 31.0f) },
+        new("Level_11", 520f, Mood.Day) { Lanes = 6, Speed = 12f, SpawnInterval = 1.4f, Rivals = [Rival(0.52f), Rival(0.52f), Rival(0.52f)], RideLanes = true, DeadlyLanes = true, Boosters = 2, ExitsPerLane = 3, Par = ParTimes.Seconds(29.1f, 32.4f, 34.0f) },
+        new("Level_12", 560f, Mood.Night) { Lanes = 6, Speed = 13f, SpawnInterval = 1.3f, Rivals = [Rival(0.52f), Rival(0.52f), Rival(0.52f)], Switchers = 3, AirLanes = 2, DeadlyLanes = true, RideLanes = true, Boosters = 3, Stashes = 2, Par = ParTimes.Seconds(30.5f, 32.9f, 35.0f) },
     };
 }
