@@ -4,16 +4,18 @@ using Hookline.Desktop.CommandLine;
 namespace Hookline.Desktop.Hosting;
 
 /// <summary>
-/// The daily courses a run offers, proven before the game starts (a proof runs the game on an engine run of its
-/// own): in a window the listed days up to today (the local date, or <c>--daily</c>'s); headless only the day
-/// <c>--daily</c> names, or none.
+/// The daily courses a run offers. Headless only the day <c>--daily</c> names, proven before the game starts (a
+/// proof runs the game on an engine run of its own), or none. In a window the listed days up to today (the local
+/// date, or <c>--daily</c>'s), with only the proofs the cache holds: nothing is proven before the first frame.
 /// </summary>
 public static class DailyCourses
 {
-    public static IReadOnlyList<DailyCourse> For(LaunchOptions options, DateOnly localToday)
+    public static DailyDays Headless(LaunchOptions options) =>
+        DailyDays.Proven(options.daily is { } day && DailyCalendar.For(day) is { } course ? [course] : []);
+
+    public static DailyDays Window(DateOnly today, DailyCache cache)
     {
-        if (options.headless)
-            return options.daily is { } day && DailyCalendar.For(day) is { } course ? [course] : [];
-        return DailyCalendar.Listed(options.daily ?? localToday);
+        var dates = DailyCalendar.ListedDates(today);
+        return new DailyDays(dates, dates.Select(cache.Find).Where(c => c != null)!);
     }
 }
