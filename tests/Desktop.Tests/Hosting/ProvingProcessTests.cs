@@ -37,7 +37,7 @@ public class ProvingProcessTests : IDisposable
     }
 
     /// <summary>A copy that prints the given lines and ends.</summary>
-    Func<IReadOnlyList<DateOnly>, Process?> Printing(params string[] lines) => dates =>
+    Func<IReadOnlyList<DateOnly>, Process> Printing(params string[] lines) => dates =>
     {
         started.Add(dates.ToList());
         var info = new ProcessStartInfo("/bin/sh") { UseShellExecute = false, RedirectStandardOutput = true };
