@@ -77,7 +77,7 @@ public static class Program
     {
         if (options.headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
         var cache = DailyCache.Load(folder, ProofFingerprint.Current);
-        var days = DailyCourses.Window(options.daily ?? DateOnly.FromDateTime(DateTime.Now), cache);
+        var days = DailyCourses.Window(options.daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.daily : null);
         using var prover = new ProvingProcess(days, cache);
         return WindowHost.Run(options, folder, new ContentGame(days, prover));
     }

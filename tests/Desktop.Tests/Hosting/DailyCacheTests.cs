@@ -52,6 +52,20 @@ public class DailyCacheTests : IDisposable
         Assert.Empty(lines);
     }
 
+    [Fact]
+    public void A_window_the_built_in_player_plays_a_day_in_proves_that_day_before_it_starts_and_keeps_it()
+    {
+        var day = ChristmasEve.AddDays(-3);
+        int proofs = CourseProof.RunsOnThisThread;
+
+        var days = DailyCourses.Window(ChristmasEve, DailyCache.Load(Folder, Build), autoplayed: day);
+
+        Assert.True(CourseProof.RunsOnThisThread > proofs);
+        Assert.NotNull(days.CourseOf(day));
+        Assert.Null(days.CourseOf(ChristmasEve));
+        Assert.NotNull(DailyCache.Load(Folder, Build).Find(day));
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
