@@ -45,6 +45,8 @@ public sealed record LaunchOptions
     public string? checkScreenshotPath { get; init; }
     /// <summary>The day whose daily course to offer as today's and, with the autoplay, to play (null: the local date).</summary>
     public DateOnly? daily { get; init; }
+    /// <summary>Days whose daily courses to prove and print as JSON lines, instead of playing (null: play).</summary>
+    public IReadOnlyList<DateOnly>? proveDaily { get; init; }
     /// <summary>A seed to generate a course from and print, instead of playing (null: play).</summary>
     public int? generateSeed { get; init; }
     /// <summary>The difficulty of <see cref="generateSeed"/>'s course, from 0 to 1.</summary>
