@@ -9,15 +9,19 @@ namespace Hookline.Content.Daily;
 /// </summary>
 public sealed record GeneratedCourse(LevelDefinition Level, int Seed, float Difficulty, float BotSeconds, int Attempts, int Candidate)
 {
-    /// <summary>Gold for matching the bot, silver and bronze for a quarter and a half more, each rounded to tenths.</summary>
-    static readonly float[] ParFactors = [1f, 1.25f, 1.5f];
+    /// <summary>
+    /// A typical skilled finish and a slow casual one as shares of the fastest run, as measured on the median main
+    /// level (the par bench's skilled median and casual 90th percentile against the autoplay's best).
+    /// </summary>
+    const float SkilledShare = 1.164f;
+    const float CasualShare = 1.275f;
 
     public string Name => Level.Name;
 
-    /// <summary>The par times of a course the bot raced in <paramref name="botSeconds"/>.</summary>
+    /// <summary>The par times of a course the bot raced in <paramref name="botSeconds"/>, by the main levels' rule.</summary>
     public static ParTimes ParFor(float botSeconds)
     {
-        var par = ParFactors.Select(f => MathF.Round(botSeconds * f, 1)).ToArray();
-        return ParTimes.Seconds(par[0], par[1], par[2]);
+        int bot = (int)MathF.Round(botSeconds * 100f);
+        return ParRule.From(bot, (int)MathF.Round(bot * SkilledShare), (int)MathF.Round(bot * CasualShare));
     }
 }

@@ -38,8 +38,8 @@ public class DailyCourseTests
     }
 
     [Theory]
-    [InlineData(30f, 3000, 3750, 4500)]
-    [InlineData(25.04f, 2500, 3130, 3760)]
+    [InlineData(30f, 3090, 3490, 3900)]
+    [InlineData(25.04f, 2580, 2920, 3200)]
     public void Par_times_follow_the_bot_s_time_gold_silver_bronze(float botSeconds, int gold, int silver, int bronze) =>
         Assert.Equal(new ParTimes(gold, silver, bronze), GeneratedCourse.ParFor(botSeconds));
 
