@@ -18,7 +18,7 @@ public static class TutorialContent
         tutorial.tutorialUis.Add(new Tutorial_Elements.Instruction
         {
             name = LevelTutorials.Hook,
-            uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, LevelTutorials.Hook, "", FirstCar, pointAtCar: true),
+            uiObj = ScreenBuilders.TutorialOverlay(ui.Control.Game_Screen, LevelTutorials.Hook, "", FirstCar, pointAtCar: true),
             hiddenByPlayerInput = true,
             condition = Tutorial_Elements.Instruction.e_Condition.onHook,
             cohort = false,

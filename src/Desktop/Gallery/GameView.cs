@@ -43,7 +43,7 @@ sealed class GameView
     public static bool HomeShown => Level != null && Ui != null && Shown(Ui.Home_Screen);
 
     /// <summary>The screen before play is up and the loading fade has cleared.</summary>
-    public static bool HomeReady => HomeShown && (Ui!.Loading_Screen == null || Ui.Loading_Screen.alpha <= 0.001f);
+    public static bool HomeReady => HomeShown && (Ui!.Loading_Screen == null || Ui.Loading_Screen.Alpha <= 0.001f);
 
     /// <summary>Share of the course behind the player, as the race's progress bar shows it (0 before a race).</summary>
     public static float RaceProgress

@@ -4,6 +4,6 @@ namespace Hookline.Desktop.Rendering;
 public struct RenderStats
 {
     public int drawCalls;
-    public int dynamicRenderers;
-    public int culledRenderers;
+    public int DynamicRenderers;
+    public int CulledRenderers;
 }

@@ -30,7 +30,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        shaders = new SceneShaders(atlas.texture);
+        shaders = new SceneShaders(atlas.Texture);
         effectBuilder = new EffectBuilder(atlas);
         fill = new MeshFill(geometry, opaque, transparent, sight);
     }
@@ -49,17 +49,17 @@ public sealed class SceneRenderer : IDisposable
         RefreshStatic(registry);
         sight.Update(registry, camera, Time.unscaledDeltaTime);
         fill.Begin(registry, view, motion);
-        int calls = scenery.Draw(view, shaders.litMaterial);
+        int calls = scenery.Draw(view, shaders.LitMaterial);
         GlFlush.Now();
         var s = fill.End();
-        s.drawCalls = calls + opaque.Draw(shaders.litMaterial);
+        s.drawCalls = calls + opaque.Draw(shaders.LitMaterial);
 
         effects.Clear();
         effectBuilder.Build(registry, view, motion, effects);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        s.drawCalls += transparent.Draw(shaders.litMaterial);
-        s.drawCalls += effects.Draw(shaders.effectMaterial);
+        s.drawCalls += transparent.Draw(shaders.LitMaterial);
+        s.drawCalls += effects.Draw(shaders.EffectMaterial);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         End3D();
@@ -81,10 +81,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view.projection);
+        Rlgl.MultMatrixf(view.Projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view.view);
+        Rlgl.MultMatrixf(view.View);
         Rlgl.EnableDepthTest();
     }
 

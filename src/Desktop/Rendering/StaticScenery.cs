@@ -20,7 +20,7 @@ public sealed class StaticScenery : IDisposable
     readonly List<(MeshRenderer r, Geometry g)> merging = new();
     int seenVersion = -1;
 
-    public int chunkCount
+    public int ChunkCount
     {
         get
         {
@@ -76,7 +76,7 @@ public sealed class StaticScenery : IDisposable
         foreach (var m in cell.members)
         {
             var g = geometry.For(m.renderer);
-            if (g.vertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(m.renderer.gameObject)}: mesh too large to draw ({g.vertexCount} vertices)."); continue; }
+            if (g.VertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(m.renderer.gameObject)}: mesh too large to draw ({g.VertexCount} vertices)."); continue; }
             merging.Add((m.renderer, g));
         }
         BuildChunks(merging, cell.chunks);
@@ -89,10 +89,10 @@ public sealed class StaticScenery : IDisposable
         while (start < list.Count)
         {
             int vertices = 0, indices = 0, end = start;
-            while (end < list.Count && vertices + list[end].g.vertexCount <= MeshBatch.MaxVertices)
+            while (end < list.Count && vertices + list[end].g.VertexCount <= MeshBatch.MaxVertices)
             {
-                vertices += list[end].g.vertexCount;
-                indices += list[end].g.indexCount;
+                vertices += list[end].g.VertexCount;
+                indices += list[end].g.IndexCount;
                 end++;
             }
             var batch = new MeshBatch(vertices, indices, dynamic: false);
@@ -106,7 +106,7 @@ public sealed class StaticScenery : IDisposable
                 var scale = t.lossyScale;
                 GeometryWriter.Write(batch, g, t.position, t.rotation, scale, m?.color ?? Color.white,
                     GeometryWriter.LitExtra(m?.emission ?? Color.black, m?.unlit ?? false));
-                float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+                float radius = g.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
                 min = Vector3.Min(min, t.position - new Vector3(radius));
                 max = Vector3.Max(max, t.position + new Vector3(radius));
             }
@@ -122,7 +122,7 @@ public sealed class StaticScenery : IDisposable
         int calls = 0;
         foreach (var cell in cells.Values)
             foreach (var c in cell.chunks)
-                if (view.Sees(c.centre, c.radius)) calls += c.batch.Draw(material);
+                if (view.Sees(c.Centre, c.Radius)) calls += c.Batch.Draw(material);
         return calls;
     }
 
@@ -135,7 +135,7 @@ public sealed class StaticScenery : IDisposable
     /// <summary>What a static renderer is merged as; a change of any part merges its cell again.</summary>
     readonly record struct Member(MeshRenderer renderer, Material? material, Mesh? mesh, PrimitiveMesh primitive);
 
-    readonly record struct Chunk(MeshBatch batch, Vector3 centre, float radius);
+    readonly record struct Chunk(MeshBatch Batch, Vector3 Centre, float Radius);
 
     /// <summary>One ground cell: its members as last merged, this refresh's candidates, and its merged chunks.</summary>
     sealed class Cell
@@ -146,7 +146,7 @@ public sealed class StaticScenery : IDisposable
 
         public void ClearChunks()
         {
-            foreach (var c in chunks) c.batch.Dispose();
+            foreach (var c in chunks) c.Batch.Dispose();
             chunks.Clear();
         }
     }

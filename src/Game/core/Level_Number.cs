@@ -6,11 +6,11 @@ namespace Hookline.Game;
 /// </summary>
 public static class Level_Number
 {
-    public static int Of_Index(int level_index) => level_index + 1;
+    public static int Of_Index(int levelIndex) => levelIndex + 1;
 
     /// <summary>
-    /// The level a reward due from <paramref name="unlock_level"/> is reached with: it is granted once the level of
+    /// The level a reward due from <paramref name="unlockLevel"/> is reached with: it is granted once the level of
     /// that index is won, so the player has it when the next level's home screen shows.
     /// </summary>
-    public static int Reward_Reached(int unlock_level) => Of_Index(unlock_level + 1);
+    public static int RewardReached(int unlockLevel) => Of_Index(unlockLevel + 1);
 }

@@ -22,7 +22,7 @@ public class Key_Control : Behaviour, IButtonRouter
     protected override void Awake()
     {
         Runtime.Current.ButtonRouter = this;
-        focusChanged = Focus_Changed;
+        focusChanged = FocusChanged;
         Application.focusChanged += focusChanged;
     }
 
@@ -38,12 +38,12 @@ public class Key_Control : Behaviour, IButtonRouter
         switch (button)
         {
             case ControlButton.Submit:
-                if (!Race_Press()) Navigation.Submit();
+                if (!RacePress()) Navigation.Submit();
                 break;
             case ControlButton.Cancel:
-                if (!Navigation.Cancel()) Toggle_Pause();
+                if (!Navigation.Cancel()) TogglePause();
                 break;
-            case ControlButton.Menu: Toggle_Pause(); break;
+            case ControlButton.Menu: TogglePause(); break;
             case ControlButton.Restart: Restart(); break;
             case ControlButton.Up: Move(Vector2.UnitY); break;
             case ControlButton.Down: Move(-Vector2.UnitY); break;
@@ -53,7 +53,7 @@ public class Key_Control : Behaviour, IButtonRouter
     }
 
     /// <summary>The one-button hook or a finish tap; false when no level is being played.</summary>
-    static bool Race_Press()
+    static bool RacePress()
     {
         var input = Tamsel.Input_Control;
         var player = Hook_Aim.Player_In_Play();
@@ -61,7 +61,7 @@ public class Key_Control : Behaviour, IButtonRouter
         {
             Navigation.HideFocus();
             var target = Hook_Aim.Best_Target(player, out var screen);
-            Touch(input, target != null ? screen : Hook_Aim.Point_Ahead(player));
+            Touch(input, target != null ? screen : Hook_Aim.PointAhead(player));
             return true;
         }
         player = Tamsel.Player_Control;
@@ -81,7 +81,7 @@ public class Key_Control : Behaviour, IButtonRouter
         if (Hook_Aim.Player_In_Play() == null) Navigation.Move(direction);
     }
 
-    static void Toggle_Pause()
+    static void TogglePause()
     {
         var pause = Pause;
         if (pause == null) return;
@@ -92,13 +92,13 @@ public class Key_Control : Behaviour, IButtonRouter
 
     static void Restart()
     {
-        if (!Game_Screen.Can_Restart) return;
+        if (!Game_Screen.CanRestart) return;
         var pause = Pause;
         if (pause != null) pause.Resume();
-        Tamsel.UI_Control.Game_Screen.Restart_Level();
+        Tamsel.UI_Control.Game_Screen.RestartLevel();
     }
 
-    void Focus_Changed(bool focused)
+    void FocusChanged(bool focused)
     {
         var pause = Pause;
         if (!focused && pause != null) pause.Show_Popup();

@@ -73,7 +73,7 @@ public static class Hook_Aim
         + MathF.Max(0f, offset.Y - ComfortableHeight);
 
     /// <summary>Where a one-button press that finds nothing in reach lands: just ahead of the rider on the screen.</summary>
-    public static Vector2 Point_Ahead(Player_Control player)
+    public static Vector2 PointAhead(Player_Control player)
     {
         if (player.cam == null) return new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
         var s = player.cam.WorldToScreenPoint(player.transform.position + new Vector3(0f, 0f, MinAhead));

@@ -15,7 +15,7 @@ public class Level_Control : Behaviour
     public List<GenericVehicle> heliTemplates = new();
     public List<Racer> opponents = new();
     public Player_Control Player_Control;
-    public string Level_Music = Race_Tuning.levelMusic;
+    public string Level_Music = RaceTuning.LevelMusic;
     public bool seaLevel;
     public bool waitForHook;
     public bool dontShowShop;
@@ -42,7 +42,7 @@ public class Level_Control : Behaviour
     public int FinishPlace { get; private set; }
 
     /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
-    internal static Level_Control trafficHolder;
+    internal static Level_Control TrafficHolder;
 
     Action slowUpdateSetVisible;
     Func<bool, bool> kickStart;
@@ -78,7 +78,7 @@ public class Level_Control : Behaviour
         if (!raceLevel && waitForHook)
         {
             Vehicle.move = false;
-            trafficHolder = this;
+            TrafficHolder = this;
             Player_Control.hookListeners.Add(kickStart);
         }
         else Race_Sound.PlayMusic(Level_Music);
@@ -104,8 +104,8 @@ public class Level_Control : Behaviour
     {
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Slow_Update_Listener(slowUpdateSetVisible);
         Player_Control.hookListeners.Remove(kickStart);
-        if (trafficHolder != this) return;
-        trafficHolder = null;
+        if (TrafficHolder != this) return;
+        TrafficHolder = null;
         Vehicle.move = true;
     }
 
@@ -131,7 +131,7 @@ public class Level_Control : Behaviour
     /// </summary>
     public void RacersStart()
     {
-        if (trafficHolder != this) RaceClock.Start();
+        if (TrafficHolder != this) RaceClock.Start();
         if (Player_Control != null) Player_Control.StartRace();
         foreach (var r in opponents)
             if (r != null) r.StartRace();
@@ -215,7 +215,7 @@ public class Level_Control : Behaviour
         if (!hooked || Vehicle.move) return false;
         Vehicle.move = true;
         RaceClock.Start();
-        if (trafficHolder == this) trafficHolder = null;
+        if (TrafficHolder == this) TrafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();
         Race_Sound.PlayMusic(Level_Music);

@@ -9,7 +9,7 @@ namespace Hookline.Game;
 public partial class Player_Control : Behaviour
 {
     /// <summary>Touch rays kept for a debug view; only the latest ones.</summary>
-    public const int maxRays = 32;
+    public const int MaxRays = 32;
 
     public float startPos { get; private set; }
     public string failInfo { get; private set; }
@@ -41,8 +41,8 @@ public partial class Player_Control : Behaviour
     public float letgoRatio = 0.5f;
 
     /// <summary>Revive: how far back a spot taken by traffic is left, how often, and the room the player needs.</summary>
-    const float reviveStep = 3f;
-    const int reviveTries = 8;
+    const float ReviveStep = 3f;
+    const int ReviveTries = 8;
     static readonly Vector3 reviveClearance = new(0.9f, 1f, 1.2f);
 
     Action<Vector2> pointerDownRaycast;
@@ -137,7 +137,7 @@ public partial class Player_Control : Behaviour
     }
 
     /// <summary>Racing: started, neither finished nor failed.</summary>
-    public bool inRace => !ended && !waitingForStart;
+    public bool InRace => !ended && !waitingForStart;
 
     /// <summary>
     /// Puts the player back on the course where the attempt failed: on its starting lane line and height (a fall
@@ -165,7 +165,7 @@ public partial class Player_Control : Behaviour
     Vector3 RevivePoint()
     {
         var spot = new Vector3(startPos, startHeight, MathF.Max(failZ, startZ));
-        for (int i = 0; i < reviveTries && spot.Z - reviveStep >= startZ && TrafficAt(spot); i++) spot.Z -= reviveStep;
+        for (int i = 0; i < ReviveTries && spot.Z - ReviveStep >= startZ && TrafficAt(spot); i++) spot.Z -= ReviveStep;
         return spot;
     }
 
@@ -232,13 +232,13 @@ public partial class Player_Control : Behaviour
     static void Missed(Vector2 pos)
     {
         NotifyHookListeners(false);
-        Race_Screen.Show_Miss(pos);
+        Race_Screen.ShowMiss(pos);
         Race_Sound.Play("Miss");
     }
 
     void RecordRay(Ray ray)
     {
-        if (rays.Count >= maxRays) rays.RemoveAt(0);
+        if (rays.Count >= MaxRays) rays.RemoveAt(0);
         rays.Add(ray);
     }
 

@@ -35,7 +35,7 @@ public static class Race_Screen
     }
 
     /// <summary>The cue of a touch that hooked nothing, at its screen point.</summary>
-    public static void Show_Miss(Vector2 screen)
+    public static void ShowMiss(Vector2 screen)
     {
         if (Screen != null && Screen.missCue != null) Screen.missCue.Show(screen);
     }

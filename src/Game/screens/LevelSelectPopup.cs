@@ -21,7 +21,7 @@ public class LevelSelectPopup : Behaviour
     {
         Refresh();
         gameObject.SetActive(true);
-        Scale_Animation.Open_Window(gameObject);
+        Scale_Animation.OpenWindow(gameObject);
     }
 
     public void HidePopup() => gameObject.SetActive(false);

@@ -10,8 +10,8 @@ public class Miss_Cue : Behaviour
 {
     public CanvasGroup group;
     public float duration = 0.45f;
-    public float startScale = 0.7f;
-    public float endScale = 1.25f;
+    public float StartScale = 0.7f;
+    public float EndScale = 1.25f;
 
     float elapsed = -1f;
 
@@ -19,7 +19,7 @@ public class Miss_Cue : Behaviour
     {
         var canvas = GetComponentInParent<Canvas>();
         if (canvas == null) return;
-        Screen_Point.Put(RectTransform.Of(gameObject), canvas, screen);
+        ScreenPoint.Put(RectTransform.Of(gameObject), canvas, screen);
         gameObject.SetActive(true);
         elapsed = 0f;
         Apply(0f);
@@ -41,7 +41,7 @@ public class Miss_Cue : Behaviour
 
     void Apply(float t)
     {
-        transform.localScale = Vector3.One * Mathf.Lerp(startScale, endScale, 1f - (1f - t) * (1f - t));
+        transform.localScale = Vector3.One * Mathf.Lerp(StartScale, EndScale, 1f - (1f - t) * (1f - t));
         if (group != null) group.alpha = 1f - t * t;
     }
 }

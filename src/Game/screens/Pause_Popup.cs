@@ -12,13 +12,13 @@ public class Pause_Popup : Behaviour
 {
     public const string Quit_Question = "QUIT THE GAME?";
 
-    public GameObject Menu_Panel;
-    public Button Restart_Button;
-    public Button Home_Button;
+    public GameObject MenuPanel;
+    public Button RestartButton;
+    public Button HomeButton;
     public Settings_Popup Settings_Popup;
 
     /// <summary>Asks before QUIT quits.</summary>
-    public Confirm_Popup Confirm;
+    public ConfirmPopup Confirm;
 
     public bool isOpen => gameObject.activeSelf;
 
@@ -27,34 +27,34 @@ public class Pause_Popup : Behaviour
         if (isOpen) return;
         Log.Info("Paused");
         Time.paused = true;
-        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Pause_All();
+        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.PauseAll();
         gameObject.SetActive(true);
-        if (Restart_Button != null) Restart_Button.interactable = Game_Screen.Can_Restart;
-        if (Home_Button != null) Home_Button.interactable = Game_Screen.Can_Restart;
-        Scale_Animation.Open_Window(Menu_Panel != null ? Menu_Panel : gameObject);
+        if (RestartButton != null) RestartButton.interactable = Game_Screen.CanRestart;
+        if (HomeButton != null) HomeButton.interactable = Game_Screen.CanRestart;
+        Scale_Animation.OpenWindow(MenuPanel != null ? MenuPanel : gameObject);
     }
 
     public void Resume()
     {
         if (!isOpen) return;
-        if (Confirm != null) Confirm.Cancel_Clicked();
+        if (Confirm != null) Confirm.CancelClicked();
         if (Settings_Popup != null && Settings_Popup.gameObject.activeSelf) Settings_Popup.Hide_Popup();
         gameObject.SetActive(false);
         Log.Info("Resumed");
         Time.paused = false;
-        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Resume_All();
+        if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.ResumeAll();
     }
 
-    public void Restart_Clicked()
+    public void RestartClicked()
     {
         Resume();
-        if (Game_Screen.Can_Restart) Tamsel.UI_Control.Game_Screen.Restart_Level();
+        if (Game_Screen.CanRestart) Tamsel.UI_Control.Game_Screen.RestartLevel();
     }
 
     public void Home_Clicked()
     {
         Resume();
-        if (Game_Screen.Can_Restart) Tamsel.UI_Control.Game_Screen.Retry();
+        if (Game_Screen.CanRestart) Tamsel.UI_Control.Game_Screen.Retry();
     }
 
     public void Settings_Clicked()

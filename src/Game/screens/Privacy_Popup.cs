@@ -10,65 +10,65 @@ namespace Hookline.Game;
 /// </summary>
 public class Privacy_Popup : Behaviour
 {
-    public const string Analytics_On_Text = "ANALYTICS: ON";
-    public const string Analytics_Off_Text = "ANALYTICS: OFF";
-    public const string Deleted_Text = "Analytics data deleted";
+    public const string AnalyticsOnText = "ANALYTICS: ON";
+    public const string AnalyticsOffText = "ANALYTICS: OFF";
+    public const string DeletedText = "Analytics data deleted";
     public const string Delete_Question = "Delete every recorded play event?";
-    const string On_Icon = "check";
-    const string Off_Icon = "close";
+    const string OnIcon = "check";
+    const string OffIcon = "close";
 
-    public Text Analytics_State_Text;
-    public Image Analytics_Switch;
+    public Text AnalyticsStateText;
+    public Image AnalyticsSwitch;
     public Text Status_Text;
 
     /// <summary>The switch's icon: a check while analytics are on.</summary>
-    public Image Analytics_Icon;
+    public Image AnalyticsIcon;
 
     /// <summary>Asks before the data are deleted.</summary>
-    public Confirm_Popup Confirm;
+    public ConfirmPopup Confirm;
 
     public void Show_Popup()
     {
-        Set_Status("");
-        Update_View();
+        SetStatus("");
+        UpdateView();
         gameObject.SetActive(true);
-        Scale_Animation.Open_Window(gameObject);
+        Scale_Animation.OpenWindow(gameObject);
     }
 
     public void Hide_Popup()
     {
-        if (Confirm != null) Confirm.Cancel_Clicked();
+        if (Confirm != null) Confirm.CancelClicked();
         gameObject.SetActive(false);
     }
 
-    public void Analytics_Switch_Clicked()
+    public void AnalyticsSwitchClicked()
     {
         Services.Analytics.Enabled = !Services.Analytics.Enabled;
-        Update_View();
+        UpdateView();
     }
 
     /// <summary>Bound to DELETE DATA: asks first; without a confirmation panel it deletes at once.</summary>
     public void Delete_Analytics_Clicked()
     {
-        if (Confirm != null) Confirm.Ask(Delete_Question, "DELETE", "KEEP", Delete_Analytics);
-        else Delete_Analytics();
+        if (Confirm != null) Confirm.Ask(Delete_Question, "DELETE", "KEEP", DeleteAnalytics);
+        else DeleteAnalytics();
     }
 
-    void Delete_Analytics()
+    void DeleteAnalytics()
     {
         Services.Analytics.DeleteData();
-        Set_Status(Deleted_Text);
+        SetStatus(DeletedText);
     }
 
-    void Update_View()
+    void UpdateView()
     {
         bool on = Services.Analytics.Enabled;
-        if (Analytics_State_Text != null) Analytics_State_Text.text = on ? Analytics_On_Text : Analytics_Off_Text;
-        if (Analytics_Switch != null) Analytics_Switch.color = on ? UiPalette.Success : UiPalette.PanelLight;
-        if (Analytics_Icon != null) Analytics_Icon.icon = on ? On_Icon : Off_Icon;
+        if (AnalyticsStateText != null) AnalyticsStateText.text = on ? AnalyticsOnText : AnalyticsOffText;
+        if (AnalyticsSwitch != null) AnalyticsSwitch.color = on ? UiPalette.Success : UiPalette.PanelLight;
+        if (AnalyticsIcon != null) AnalyticsIcon.icon = on ? OnIcon : OffIcon;
     }
 
-    void Set_Status(string text)
+    void SetStatus(string text)
     {
         if (Status_Text != null) Status_Text.text = text;
     }

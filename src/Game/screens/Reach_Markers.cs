@@ -14,10 +14,10 @@ public class Reach_Markers : Behaviour
     public List<RectTransform> rings = new();
     public RectTransform aim;
     /// <summary>World size a ring is drawn at, before the limits.</summary>
-    public float worldSize = 2.2f;
-    public float minSize = 70f;
-    public float maxSize = 170f;
-    public float aimScale = 1.45f;
+    public float WorldSize = 2.2f;
+    public float MinSize = 70f;
+    public float MaxSize = 170f;
+    public float AimScale = 1.45f;
 
     Canvas canvas;
 
@@ -25,12 +25,12 @@ public class Reach_Markers : Behaviour
     {
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         var player = canvas != null ? Hook_Aim.Player_In_Play() : null;
-        int used = player != null ? Mark_Reachable(player) : 0;
+        int used = player != null ? MarkReachable(player) : 0;
         for (int i = used; i < rings.Count; i++) rings[i].gameObject.SetActive(false);
-        Mark_Hovered(player);
+        MarkHovered(player);
     }
 
-    int Mark_Reachable(Player_Control player)
+    int MarkReachable(Player_Control player)
     {
         int used = 0;
         var hooked = player.grapple != null && player.grapple.hooked ? player.grapple.anchor : null;
@@ -44,7 +44,7 @@ public class Reach_Markers : Behaviour
         return used;
     }
 
-    void Mark_Hovered(Player_Control player)
+    void MarkHovered(Player_Control player)
     {
         if (aim == null) return;
         var anchor = player != null ? Hovered(player) : null;
@@ -53,7 +53,7 @@ public class Reach_Markers : Behaviour
             aim.gameObject.SetActive(false);
             return;
         }
-        Place(aim, player, anchor, aimScale);
+        Place(aim, player, anchor, AimScale);
     }
 
     /// <summary>The anchor under a hovering mouse that a click would hook (none over a button or panel).</summary>
@@ -69,11 +69,11 @@ public class Reach_Markers : Behaviour
         var cam = player.cam;
         var carrier = anchor.transform;
         var centre = cam.WorldToDrawnScreenPoint(carrier.position, carrier);
-        var edge = cam.WorldToDrawnScreenPoint(carrier.position + cam.transform.right * (worldSize * 0.5f), carrier);
+        var edge = cam.WorldToDrawnScreenPoint(carrier.position + cam.transform.right * (WorldSize * 0.5f), carrier);
         var screen = new Vector2(centre.X, centre.Y);
         float pixels = 2f * Vector2.Distance(new Vector2(edge.X, edge.Y), screen);
-        float size = Mathf.Clamp(pixels / canvas.scaleFactor, minSize, maxSize) * scale;
-        Screen_Point.Put(mark, canvas, screen);
+        float size = Mathf.Clamp(pixels / canvas.scaleFactor, MinSize, MaxSize) * scale;
+        ScreenPoint.Put(mark, canvas, screen);
         mark.sizeDelta = new Vector2(size, size);
         mark.gameObject.SetActive(true);
     }

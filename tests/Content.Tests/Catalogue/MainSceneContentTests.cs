@@ -45,7 +45,7 @@ public class MainSceneContentTests
     {
         using var sandbox = new Sandbox(frameTime: 1f / 60f, width: width, height: height);
         var hook = StartFirstLevel(sandbox);
-        var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
+        var fingertip = hook.uiObj.GetComponentInChildren<AnchorPointer>().GetComponent<RectTransform>().screenPivot;
         var cam = Camera.main;
         var rider = Tamsel.Player_Control.transform.position;
         var pointed = Scene_Search.InLoadedScenes<HookAnchor>().Where(anchor =>

@@ -19,11 +19,11 @@ public class AuthoredReferenceTests
             part.source = other.GetComponent<Image>();
             return (() => part.source, own.GetComponent<Image>());
         },
-        ["Press_Feedback"] = (own, other) =>
+        ["PressFeedback"] = (own, other) =>
         {
-            var part = own.AddComponent<Press_Feedback>();
-            part.button = other.GetComponent<Button>();
-            return (() => part.button, own.GetComponent<Button>());
+            var part = own.AddComponent<PressFeedback>();
+            part.Button = other.GetComponent<Button>();
+            return (() => part.Button, own.GetComponent<Button>());
         },
         ["Loading_Screen"] = (own, other) =>
         {

@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>The completed screen, then the reward step. The win is saved as soon as the screen is up.</summary>
-public class Level_Complete_Section : Result_Section
+public class Level_Complete_Section : ResultSection
 {
     const string Placement = "Level_Complete";
 

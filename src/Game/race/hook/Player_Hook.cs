@@ -11,12 +11,12 @@ namespace Hookline.Game;
 public class Player_Hook : Behaviour
 {
     /// <summary>Shortest rope length used for the stiffness (anchor and body never coincide in play).</summary>
-    const float minimumRopeLength = 0.01f;
+    const float MinimumRopeLength = 0.01f;
     /// <summary>
     /// Longest step of the wave spring. A stiff spring stepped over a long frame (a slow machine, a hitch) gains
     /// energy instead of losing it and the wave grows without bound, so a long frame is stepped in parts.
     /// </summary>
-    const float waveStep = 1f / 120f;
+    const float WaveStep = 1f / 120f;
 
     public SpringJoint joint;
     public HookAnchor anchor;
@@ -140,7 +140,7 @@ public class Player_Hook : Behaviour
             LetGo(true);
             return;
         }
-        float d = MathF.Max(Vector3.Distance(anchor.transform.position, playerRb.position), minimumRopeLength);
+        float d = MathF.Max(Vector3.Distance(anchor.transform.position, playerRb.position), MinimumRopeLength);
         joint.spring = pulling.spring / d;
         joint.damper = pulling.spring / d * springDampingRatio;
     }
@@ -175,7 +175,7 @@ public class Player_Hook : Behaviour
         ropeEndValue += dt * throwRate;
         effectSpring.damper = look.effectDamper;
         effectSpring.strength = look.strength;
-        Step_Wave(dt);
+        StepWave(dt);
 
         var hand = HandPosition;
         lr.startMotionSource = Hand;
@@ -195,9 +195,9 @@ public class Player_Hook : Behaviour
         }
     }
 
-    void Step_Wave(float dt)
+    void StepWave(float dt)
     {
-        int steps = (int)MathF.Ceiling(dt / waveStep);
+        int steps = (int)MathF.Ceiling(dt / WaveStep);
         for (int i = 0; i < steps; i++) effectSpring.Update(dt / steps);
     }
 

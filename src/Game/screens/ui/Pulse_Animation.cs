@@ -4,14 +4,14 @@ namespace Hookline.Game;
 public class Pulse_Animation : Behaviour
 {
     public float amplitude = 0.08f;
-    public float period = 1.1f;
+    public float Period = 1.1f;
     float phase;
 
     protected override void OnEnable() => phase = 0f;
 
     protected override void Update()
     {
-        phase = (phase + Time.unscaledDeltaTime / period) % 1f;
+        phase = (phase + Time.unscaledDeltaTime / Period) % 1f;
         float s = 1f + amplitude * MathF.Sin(phase * MathF.Tau);
         transform.localScale = new Vector3(s, s, 1f);
     }

@@ -8,13 +8,13 @@ namespace Hookline.Game;
 /// </summary>
 public class Scale_Animation : Behaviour
 {
-    public const string Show_State = "Show";
-    public const string Hide_State = "Hide";
+    public const string ShowState = "Show";
+    public const string HideState = "Hide";
 
     enum Curve { OutBack, InCubic, OutCubic }
 
-    public float showDuration = 0.3f;
-    public float hideDuration = 0.2f;
+    public float ShowDuration = 0.3f;
+    public float HideDuration = 0.2f;
 
     /// <summary>The state played last ("Show", "Hide", "Open"), empty before the first.</summary>
     public string currentState { get; private set; } = "";
@@ -24,14 +24,14 @@ public class Scale_Animation : Behaviour
     float elapsed = -1f;
     Curve curve;
 
-    public bool isPlaying => elapsed >= 0f;
+    public bool IsPlaying => elapsed >= 0f;
 
     public void Play(string state)
     {
         switch (state)
         {
-            case Show_State: Begin(state, transform.localScale == Vector3.One ? Vector3.Zero : transform.localScale, Vector3.One, showDuration, Curve.OutBack); break;
-            case Hide_State: Begin(state, transform.localScale, Vector3.Zero, hideDuration, Curve.InCubic); break;
+            case ShowState: Begin(state, transform.localScale == Vector3.One ? Vector3.Zero : transform.localScale, Vector3.One, ShowDuration, Curve.OutBack); break;
+            case HideState: Begin(state, transform.localScale, Vector3.Zero, HideDuration, Curve.InCubic); break;
             default: Log.Warning(Log.Describe(this) + " has no animation state " + state); break;
         }
     }
@@ -40,7 +40,7 @@ public class Scale_Animation : Behaviour
     public void Open(Vector3 startScale, float seconds) => Begin("Open", startScale, Vector3.One, seconds, Curve.OutCubic);
 
     /// <summary>Opens <paramref name="window"/> with the game's window-open values (<see cref="Settings"/>).</summary>
-    public static void Open_Window(GameObject window)
+    public static void OpenWindow(GameObject window)
     {
         var animation = window.GetOrAddComponent<Scale_Animation>();
         var settings = Tamsel.Settings;

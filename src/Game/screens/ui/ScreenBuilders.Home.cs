@@ -8,18 +8,18 @@ public static partial class ScreenBuilders
     {
         var home = Screen_Object<Home_Screen>(parent, "Home_Screen");
         var t = home.transform;
-        var play = UiKit.Tap_Area(t, "Play_Area", home.Play_Button_Clicked);
+        var play = UiKit.TapArea(t, "Play_Area", home.Play_Button_Clicked);
         play.isDefault = true;
         home.levelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
-        home.tapToStart = Tap_To_Start_Prompt(t);
+        home.tapToStart = TapToStartPrompt(t);
         play.focusFrame = home.tapToStart.transform.Find("Label").GetComponent<RectTransform>();
         home.countdown = Countdown(t);
         home.menuButtons = UiKit.Layer(t, "Menu_Buttons");
-        home.spookyButton = Spooky_Button_Object(home.menuButtons.transform);
+        home.spookyButton = SpookyButtonObject(home.menuButtons.transform);
         return home;
     }
 
-    static GameObject Tap_To_Start_Prompt(Transform home)
+    static GameObject TapToStartPrompt(Transform home)
     {
         var prompt = UiKit.Node(home, "Tap_To_Start", UiPlace.At(0.5f, 0.24f, 900f, 360f));
         prompt.AddComponent<Pulse_Animation>();
@@ -41,13 +41,13 @@ public static partial class ScreenBuilders
     {
         var node = UiKit.Node(home, "Countdown", UiPlace.Centre(600f, 400f, 0f, 120f));
         node.SetActive(false);
-        var countdown = node.AddComponent<Race_Countdown>();
-        countdown.countText = UiKit.Title(node.transform, "Count", "3", 320f, UiPlace.Centre(600f, 400f));
-        countdown.countText.gameObject.AddComponent<Scale_Animation>().showDuration = 0.35f;
+        var countdown = node.AddComponent<RaceCountdown>();
+        countdown.CountText = UiKit.Title(node.transform, "Count", "3", 320f, UiPlace.Centre(600f, 400f));
+        countdown.CountText.gameObject.AddComponent<Scale_Animation>().ShowDuration = 0.35f;
         return node;
     }
 
-    static Spooky_Button Spooky_Button_Object(Transform home)
+    static Spooky_Button SpookyButtonObject(Transform home)
     {
         var holder = UiKit.Node(home, "Spooky_Button", UiPlace.At(1f, 1f, 150f, 150f, -40f, -170f));
         holder.SetActive(false);

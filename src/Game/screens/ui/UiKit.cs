@@ -89,9 +89,9 @@ public static class UiKit
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
         button.onClick.AddListener(onClick);
-        if (clickSound) button.onClick.AddListener(Play_Click);
-        background.gameObject.AddComponent<Press_Feedback>();
-        Button_Face(background.transform, place.size, icon, label);
+        if (clickSound) button.onClick.AddListener(PlayClick);
+        background.gameObject.AddComponent<PressFeedback>();
+        ButtonFace(background.transform, place.size, icon, label);
         return button;
     }
 
@@ -128,7 +128,7 @@ public static class UiKit
     }
 
     /// <summary>An invisible touch target over the whole parent that runs <paramref name="onClick"/>.</summary>
-    public static Button Tap_Area(Transform parent, string name, Action onClick)
+    public static Button TapArea(Transform parent, string name, Action onClick)
     {
         var target = Layer(parent, name).AddComponent<Touchable>();
         var button = target.gameObject.AddComponent<Button>();
@@ -170,7 +170,7 @@ public static class UiKit
         image.raycastTarget = false;
     }
 
-    static void Button_Face(Transform button, Vector2 size, string icon, string label)
+    static void ButtonFace(Transform button, Vector2 size, string icon, string label)
     {
         float iconSize = MathF.Min(size.Y * 0.62f, size.X * 0.62f);
         bool hasIcon = icon.Length > 0, hasLabel = label.Length > 0;
@@ -184,7 +184,7 @@ public static class UiKit
         else if (hasLabel) Label(button, "Label", label, UiPalette.ButtonLabel, UiPlace.Centre(size.X - 40f, size.Y));
     }
 
-    static void Play_Click()
+    static void PlayClick()
     {
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Play_Menu_Click();
     }

@@ -3,7 +3,7 @@ using Hookline.Engine.UI;
 namespace Hookline.Game;
 
 /// <summary>Puts an element's pivot on a screen point (pixels from the bottom-left), inside a full-screen parent.</summary>
-public static class Screen_Point
+public static class ScreenPoint
 {
     public static void Put(RectTransform rect, Canvas canvas, Vector2 screen)
     {

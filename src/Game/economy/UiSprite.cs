@@ -6,11 +6,11 @@ namespace Hookline.Game;
 /// An authored sprite drawn procedurally: a renderer icon id (a shape such as "star" or "heart") in its colour.
 /// The default value is a plain white shape.
 /// </summary>
-public readonly record struct Ui_Sprite(string icon, Color color)
+public readonly record struct UiSprite(string Icon, Color color)
 {
     public void Show(Image image)
     {
-        image.icon = icon ?? "";
+        image.icon = Icon ?? "";
         image.color = color == default ? Color.white : color;
     }
 }

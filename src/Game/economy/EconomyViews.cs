@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>Shows and hides the optional state views of the economy's buttons; an unset view is skipped.</summary>
-static class Economy_Views
+static class EconomyViews
 {
     public static void Hide(params GameObject[] views)
     {

@@ -6,32 +6,32 @@ namespace Hookline.Game;
 /// A question with a confirming and a cancelling button, over the pop-up that asked it. Only the confirming button
 /// runs the asked action, once; cancelling, or closing, drops it.
 /// </summary>
-public class Confirm_Popup : Behaviour
+public class ConfirmPopup : Behaviour
 {
     public Text Question_Text;
-    public Text Confirm_Label;
-    public Text Cancel_Label;
+    public Text ConfirmLabel;
+    public Text CancelLabel;
 
     Action confirmed;
 
-    public void Ask(string question, string confirm_label, string cancel_label, Action on_confirm)
+    public void Ask(string question, string confirmLabel, string cancelLabel, Action onConfirm)
     {
-        confirmed = on_confirm;
+        confirmed = onConfirm;
         if (Question_Text != null) Question_Text.text = question;
-        if (Confirm_Label != null) Confirm_Label.text = confirm_label;
-        if (Cancel_Label != null) Cancel_Label.text = cancel_label;
+        if (ConfirmLabel != null) ConfirmLabel.text = confirmLabel;
+        if (CancelLabel != null) CancelLabel.text = cancelLabel;
         gameObject.SetActive(true);
-        Scale_Animation.Open_Window(gameObject);
+        Scale_Animation.OpenWindow(gameObject);
     }
 
-    public void Confirm_Clicked()
+    public void ConfirmClicked()
     {
         var action = confirmed;
-        Cancel_Clicked();
+        CancelClicked();
         action?.Invoke();
     }
 
-    public void Cancel_Clicked()
+    public void CancelClicked()
     {
         confirmed = null;
         gameObject.SetActive(false);

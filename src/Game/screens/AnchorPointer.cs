@@ -8,10 +8,10 @@ namespace Hookline.Game;
 /// hand shows and again only when it leaves the view; until one is found the hand keeps its authored place. The
 /// fingertip stays on the anchor where it is drawn (<see cref="Camera.WorldToDrawnScreenPoint"/>).
 /// </summary>
-public class Anchor_Pointer : Behaviour
+public class AnchorPointer : Behaviour
 {
-    public float minAhead = 2f;
-    public float maxAhead = 30f;
+    public float MinAhead = 2f;
+    public float MaxAhead = 30f;
 
     RectTransform rect;
     Canvas canvas;
@@ -23,13 +23,13 @@ public class Anchor_Pointer : Behaviour
     {
         var cam = Camera.main;
         if (cam == null) return;
-        if (!On_Screen(cam, target, out _)) target = Nearest(cam);
-        if (target == null || !On_Screen(cam, target, out _)) return;
+        if (!OnScreen(cam, target, out _)) target = Nearest(cam);
+        if (target == null || !OnScreen(cam, target, out _)) return;
         if (rect == null) rect = RectTransform.Of(gameObject);
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         if (canvas == null) return;
         var drawn = cam.WorldToDrawnScreenPoint(target.transform.position, target.transform);
-        Screen_Point.Put(rect, canvas, new Vector2(drawn.X, drawn.Y));
+        ScreenPoint.Put(rect, canvas, new Vector2(drawn.X, drawn.Y));
     }
 
     HookAnchor Nearest(Camera cam)
@@ -42,14 +42,14 @@ public class Anchor_Pointer : Behaviour
         foreach (var anchor in Scene_Search.InLoadedScenes<HookAnchor>())
         {
             float ahead = anchor.transform.position.Z - from.Z;
-            if (ahead < minAhead || ahead > maxAhead || !On_Screen(cam, anchor, out _)) continue;
+            if (ahead < MinAhead || ahead > MaxAhead || !OnScreen(cam, anchor, out _)) continue;
             float distance = Vector3.Distance(anchor.transform.position, from);
             if (distance < bestDistance) { bestDistance = distance; best = anchor; }
         }
         return best;
     }
 
-    static bool On_Screen(Camera cam, HookAnchor anchor, out Vector2 screen)
+    static bool OnScreen(Camera cam, HookAnchor anchor, out Vector2 screen)
     {
         screen = default;
         if (anchor == null || !anchor.gameObject.activeInHierarchy) return false;

@@ -3,7 +3,7 @@ using Hookline.Engine.Storage;
 namespace Hookline.Game;
 
 /// <summary>The seasonal elements' rule: once per installation (a stored flag), never on the first level, after a delay.</summary>
-static class Seasonal_Request
+static class SeasonalRequest
 {
     /// <summary>Schedules <paramref name="show"/> unless the flag under <paramref name="key"/> is set or the player is on the first level.</summary>
     public static void Schedule(string key, float delay, Action show)

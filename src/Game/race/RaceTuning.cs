@@ -5,28 +5,28 @@ namespace Hookline.Game;
 /// racers' bodies, the finish's ease and a rope that waves most in its middle. Level content may override
 /// each of them.
 /// </summary>
-public static class Race_Tuning
+public static class RaceTuning
 {
-    public const string levelMusic = "Level_Music";
+    public const string LevelMusic = "Level_Music";
 
     /// <summary>
     /// Mass of the player's and the rivals' bodies. The rope pulls with the constant force of the hook's
     /// spring (4.5) whatever its length, so the mass alone sets how lively the swing is: at 0.05 one rope
     /// carries a racer from lane to lane in a single swing.
     /// </summary>
-    public const float racerBodyMass = 0.05f;
+    public const float RacerBodyMass = 0.05f;
 
     /// <summary>Linear drag of a free racer's body (the rope's hold drag replaces it while hooked).</summary>
-    public const float racerBodyDrag = 0.2f;
+    public const float RacerBodyDrag = 0.2f;
 
     /// <summary>Radius of the sphere collider of a racer's body.</summary>
-    public const float racerColliderRadius = 0.5f;
+    public const float RacerColliderRadius = 0.5f;
 
     /// <summary>Gives a racer's body the tuned mass and drag; it does not tumble (the character shows the pose).</summary>
     public static void TuneRacerBody(Rigidbody body)
     {
-        body.mass = racerBodyMass;
-        body.drag = racerBodyDrag;
+        body.mass = RacerBodyMass;
+        body.drag = RacerBodyDrag;
         body.freezeRotation = true;
     }
 

@@ -7,15 +7,15 @@ namespace Hookline.Game;
 /// applies to the next countdown). Deactivating the object ends the countdown without its action and leaves
 /// <see cref="onCountdown"/> set until <see cref="StopCountdown"/> clears it.
 /// </summary>
-public abstract class Countdown_Action : Behaviour
+public abstract class CountdownAction : Behaviour
 {
     public bool onCountdown;
 
     protected abstract float Delay { get; }
 
-    protected abstract void On_Countdown_End();
+    protected abstract void OnCountdownEnd();
 
-    protected void Start_Countdown()
+    protected void StartCountdown()
     {
         if (onCountdown) return;
         StartCoroutine(Countdown());
@@ -26,7 +26,7 @@ public abstract class Countdown_Action : Behaviour
         onCountdown = true;
         yield return new WaitForSecondsRealtime(Delay);
         onCountdown = false;
-        On_Countdown_End();
+        OnCountdownEnd();
     }
 
     /// <summary>Cancels the countdown and returns whether one was running; the stored callback stays.</summary>

@@ -4,7 +4,7 @@ namespace Hookline.Game;
 /// A result screen's section. <see cref="showImmediately"/> decides whether its interstitial is requested when the
 /// screen opens (true once the cohort is confirmed) or when the player leaves it.
 /// </summary>
-public abstract class Result_Section : Section
+public abstract class ResultSection : Section
 {
     public bool showImmediately;
 
