@@ -6,7 +6,7 @@ namespace Hookline.Game;
 public static partial class EconomyScreens
 {
     /// <summary>Half-widths of the dial's zones in degrees from upright, outer to centre, with their colours and labels.</summary>
-    static readonly (float half_width, Color color, string label)[] DialZones =
+    static readonly (float halfWidth, Color color, string label)[] DialZones =
     {
         (90f, UiPalette.Danger, "x2"), (56f, UiPalette.Primary, "x3"), (19f, UiPalette.Success, "x5"),
     };
