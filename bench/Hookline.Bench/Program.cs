@@ -24,6 +24,7 @@ public static class Program
     static readonly Dictionary<string, Action<string[]>> ModesWithArguments = new()
     {
         ["difficulty"] = Difficulty.DifficultySweep.Run,
+        ["daily"] = Daily.GenerationBench.Run,
         ["par"] = TimeTrial.ParTimeSweep.Run,
         ["medals"] = TimeTrial.MedalRates.Run,
     };

@@ -1,3 +1,5 @@
+using Hookline.Content.Daily;
+using Hookline.Content.Levels;
 using Hookline.Content.Scenes;
 
 namespace Hookline.Content;
@@ -7,9 +9,12 @@ public static class GameEntry
 {
     public const string MainScene = "Main";
 
-    public static void Register(SceneManager scenes)
+    /// <param name="daily">The proven daily courses to offer, today's first (none by default).</param>
+    public static void Register(SceneManager scenes, IReadOnlyList<DailyCourse> daily = null)
     {
-        scenes.Register(MainScene, MainSceneBuilder.Build);
+        daily ??= [];
+        scenes.Register(MainScene, () => MainSceneBuilder.Build(daily));
         foreach (var level in LevelCatalog.All) scenes.Register(level.Name, level.Build);
+        foreach (var course in daily) scenes.Register(course.SceneName, () => LevelBuilder.Build(course.Course.Level));
     }
 }

@@ -1,3 +1,4 @@
+using Hookline.Content.Daily;
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Hosting;
@@ -40,6 +41,7 @@ public static class Program
         }
         if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
         if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
+        if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
         if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
@@ -71,7 +73,7 @@ public static class Program
 
     static int Run(LaunchOptions options, DataFolder folder)
     {
-        var game = new ContentGame();
+        var game = new ContentGame(DailyCourses.For(options, DateOnly.FromDateTime(DateTime.Now)));
         return options.headless ? HeadlessRunner.Run(options, folder, game) : WindowHost.Run(options, folder, game);
     }
 
@@ -95,6 +97,19 @@ public static class Program
     }
 
     static void LogUnhandled(object sender, UnhandledExceptionEventArgs e) => Log.Error($"hookline crashed: {e.ExceptionObject}");
+
+    /// <summary>Prints the fair course generated from <paramref name="seed"/>; none fair among the candidates exits 1.</summary>
+    static int Generate(int seed, float difficulty)
+    {
+        Log.ToConsole = false;
+        if (FairCourses.Make(seed, difficulty) is not { } course)
+        {
+            Console.Error.WriteLine($"hookline: no fair course in {FairCourses.MaxCandidates} candidates from seed {seed}.");
+            return ExitNoDisplay;
+        }
+        Console.WriteLine(CourseText.Describe(course));
+        return ExitOk;
+    }
 
     static int CheckScreenshot(string path)
     {

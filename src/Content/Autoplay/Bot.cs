@@ -7,8 +7,8 @@ namespace Hookline.Content.Autoplay;
 /// What every built-in player shares: it is called before each game frame to queue its input, hears every
 /// finished attempt at a level and reports it, and is done once it has finished its number of levels. A
 /// completed level counts as finished once the game has moved on from it, which it does only after storing
-/// the level's progress. It can play a bonus trip first. Like a person it touches nothing while an advert covers
-/// the screen.
+/// the level's progress. It can play a bonus trip or a daily course first. Like a person it touches nothing while
+/// an advert covers the screen.
 /// </summary>
 public abstract class Bot
 {
@@ -29,6 +29,10 @@ public abstract class Bot
         else Log.Warning($"no bonus trip named {trip}; trips: {string.Join(", ", BonusDestinations.Scenes.Keys)}");
     }
 
+    /// <summary>The scene of a daily course to play first, started once the first level is up; null for none.</summary>
+    public string FirstDaily { get; init; }
+    bool dailyStarted;
+
     public event Action<LevelReport> LevelFinished;
 
     /// <summary>Completed levels whose progress the game has stored.</summary>
@@ -41,7 +45,7 @@ public abstract class Bot
     {
         WatchLevels();
         if (EndInput(runtime)) return;
-        if (StartPendingTrip() || AdvertShowing()) return;
+        if (StartPendingTrip() || StartDaily() || AdvertShowing()) return;
         Play(runtime);
     }
 
@@ -94,6 +98,19 @@ public abstract class Bot
         if (scenes.Count == 0) home.Start_Bonus_Level_List(pendingTrip);
         else home.Start_Bonus_Level_List(scenes.ToList());
         pendingTrip = null;
+        return true;
+    }
+
+    /// <summary>Once the first level is up, starts the daily course as the daily screen would; true on the frame it does.</summary>
+    bool StartDaily()
+    {
+        if (FirstDaily == null || dailyStarted) return false;
+        if (Tamsel.Level_Control == null || Tamsel.Game_Control == null || Tamsel.Game_Control.DailyControl == null) return true;
+        dailyStarted = true;
+        var daily = Tamsel.Game_Control.DailyControl;
+        var course = daily.Courses.Find(c => c.SceneName == FirstDaily);
+        if (course == null) Log.Warning($"no daily course named {FirstDaily}");
+        else daily.StartDaily(course);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Hookline.Content.Audio;
 using Hookline.Content.Catalogue;
+using Hookline.Content.Daily;
 using Hookline.Engine.Audio;
 
 namespace Hookline.Content.Scenes;
@@ -12,7 +13,8 @@ namespace Hookline.Content.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public static void Build()
+    /// <param name="daily">The daily courses to offer, today's first (none: no daily button).</param>
+    public static void Build(IReadOnlyList<DailyCourse> daily)
     {
         var main = Add<Main_Game_Control>("Main_Game_Control");
         var game = Add<Game_Control>("Game_Control");
@@ -24,7 +26,8 @@ public static class MainSceneBuilder
         main.Input_Control.gameObject.AddComponent<Key_Control>();
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
-        main.UI_Control = BuildUi();
+        var ui = BuildUi();
+        main.UI_Control = ui.Control;
         main.Section_Control = Section_Control.Build();
         main.Game_Elements = Effects.Build(main.Camera_Control.Camera);
         main.Settings = Add<Settings>("Settings");
@@ -32,6 +35,7 @@ public static class MainSceneBuilder
         main.Shop_Control = ShopCatalogue.Build();
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = BonusCatalogue.Build();
+        game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen);
         main.UI_Control.Home_Screen.spookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
@@ -54,11 +58,11 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The main canvas with every screen and pop-up, the economy's included.</summary>
-    static UI_Control BuildUi()
+    static Main_Ui BuildUi()
     {
         var main = ScreenBuilders.BuildMainUi();
         EconomyScreens.Build_All(main, ShopLayout.Prize);
         TutorialContent.Build(main);
-        return main.Control;
+        return main;
     }
 }

@@ -43,6 +43,12 @@ public sealed record LaunchOptions
     public string? writeIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? checkScreenshotPath { get; init; }
+    /// <summary>The day whose daily course to offer as today's and, with the autoplay, to play (null: the local date).</summary>
+    public DateOnly? daily { get; init; }
+    /// <summary>A seed to generate a course from and print, instead of playing (null: play).</summary>
+    public int? generateSeed { get; init; }
+    /// <summary>The difficulty of <see cref="generateSeed"/>'s course, from 0 to 1.</summary>
+    public float difficulty { get; init; } = 0.5f;
     /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
     public string? galleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>

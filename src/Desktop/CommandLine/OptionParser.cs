@@ -25,6 +25,9 @@ public static class OptionParser
           --levels N               stop after N finished levels
           --trip NAME              with --autoplay: play the bonus trip NAME first (e.g. Island_Hopping)
           --seed S                 random seed (default 1)
+          --daily YYYY-MM-DD       take this day as today for the daily courses; with --autoplay, play its course
+          --generate SEED          print the fair course generated from SEED (proven by the built-in player) and exit
+          --difficulty D           the difficulty of --generate's course, from 0 (easy) to 1 (hard); default 0.5
           --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
           --fps N                  frames per second (default: the display's rate, at least 60, in a
                                    window; the game's own 30 headless)
@@ -51,7 +54,7 @@ public static class OptionParser
     {
         var o = new LaunchOptions();
         var seen = new HashSet<string>();
-        bool atGiven = false, botGiven = false;
+        bool atGiven = false, botGiven = false, difficultyGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -84,6 +87,9 @@ public static class OptionParser
                 case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
+                case "--daily": o = o with { daily = Date(name, Value(), ref error) }; break;
+                case "--generate": o = o with { generateSeed = Int(name, Value(), ref error) }; break;
+                case "--difficulty": o = o with { difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
                 case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
                 case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
@@ -101,13 +107,16 @@ public static class OptionParser
             }
             if (error != null) return ParseResult.Failure(error);
         }
-        return Check(o, atGiven, botGiven);
+        return Check(o, atGiven, botGiven, difficultyGiven);
     }
 
-    static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven)
+    static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven, bool difficultyGiven)
     {
         if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
         if (o.records && o with { records = false, dataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
+        if (difficultyGiven && o.generateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
+        if (o.generateSeed != null) return ParseResult.Success(o);
+        if (o.daily != null && o.trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
         if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
@@ -170,6 +179,22 @@ public static class OptionParser
     {
         if (error == null && string.IsNullOrWhiteSpace(text)) error = $"option {name} needs a value";
         return text;
+    }
+
+    static DateOnly? Date(string name, string text, ref string? error)
+    {
+        if (error != null) return null;
+        if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)) return date;
+        error = $"option {name} needs a date as YYYY-MM-DD, got '{text}'";
+        return null;
+    }
+
+    static float Difficulty(string name, string text, ref string? error)
+    {
+        if (error != null) return 0f;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v is >= 0f and <= 1f) return v;
+        error = $"option {name} needs a number from 0 to 1, got '{text}'";
+        return 0f;
     }
 
     static AdsOutcome? Ads(string text, ref string? error)

@@ -58,10 +58,13 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
             var midRace = level switch { 2 => PauseMenu(), 3 => FailAndRevive(), _ => Enumerable.Empty<GalleryStep>() };
             foreach (var s in Race(midRace)) yield return s;
         }
-        if (levelLimit != null) yield break;
-        foreach (var s in Trip(BonusDestinations.IslandHopping, TripFromList(BonusDestinations.IslandHopping))) yield return s;
-        foreach (var s in Trip(BonusDestinations.NightCity, TripThroughCoinOffer(BonusDestinations.NightCity))) yield return s;
-        foreach (var s in Trip(BonusCatalogue.SeasonalDestination, SeasonalTrip())) yield return s;
+        if (levelLimit == null)
+        {
+            foreach (var s in Trip(BonusDestinations.IslandHopping, TripFromList(BonusDestinations.IslandHopping))) yield return s;
+            foreach (var s in Trip(BonusDestinations.NightCity, TripThroughCoinOffer(BonusDestinations.NightCity))) yield return s;
+            foreach (var s in Trip(BonusCatalogue.SeasonalDestination, SeasonalTrip())) yield return s;
+        }
+        foreach (var s in DailyList()) yield return s;
     }
 
     /// <summary>
@@ -127,6 +130,21 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         yield return Press("bonus trips close button", GameView.TripScreen(), "Close_Button");
 
         foreach (var s in Shops()) yield return s;
+    }
+
+    /// <summary>
+    /// The daily courses' list on the next home screen, when the game offers any (the daily button shows only then).
+    /// It comes last, so the moments before it play as they do without daily courses.
+    /// </summary>
+    IEnumerable<GalleryStep> DailyList()
+    {
+        var daily = Tamsel.Game_Control.DailyControl;
+        var screen = daily != null ? daily.Screen : null;
+        if (screen == null || screen.OpenButton == null || !screen.OpenButton.activeSelf) yield break;
+        foreach (var s in Home(shoot: false)) yield return s;
+        yield return Press("daily button", screen.OpenButton.transform, "Button");
+        foreach (var s in Opened("daily courses", () => GameView.Shown(screen))) yield return s;
+        yield return Press("daily courses close button", screen, "Close_Button");
     }
 
     /// <summary>

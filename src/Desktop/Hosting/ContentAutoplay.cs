@@ -1,4 +1,5 @@
 using Hookline.Content.Autoplay;
+using Hookline.Game;
 using Hookline.Engine.Hosting;
 
 namespace Hookline.Desktop.Hosting;
@@ -32,6 +33,20 @@ public sealed class ContentAutoplay : IAutoplay
         gameSeconds += report.GameSeconds;
         if (report.Completed) coins += report.Coins;
         output.WriteLine(report);
+        if (report.Completed && DailyResult() is { } daily) output.WriteLine(daily);
+    }
+
+    /// <summary>The race time, medal and day's best of a daily course just completed, or null after any other level.</summary>
+    static string? DailyResult()
+    {
+        var game = Tamsel.Game_Control;
+        var daily = game != null ? game.DailyControl : null;
+        var level = Tamsel.Level_Control;
+        if (daily == null || daily.Playing is not { } course || level == null) return null;
+        var finish = level.TrialFinish;
+        var par = course.Par;
+        return $"daily {course.Date}: race time {RaceTime.Format(finish.Time)}, medal {finish.Medal}, day's best {RaceTime.Format(finish.Best)}"
+            + $" (par {RaceTime.Format(par.Gold)} / {RaceTime.Format(par.Silver)} / {RaceTime.Format(par.Bronze)})";
     }
 
     void Summarise()

@@ -1,18 +1,21 @@
 using Hookline.Content;
 using Hookline.Content.Audio;
 using Hookline.Content.Autoplay;
+using Hookline.Content.Daily;
 using Hookline.Content.Scenes;
 using Hookline.Desktop.CommandLine;
 using Hookline.Engine.Core;
 
 namespace Hookline.Desktop.Hosting;
 
-/// <summary>The authored game: the content's scenes and main scene.</summary>
-public sealed class ContentGame : IGameDefinition
+/// <summary>The authored game: the content's scenes and main scene, with the daily courses it offers.</summary>
+public sealed class ContentGame(IReadOnlyList<DailyCourse> daily) : IGameDefinition
 {
+    public ContentGame() : this([]) { }
+
     public string RegisterScenes(SceneManager scenes)
     {
-        GameEntry.Register(scenes);
+        GameEntry.Register(scenes, daily);
         return GameEntry.MainScene;
     }
 
@@ -20,12 +23,15 @@ public sealed class ContentGame : IGameDefinition
 
     /// <summary>
     /// Plays the main levels once, or <c>--levels N</c> of them, with the player <c>--bot</c> names;
-    /// <c>--trip NAME</c> plays that bonus trip first.
+    /// <c>--trip NAME</c> plays that bonus trip first; <c>--daily DATE</c> plays that day's course (only it, unless <c>--levels</c> says more).
     /// </summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
-        int levels = options.levels ?? LevelCatalog.Main.Count;
-        player = options.bot == BotKind.OneButton ? new OneButtonPlayer(levels, options.trip) : new AutoPlayer(levels, options.trip);
+        string? firstDaily = options.daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
+        int levels = options.levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
+        player = options.bot == BotKind.OneButton
+            ? new OneButtonPlayer(levels, options.trip) { FirstDaily = firstDaily }
+            : new AutoPlayer(levels, options.trip) { FirstDaily = firstDaily };
         return new ContentAutoplay(player, Console.Out);
     }
 

@@ -11,6 +11,7 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     static LogFile? file;
+    static int silenced;
 
     /// <summary>Raised for every line, after it is written.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -50,8 +51,28 @@ public static class Log
         file = null;
     }
 
+    /// <summary>Drops every line until the returned scope is disposed (a private engine run inside a tool).</summary>
+    public static IDisposable Silence()
+    {
+        silenced++;
+        return new SilenceScope();
+    }
+
+    sealed class SilenceScope : IDisposable
+    {
+        bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            silenced--;
+        }
+    }
+
     static void Write(LogLevel level, string message)
     {
+        if (silenced > 0) return;
         if (ToConsole) ToStandardError(message);
         string? failure = file?.Write(level, message);
         Written?.Invoke(level, message);

@@ -153,15 +153,15 @@ public partial class Game_Control
 
     /// <summary>
     /// Saves a won level at once as finished (with its coins), though the counter in memory moves only when the
-    /// reward step ends: quitting on the win or reward screen keeps the win. A practice run keeps only its coins.
+    /// reward step ends: quitting on the win or reward screen keeps the win. A practice run or a daily course keeps only its coins.
     /// </summary>
     public void Keep_Won_Level()
     {
-        won_Level_Pending = !Practicing;
+        won_Level_Pending = !OutsideProgression;
         Save_Game_Data();
     }
 
-    /// <summary>Advances the progression counter unless more bonus levels are queued, then saves.</summary>
+    /// <summary>Advances the progression counter unless more bonus levels are queued or the level was played outside the progression, then saves.</summary>
     public void Finish_Current_Level()
     {
         if (Finish_Advances()) Advance_Level_Index();
@@ -169,14 +169,14 @@ public partial class Game_Control
         Save_Game_Data();
     }
 
-    /// <summary>A main level was won: neither a queued bonus level nor a practice run moves the counter.</summary>
+    /// <summary>A main level was won: neither a queued bonus level nor a practice run or daily course moves the counter.</summary>
     static bool Finish_Advances()
     {
         var home = Tamsel.Section_Control.Home_Section;
-        return !home.Practicing && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
+        return !home.OutsideProgression && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
     }
 
-    static bool Practicing => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.Practicing;
+    static bool OutsideProgression => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.OutsideProgression;
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
     void Advance_Level_Index()

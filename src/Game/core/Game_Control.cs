@@ -37,6 +37,7 @@ public partial class Game_Control : Behaviour
     public int levelLoopStart = 2;
     public List<Action> Late_Update_Listeners = new();
     public Bonus_Levels_Control Bonus_Levels_Control;
+    public DailyControl DailyControl;
 
     /// <summary>Set from a win until the reward step finishes the level.</summary>
     bool won_Level_Pending;

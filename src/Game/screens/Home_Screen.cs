@@ -121,12 +121,15 @@ public class Home_Screen : Behaviour
         Fit_Label_Pill();
     }
 
-    /// <summary>The title of the bonus trip being played, or null during a main level.</summary>
+    /// <summary>The title of the bonus trip or daily course being played ("DAILY 24 DEC"), or null during a main level.</summary>
     static string Trip_Title()
     {
         var sections = Tamsel.Section_Control;
-        var trips = Tamsel.Game_Control.Bonus_Levels_Control;
+        var game = Tamsel.Game_Control;
+        var trips = game.Bonus_Levels_Control;
         if (sections == null || sections.Home_Section == null || trips == null) return null;
+        var daily = game.DailyControl;
+        if (sections.Home_Section.PlayingDaily && daily != null && daily.Playing != null) return "DAILY " + daily.Playing.Label;
         string scene = sections.Home_Section.playingBonusLevel;
         return scene == null ? null : trips.Trip_Title(scene);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookline.Content.Autoplay;
+using Hookline.Content.Daily;
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Game;
@@ -25,13 +26,14 @@ sealed class LevelPlayer : IDisposable
     readonly AnchorAimer aimer = new();
 
     /// <param name="dataDirectory">Keeps saved data and ghosts there; by default nothing is kept.</param>
-    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null)
+    /// <param name="daily">The daily courses the main scene offers.</param>
+    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null, IReadOnlyList<DailyCourse> daily = null)
     {
         this.tapEvery = tapEvery;
         Sandbox = new Sandbox(seed, FrameTime, width, height);
         if (dataDirectory != null) Sandbox.WithData(dataDirectory);
         Host = Sandbox.Host;
-        Sandbox.RunMainSceneToLinkedLevel();
+        Sandbox.RunMainSceneToLinkedLevel(daily: daily);
         var screen = Tamsel.UI_Control.Game_Screen;
         // The sections show and hide the in-play retry button; a main scene without one still plays.
         if (screen.Retry_Button == null) screen.Retry_Button = new GameObject("Retry_Button", screen.transform);
@@ -44,12 +46,17 @@ sealed class LevelPlayer : IDisposable
     public void Dispose() => Sandbox.Dispose();
 
     /// <summary>Loads <paramref name="levelName"/> through the home section and waits until it is linked.</summary>
-    public Level_Control Load(string levelName)
+    public Level_Control Load(string levelName) => Load(levelName, () => Tamsel.Section_Control.Home_Section.Start_Bonus_Level_List(levelName));
+
+    /// <summary>Loads a daily course as its row on the daily screen does and waits until it is linked.</summary>
+    public Level_Control LoadDaily(DailyEntry course) => Load(course.SceneName, () => Tamsel.Game_Control.DailyControl.StartDaily(course));
+
+    Level_Control Load(string levelName, Action start)
     {
         Host.RunSeconds(1f);
         if (Failed) Tamsel.Section_Control.Level_Failed_Section.End_Section();
         if (Completed) Tamsel.Section_Control.Level_Complete_Section.End_Section();
-        Tamsel.Section_Control.Home_Section.Start_Bonus_Level_List(levelName);
+        start();
         Assert.True(Host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == levelName, 600),
             levelName + " never linked");
         Host.RunSeconds(1f);

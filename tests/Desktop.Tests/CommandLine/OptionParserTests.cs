@@ -76,6 +76,23 @@ public class OptionParserTests
     [InlineData("--bot=one-button --headless --autoplay", BotKind.OneButton)]
     public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).bot);
 
+    [Theory]
+    [InlineData("--headless --autoplay --daily 2026-12-24", 2026, 12, 24)]
+    [InlineData("--daily=2024-02-29", 2024, 2, 29)]
+    public void Daily_takes_a_date(string line, int year, int month, int day) =>
+        Assert.Equal(new DateOnly(year, month, day), Parse(line).daily);
+
+    [Theory]
+    [InlineData("--generate 7", 7, 0.5f)]
+    [InlineData("--generate -3 --difficulty 1", -3, 1f)]
+    [InlineData("--difficulty=0 --generate 2026122400", 2026122400, 0f)]
+    public void Generate_takes_a_seed_and_a_difficulty(string line, int seed, float difficulty)
+    {
+        var o = Parse(line);
+        Assert.Equal(seed, o.generateSeed);
+        Assert.Equal(difficulty, o.difficulty);
+    }
+
     [Fact]
     public void The_largest_times_are_accepted()
     {
@@ -145,6 +162,13 @@ public class OptionParserTests
     [InlineData("--gallery out --data-dir d", "--gallery plays on a fresh temporary data folder")]
     [InlineData("--gallery out --ads skip", "--gallery shows the advert card")]
     [InlineData("--headless --bot one-button", "option --bot needs --autoplay")]
+    [InlineData("--daily 24.12.2026", "option --daily needs a date as YYYY-MM-DD, got '24.12.2026'")]
+    [InlineData("--daily 2026-02-30", "option --daily needs a date as YYYY-MM-DD")]
+    [InlineData("--autoplay --daily 2026-12-24 --trip Night_City", "--daily and --trip cannot be combined")]
+    [InlineData("--generate x", "option --generate needs a whole number, got 'x'")]
+    [InlineData("--generate 1 --difficulty 1.5", "option --difficulty needs a number from 0 to 1, got '1.5'")]
+    [InlineData("--generate 1 --difficulty NaN", "option --difficulty needs a number from 0 to 1")]
+    [InlineData("--difficulty 0.5", "option --difficulty needs --generate SEED")]
     [InlineData("--records --autoplay", "--records takes no option but --data-dir DIR")]
     [InlineData("--records=all", "option --records takes no value")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)

@@ -70,4 +70,32 @@ public class ProgramOutputTests : IDisposable
         Assert.Matches(@"autoplay: 1 levels completed, \d+ retries, \d+\.\d game seconds", output);
         Assert.DoesNotMatch(@"\d,\d", output);
     }
+
+    [Fact]
+    public void Generate_prints_the_same_proven_course_every_time()
+    {
+        var (code, first) = Run("--generate", "12", "--difficulty", "0.7");
+        var (_, second) = Run("--generate", "12", "--difficulty", "0.7");
+
+        Assert.Equal(Program.ExitOk, code);
+        Assert.Equal(first, second);
+        Assert.StartsWith("course Course_12: seed 12, difficulty 0.7, candidate 0", first);
+        Assert.Matches(@"proof: the bot finished in \d+\.\d\d s on attempt [1-3] of 3", first);
+        Assert.Matches(@"par gold \d:\d\d\.\d\d, silver \d:\d\d\.\d\d, bronze \d:\d\d\.\d\d", first);
+        Assert.Matches(@"length \d+ m, mood (Day|Sunset|Night), (street|sea)", first);
+    }
+
+    [Fact]
+    public void Headless_daily_plays_the_day_s_course_the_same_way_twice()
+    {
+        string first = RunExecutable("C.UTF-8", "--headless", "--autoplay", "--daily", "2026-12-24", "--data-dir", dataDir);
+        Directory.Delete(dataDir, true);
+        Directory.CreateDirectory(dataDir);
+        string second = RunExecutable("C.UTF-8", "--headless", "--autoplay", "--daily", "2026-12-24", "--data-dir", dataDir);
+
+        Assert.Equal(first, second);
+        Assert.Matches(new Regex(@"^level +1  Daily_2026-12-24 +completed", RegexOptions.Multiline), first);
+        Assert.Matches(@"daily 2026-12-24: race time \d:\d\d\.\d\d, medal (Gold|Silver|Bronze|None), day's best \d:\d\d\.\d\d \(par \d:\d\d\.\d\d / \d:\d\d\.\d\d / \d:\d\d\.\d\d\)", first);
+        Assert.Matches(@"autoplay: 1 levels completed", first);
+    }
 }

@@ -1,5 +1,6 @@
 using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Gallery;
+using Hookline.Content.Daily;
 using Hookline.Content.Scenes;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.UI;
@@ -34,11 +35,12 @@ public class GalleryRunTests : IDisposable
     NotedShots shots;
 
     /// <param name="extend">Changes the game's screens once they are built, before the gallery starts.</param>
-    GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null)
+    /// <param name="daily">The daily courses the game offers (proven before the game's sandbox starts).</param>
+    GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null, IReadOnlyList<DailyCourse> daily = null)
     {
         var sandbox = new Sandbox(seed: 1, frameTime: FrameTime, width: 540, height: 960);
         var options = new LaunchOptions { galleryDir = "noted", levels = mainLevels, mute = true };
-        var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame());
+        var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame(daily ?? []));
         session.Begin();
         if (extend != null)
         {
@@ -98,14 +100,14 @@ public class GalleryRunTests : IDisposable
     [Fact]
     public void The_whole_tour_plays_every_level_and_trip_misses_no_moment_and_shows_every_screen()
     {
-        var run = Play(mainLevels: null);
+        var run = Play(mainLevels: null, daily: [DailyCalendar.For(new DateOnly(2026, 12, 24))]);
 
         Assert.Equal(0, run.missed);
         Assert.Empty(run.ScreensNeverShot());
         foreach (var place in LevelCatalog.MainLevelNames().Concat(new[] { "Island_Hopping_1", "Night_City", "Spooky_Town" }))
             foreach (var moment in new[] { "home screen", "first hook", "mid-race", "finish line", "pull half way", "win screen" })
                 Assert.Contains($"{place.Replace('_', ' ')} · {moment}", shots.labels);
-        foreach (var screen in new[] { "pause menu", "quit question", "fail screen", "seasonal pop-up", "advert card for a reward" })
+        foreach (var screen in new[] { "pause menu", "quit question", "fail screen", "seasonal pop-up", "advert card for a reward", "daily courses" })
             Assert.Contains(shots.labels, label => label.EndsWith(" · " + screen, StringComparison.Ordinal));
     }
 }

@@ -2,13 +2,13 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The reward step after a completed level; when it is done the level counts as finished and home loads the next.
-/// A practice run has no reward step: the rewards due at the current level belong to winning that level.
+/// A practice run or a daily course has no reward step: the rewards due at the current level belong to winning that level.
 /// </summary>
 public class Achievement_Unlock_Section : Section
 {
     public override void Start_Section()
     {
-        if (Tamsel.Section_Control.Home_Section.Practicing) Unlock_Show_Complete();
+        if (Tamsel.Section_Control.Home_Section.OutsideProgression) Unlock_Show_Complete();
         else Tamsel.Achievement_Control.Unlock_Achievements(Unlock_Show_Complete);
     }
 

@@ -6,8 +6,9 @@ namespace Hookline.Game;
 /// One level's preparation: input off, fade in, load the next main level (or the next queued bonus level),
 /// then show the home screen over the game screen until play is pressed. The level keeps this section's
 /// callbacks for its whole life, revives included. A retry replays the level being played, a bonus level or a
-/// practice run included. A practice run replays a finished main level from the level select: its coins are kept, but
-/// it neither advances the level counter nor earns the level rewards, and home then loads the next level as before.
+/// practice run or a daily course included. A practice run replays a finished main level from the level select, a
+/// daily course is the day's generated course: their coins are kept, but they neither advance the level counter nor
+/// earn the level rewards, and home then loads the next level as before.
 /// </summary>
 public class Home_Section : Section
 {
@@ -22,6 +23,12 @@ public class Home_Section : Section
 
     public bool Practicing => PracticeLevel != null;
 
+    /// <summary>The level being played is a daily course.</summary>
+    public bool PlayingDaily { get; private set; }
+
+    /// <summary>A practice run or a daily course: its win keeps its coins but moves no level counter and earns no level reward.</summary>
+    public bool OutsideProgression => Practicing || PlayingDaily;
+
     public override void Start_Section()
     {
         PracticeLevel = null;
@@ -31,6 +38,7 @@ public class Home_Section : Section
             return;
         }
         playingBonusLevel = null;
+        PlayingDaily = false;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
@@ -48,6 +56,7 @@ public class Home_Section : Section
     {
         End_Section();
         playingBonusLevel = null;
+        PlayingDaily = false;
         PracticeLevel = levelName;
         Prepare_Load();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
@@ -66,6 +75,7 @@ public class Home_Section : Section
         }
         string levelName = this.bonusLevelsList[0];
         this.bonusLevelsList.RemoveAt(0);
+        PlayingDaily = false;
         Start_Named_Level(levelName);
     }
 
@@ -73,7 +83,17 @@ public class Home_Section : Section
     public void Start_Bonus_Level_List(string levelName)
     {
         bonusLevelsList = null;
+        PlayingDaily = false;
         Start_Named_Level(levelName);
+    }
+
+    /// <summary>Plays a daily course by its scene name; any bonus queue or practice run is dropped.</summary>
+    public void StartDailyLevel(string sceneName)
+    {
+        bonusLevelsList = null;
+        PracticeLevel = null;
+        PlayingDaily = true;
+        Start_Named_Level(sceneName);
     }
 
     void Start_Named_Level(string levelName)

@@ -19,8 +19,11 @@ public static partial class ScreenBuilders
     static readonly UiPlace Top_Bar = UiPlace.At(0.5f, 1f, 470f, 56f, -95f, -77f);
     static readonly UiPlace Top_Coins = UiPlace.At(1f, 1f, 270f, 90f, -40f, -60f);
 
-    /// <summary>The in-level screen; <paramref name="travelButton"/> is left for the content to bind to the bonus level screen.</summary>
-    public static Game_Screen BuildGameScreen(Transform parent, out Button travelButton)
+    /// <summary>
+    /// The in-level screen; <paramref name="travelButton"/> is left for the content to bind to the bonus level screen,
+    /// and the daily button under it opens <paramref name="daily"/> (none without a daily screen).
+    /// </summary>
+    public static Game_Screen BuildGameScreen(Transform parent, out Button travelButton, DailyScreen daily = null)
     {
         var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
@@ -43,6 +46,7 @@ public static partial class ScreenBuilders
         game.Tap_To_Start_Button = Prompt_Button(t, "Tap_To_Start_Button", "hand", "TAP!", game.Start_Button_Clicked);
         game.shopButton = Side_Button(t, "Shop_Button", 0f, 40f, UiPalette.Secondary, "shop", "SHOP", game.ShopButtonPressed, out _);
         game.travelButton = Side_Button(t, "Travel_Button", 1f, -40f, UiPalette.Primary, "travel", "TRAVEL", null, out travelButton);
+        if (daily != null) AttachDailyButton(game.travelButton, daily);
         return game;
     }
 

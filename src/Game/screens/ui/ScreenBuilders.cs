@@ -23,13 +23,14 @@ public static partial class ScreenBuilders
         ui.Screen_Touch = UiKit.Layer(root.transform, "Screen_Touch").AddComponent<Screen_Touch>();
         ui.Screen_Touch.gameObject.AddComponent<TouchSurface>();
         var screens = UiKit.Layer(root.transform, Screens_Layer).transform;
+        var shops = UiKit.Layer(root.transform, Shops_Layer).transform;
+        var popups = UiKit.Layer(root.transform, Popups_Layer).transform;
+        var daily = BuildDailyScreen(popups);
         ui.Home_Screen = BuildHomeScreen(screens);
-        ui.Game_Screen = BuildGameScreen(screens, out var travel);
+        ui.Game_Screen = BuildGameScreen(screens, out var travel, daily);
         ui.Tutorial_Elements = BuildTutorial(screens, ui.Game_Screen);
         ui.Level_Completed_Screen = BuildLevelCompletedScreen(screens);
         ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
-        var shops = UiKit.Layer(root.transform, Shops_Layer).transform;
-        var popups = UiKit.Layer(root.transform, Popups_Layer).transform;
         ui.pausePopup = BuildPausePopup(popups);
         var settings = BuildSettingsPopup(popups);
         ui.settingsPopup = settings;
@@ -43,7 +44,7 @@ public static partial class ScreenBuilders
         ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
-        return new Main_Ui(ui, screens, shops, popups, settings, travel);
+        return new Main_Ui(ui, screens, shops, popups, settings, travel, daily);
     }
 
     /// <summary>A screen object filling its parent, inactive until shown.</summary>

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Hookline.Engine.UI;
+
+namespace Hookline.Game;
+
+/// <summary>
+/// The daily courses, opened from the game screen's daily button: today's course on top, then the days before,
+/// each with its best time and medal. A press starts that day's course and closes the screen.
+/// </summary>
+public class DailyScreen : Behaviour
+{
+    static readonly string[] Months = ["JAN", "FEB", "MAR", "APR", "MAY", "JUN", "JUL", "AUG", "SEP", "OCT", "NOV", "DEC"];
+
+    public List<DailyRow> Rows = new();
+    /// <summary>The game screen's daily button, showing today's day of the month and month; gone when there is no course.</summary>
+    public GameObject OpenButton;
+    public Text ButtonDay;
+    public Text ButtonMonth;
+
+    /// <summary>Shows today's date on the daily button, or takes the button away when there is no course to play.</summary>
+    public void SetButton(DailyEntry today)
+    {
+        if (OpenButton == null) return;
+        var date = default(DateOnly);
+        bool dated = today != null && DateOnly.TryParseExact(today.Date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
+        OpenButton.SetActive(dated);
+        if (!dated) return;
+        if (ButtonDay != null) ButtonDay.text = date.Day.ToString(CultureInfo.InvariantCulture);
+        if (ButtonMonth != null) ButtonMonth.text = Months[date.Month - 1];
+    }
+
+    public void Show()
+    {
+        var daily = Tamsel.Game_Control.DailyControl;
+        if (daily == null || daily.Courses.Count == 0) return;
+        gameObject.SetActive(true);
+        for (int i = 0; i < Rows.Count; i++)
+        {
+            if (i < daily.Courses.Count) Rows[i].Show(daily.Courses[i], today: i == 0);
+            else Rows[i].gameObject.SetActive(false);
+        }
+        Tamsel.Audio_Control.Play_Menu_Click();
+        Window_Open.Play(gameObject);
+    }
+
+    public void Hide()
+    {
+        gameObject.SetActive(false);
+        Tamsel.Audio_Control.Play_Menu_Click();
+    }
+
+    /// <summary>Bound to each row's button.</summary>
+    public void RowClicked(DailyRow row)
+    {
+        if (row.Course == null) return;
+        gameObject.SetActive(false);
+        Tamsel.Game_Control.DailyControl.StartDaily(row.Course);
+    }
+}
