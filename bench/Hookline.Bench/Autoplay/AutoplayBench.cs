@@ -54,8 +54,8 @@ public static class AutoplayBench
         {
             frames.Run(() => session.RunFrame(frameTime), clock);
             levelFrames++;
-            if (game.finishedLevels == reported) continue;
-            reported = game.finishedLevels;
+            if (game.FinishedLevels == reported) continue;
+            reported = game.FinishedLevels;
             double now = clock.Elapsed.TotalSeconds;
             output.WriteLine($"autoplay: level {reported,2}: {levelFrames * frameTime,6:F1} s simulated in {now - levelStart:F2} s ({levelFrames * frameTime / (now - levelStart):F0}x)");
             levelStart = now;

@@ -12,7 +12,7 @@ public static class TutorialContent
     /// <summary>The hand's place until it finds a car: over the lane ahead of the rider.</summary>
     static readonly UiPlace FirstCar = UiPlace.At(0.5f, 0.45f, 200f, 200f);
 
-    public static void Build(Main_Ui ui)
+    public static void Build(MainUi ui)
     {
         var tutorial = ui.Control.Tutorial_Elements;
         tutorial.tutorialUis.Add(new Tutorial_Elements.Instruction

@@ -22,9 +22,9 @@ public static class GalleryLauncher
             Console.Error.WriteLine($"hookline: the gallery cannot be written into '{options.galleryDir}': {problem}");
             return GalleryRun.ExitIncomplete;
         }
-        if (options.windowWidth == null) return RunEverySize(options);
+        if (options.WindowWidth == null) return RunEverySize(options);
         string data = Directory.CreateTempSubdirectory("hookline-gallery-").FullName;
-        try { return play(options with { dataDir = data, mute = true }); }
+        try { return play(options with { DataDir = data, mute = true }); }
         finally { DeleteQuietly(data); }
     }
 

@@ -80,7 +80,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         {
             var popup = Wait("seasonal pop-up", () => GameView.SeasonalShown, MenuTimeout);
             yield return popup;
-            if (popup.reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.spookyPopup, "Close_Button");
+            if (popup.Reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.spookyPopup, "Close_Button");
         }
         if (shoot) yield return Shot("home screen", 0.3f);
     }
@@ -88,8 +88,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>The race's moments, with <paramref name="midRace"/> played half way.</summary>
     IEnumerable<GalleryStep> Race(IEnumerable<GalleryStep> midRace)
     {
-        int hooks = view.hooks;
-        foreach (var s in Moment("first hook", () => view.hooks > hooks, RaceTimeout, 0.25f)) yield return s;
+        int hooks = view.Hooks;
+        foreach (var s in Moment("first hook", () => view.Hooks > hooks, RaceTimeout, 0.25f)) yield return s;
         foreach (var s in Moment("mid-race", () => GameView.RaceProgress >= 0.5f, RaceTimeout, 0.05f)) yield return s;
         foreach (var s in midRace) yield return s;
         foreach (var s in Moment("finish line", () => GameView.FinishCrossed, RaceTimeout, 0.1f)) yield return s;
@@ -97,7 +97,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         // Once the advert that may open with it has gone; then the gauge's needle swings in and the coins roll up.
         var win = Wait("win screen", () => GameView.WinShown && !ads.Card.IsShowing, 30f, playing: true);
         yield return win;
-        if (win.reached) yield return Shot("win screen", 1.2f);
+        if (win.Reached) yield return Shot("win screen", 1.2f);
     }
 
     /// <summary>A moment of the race, shot <paramref name="settleSeconds"/> after it comes while the player plays on.</summary>
@@ -105,7 +105,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     {
         var wait = Wait(what, reached, timeoutSeconds, playing: true);
         yield return wait;
-        if (wait.reached) yield return Shot(what, settleSeconds, playing: true);
+        if (wait.Reached) yield return Shot(what, settleSeconds, playing: true);
     }
 
     /// <summary>Settings, privacy and the delete question; a failed save's notice; the bonus trips; the shops.</summary>
@@ -332,7 +332,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     {
         var wait = Wait(what, shown, MenuTimeout);
         yield return wait;
-        if (wait.reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
+        if (wait.Reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
     }
 
     static WaitStep Wait(string what, Func<bool> reached, float timeoutSeconds, bool playing = false, bool optional = false) =>

@@ -20,11 +20,11 @@ sealed class GameView
     }
 
     /// <summary>Touches that attached a rope, in any level.</summary>
-    public int hooks { get; private set; }
+    public int Hooks { get; private set; }
 
     bool OnHook(bool hooked)
     {
-        if (hooked) hooks++;
+        if (hooked) Hooks++;
         return false;
     }
 

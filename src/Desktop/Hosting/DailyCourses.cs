@@ -13,7 +13,7 @@ public static class DailyCourses
     public static IReadOnlyList<DailyCourse> For(LaunchOptions options, DateOnly localToday)
     {
         if (options.headless)
-            return options.daily is { } day && DailyCalendar.For(day) is { } course ? [course] : [];
-        return DailyCalendar.Listed(options.daily ?? localToday);
+            return options.Daily is { } day && DailyCalendar.For(day) is { } course ? [course] : [];
+        return DailyCalendar.Listed(options.Daily ?? localToday);
     }
 }

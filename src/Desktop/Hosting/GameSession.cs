@@ -26,7 +26,7 @@ public sealed class GameSession : IDisposable
         this.options = options;
         this.game = game;
         Application.persistentDataPath = dataDirectory;
-        Ads = new LocalAdsService(options.ads ?? AdsOutcome.Complete);
+        Ads = new LocalAdsService(options.Ads ?? AdsOutcome.Complete);
         Haptics = new LocalHapticsService();
         Services.Ads = Ads;
         Services.Haptics = Haptics;
@@ -53,7 +53,7 @@ public sealed class GameSession : IDisposable
 
     public bool finished =>
         Application.quitRequested
-        || (options.levels is int n && game.finishedLevels >= n)
+        || (options.levels is int n && game.FinishedLevels >= n)
         || autoplay is { Finished: true };
 
     /// <summary>Runs one game frame of <paramref name="realDeltaTime"/> seconds.</summary>

@@ -17,7 +17,7 @@ public partial class Game_Control
     public const int MaxLevelIndex = 1_000_000;
     const int QuotedTextLength = 40;
 
-    static readonly string[] Game_Data_Keys = { CoinsKey, LevelIndexKey, ShopKey, VersionKey, TieredShopKey, BonusKey };
+    static readonly string[] GameDataKeys = { CoinsKey, LevelIndexKey, ShopKey, VersionKey, TieredShopKey, BonusKey };
 
     /// <summary>
     /// Loads the stored data when its version is this build's; the level index and the records only while the
@@ -60,7 +60,7 @@ public partial class Game_Control
     void IgnoreStoredGameData()
     {
         string reason = $"the stored data version is {DescribeStored(VersionKey)}, this build reads version {Save_Data_Version}";
-        foreach (var key in Game_Data_Keys)
+        foreach (var key in GameDataKeys)
             if (Prefs.HasKey(key)) IgnoreStored(key, reason);
     }
 
@@ -113,7 +113,7 @@ public partial class Game_Control
     public void Save_Game_Data()
     {
         Prefs.SetInt(CoinsKey, Coins);
-        Prefs.SetInt(LevelIndexKey, Stored_Level_Index);
+        Prefs.SetInt(LevelIndexKey, StoredLevelIndex);
         Prefs.SetString(ShopKey, Tamsel.Shop_Control.Get_Save_Data());
         Prefs.SetInt(VersionKey, Save_Data_Version);
         Prefs.SetString(TieredShopKey, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());

@@ -17,7 +17,7 @@ public class Bonus_Level_Screen : Behaviour
         gameObject.SetActive(true);
         Build_Menu();
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     public void Hide()

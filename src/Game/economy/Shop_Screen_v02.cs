@@ -48,7 +48,7 @@ public class Shop_Screen_v02 : Behaviour
         Build_Shop_Menus();
         Update_Screen();
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     public void Hide()

@@ -71,7 +71,7 @@ public class Level_Control : Behaviour
         kickStart = KickStart;
         CollectTemplates();
         opponents = Scene_Search.InLoadedScenes<Racer>();
-        Race_Screen.Set_Position(playerPos);
+        RaceScreen.SetPosition(playerPos);
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Add_Slow_Update_Listener(slowUpdateSetVisible);
         if (target == null && Player_Control != null) target = Player_Control.transform;
         foreach (var r in opponents) r.Init(Player_Control);
@@ -81,7 +81,7 @@ public class Level_Control : Behaviour
             TrafficHolder = this;
             Player_Control.hookListeners.Add(kickStart);
         }
-        else Race_Sound.PlayMusic(Level_Music);
+        else RaceSound.PlayMusic(Level_Music);
         ChooseBoard();
     }
 
@@ -172,7 +172,7 @@ public class Level_Control : Behaviour
         float pos = z - 5f;
         foreach (var r in opponents)
             if (r != null) r.Revive(pos);
-        Race_Sound.PlayMusic(Level_Music);
+        RaceSound.PlayMusic(Level_Music);
     }
 
     /// <summary>The player crossed the finish line: the race time is final.</summary>
@@ -185,7 +185,7 @@ public class Level_Control : Behaviour
 
     public void Level_Completed()
     {
-        Race_Sound.Stop(Level_Music);
+        RaceSound.Stop(Level_Music);
         RecordTrial();
         Level_Completed_Callback?.Invoke();
     }
@@ -205,7 +205,7 @@ public class Level_Control : Behaviour
     public void Level_Failed()
     {
         RaceClock.Pause();
-        Race_Sound.Stop(Level_Music);
+        RaceSound.Stop(Level_Music);
         Level_Failed_Callback?.Invoke();
     }
 
@@ -218,7 +218,7 @@ public class Level_Control : Behaviour
         if (TrafficHolder == this) TrafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();
-        Race_Sound.PlayMusic(Level_Music);
+        RaceSound.PlayMusic(Level_Music);
         return true;
     }
 

@@ -65,7 +65,7 @@ public partial class Player_Control : Behaviour
         Level_Completed_Callback = level_complete;
         Level_Failed_Callback = level_failed;
         ended = false;
-        hookTutorialVisible = Race_Screen.NotHookedYet;
+        hookTutorialVisible = RaceScreen.NotHookedYet;
         Play();
         defaultDrag = playerBody != null ? playerBody.drag : 0f;
         HoldAtStart();
@@ -199,7 +199,7 @@ public partial class Player_Control : Behaviour
         }
         if (hookTutorialVisible)
         {
-            Race_Screen.HideHookText();
+            RaceScreen.HideHookText();
             hookTutorialVisible = false;
         }
         var anchor = hit.collider.GetComponent<HookAnchor>();
@@ -232,8 +232,8 @@ public partial class Player_Control : Behaviour
     static void Missed(Vector2 pos)
     {
         NotifyHookListeners(false);
-        Race_Screen.ShowMiss(pos);
-        Race_Sound.Play("Miss");
+        RaceScreen.ShowMiss(pos);
+        RaceSound.Play("Miss");
     }
 
     void RecordRay(Ray ray)
@@ -257,8 +257,8 @@ public partial class Player_Control : Behaviour
     public void Slow_Update()
     {
         if (totalDistance > 0f && finish != null)
-            Race_Screen.Set_Progress((totalDistance - MathF.Abs(finish.transform.position.Z - transform.position.Z)) / totalDistance);
-        if (racing && Tamsel.Level_Control != null) Race_Screen.Set_Position(Tamsel.Level_Control.playerPos);
+            RaceScreen.Set_Progress((totalDistance - MathF.Abs(finish.transform.position.Z - transform.position.Z)) / totalDistance);
+        if (racing && Tamsel.Level_Control != null) RaceScreen.SetPosition(Tamsel.Level_Control.playerPos);
         if (!autoLetgo || grapple == null) return;
         float ratio = grapple.hooked && grapple.hookDistance > 0f ? grapple.currentDistance / grapple.hookDistance : 2f;
         if (ratio < letgoRatio) grapple.LetGo(true);
@@ -284,10 +284,10 @@ public partial class Player_Control : Behaviour
     {
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.ShakeCamera((m - minCameraShakeForce) / collisionFailForce);
         var car = collision.collider.GetComponentInParent<Car>();
-        if (Tamsel.RandomChance(collisionAngryChance) && car != null) car.NewResponseParticle(Race_Screen.SwearParticle);
+        if (Tamsel.RandomChance(collisionAngryChance) && car != null) car.NewResponseParticle(RaceScreen.SwearParticle);
         var sound = collision.collider.GetComponent<SoundEffectPlayer>();
         if (sound != null) sound.PlaySound();
-        else Race_Sound.Play("DefaultHit");
+        else RaceSound.Play("DefaultHit");
     }
 
     void Crash(Collision collision, PlayerFail fail)
@@ -305,12 +305,12 @@ public partial class Player_Control : Behaviour
     public void Level_Failed(string info)
     {
         if (ended) return;
-        Race_Screen.LevelEnd(true);
+        RaceScreen.LevelEnd(true);
         failInfo = info;
         failZ = transform.position.Z;
         EndProcedure();
         Level_Failed_Callback?.Invoke();
-        Race_Sound.Fail();
+        RaceSound.Fail();
     }
 
     void EndProcedure()

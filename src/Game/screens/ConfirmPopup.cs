@@ -21,7 +21,7 @@ public class ConfirmPopup : Behaviour
         if (ConfirmLabel != null) ConfirmLabel.text = confirmLabel;
         if (CancelLabel != null) CancelLabel.text = cancelLabel;
         gameObject.SetActive(true);
-        Scale_Animation.OpenWindow(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void ConfirmClicked()

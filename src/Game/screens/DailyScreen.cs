@@ -40,7 +40,7 @@ public class DailyScreen : Behaviour
             else Rows[i].gameObject.SetActive(false);
         }
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     public void Hide()

@@ -26,14 +26,14 @@ public class Game_Screen : Behaviour
     public GameObject Retry_Button;
     public GameObject Tap_To_Start_Button;
     public GameObject tapHand;
-    public Miss_Cue missCue;
+    public MissCue MissCue;
     public PositionDisplay playerPosition;
     public ActionWordDisplayer wordDisplayer;
     public Action Rotate_Clicked_Callback;
     public Action Next_Clicked_Callback;
     public Action Tap_To_Start_Clicked_Callback;
-    public Scale_Animation shopButton;
-    public Scale_Animation travelButton;
+    public ScaleAnimation shopButton;
+    public ScaleAnimation travelButton;
     public Image shopButtonImage;
     /// <summary>The travel button's image; taken from the travel button at creation.</summary>
     public Image TravelButtonImage;
@@ -160,7 +160,7 @@ public class Game_Screen : Behaviour
         SetActive(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
-        home.Restart_Level();
+        home.RestartLevel();
     }
 
     /// <summary>Whether a restart makes sense now: a level is loaded and its player has not finished or failed.</summary>

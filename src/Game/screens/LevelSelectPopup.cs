@@ -21,7 +21,7 @@ public class LevelSelectPopup : Behaviour
     {
         Refresh();
         gameObject.SetActive(true);
-        Scale_Animation.OpenWindow(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void HidePopup() => gameObject.SetActive(false);

@@ -31,7 +31,7 @@ public class Pause_Popup : Behaviour
         gameObject.SetActive(true);
         if (RestartButton != null) RestartButton.interactable = Game_Screen.CanRestart;
         if (HomeButton != null) HomeButton.interactable = Game_Screen.CanRestart;
-        Scale_Animation.OpenWindow(MenuPanel != null ? MenuPanel : gameObject);
+        ScaleAnimation.OpenWindow(MenuPanel != null ? MenuPanel : gameObject);
     }
 
     public void Resume()

@@ -32,7 +32,7 @@ public class Privacy_Popup : Behaviour
         SetStatus("");
         UpdateView();
         gameObject.SetActive(true);
-        Scale_Animation.OpenWindow(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void Hide_Popup()

@@ -37,7 +37,7 @@ public class RaceCountdown : Behaviour
         if (CountText == null) return;
         CountText.text = text;
         CountText.color = color;
-        var pop = CountText.GetComponent<Scale_Animation>();
-        if (pop != null) pop.Play(Scale_Animation.ShowState);
+        var pop = CountText.GetComponent<ScaleAnimation>();
+        if (pop != null) pop.Play(ScaleAnimation.ShowState);
     }
 }

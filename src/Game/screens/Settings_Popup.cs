@@ -39,7 +39,7 @@ public class Settings_Popup : Behaviour
         Update_Icons();
         gameObject.SetActive(true);
         PlayClick();
-        Scale_Animation.OpenWindow(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void Hide_Popup()

@@ -10,7 +10,7 @@ public class Spooky_Button : Behaviour
     const float ShowDelay = 10f;
 
     /// <summary>The pop-up the button opens.</summary>
-    public Spooky_Popup popup;
+    public Spooky_Popup Popup;
 
     public void Show_Spooky_Button() => SeasonalRequest.Schedule(ShownKey, ShowDelay, Show_Button);
 
@@ -22,6 +22,6 @@ public class Spooky_Button : Behaviour
     public void Open_Travel_Menu()
     {
         Hide();
-        if (popup != null) popup.Show_Popup();
+        if (Popup != null) Popup.Show_Popup();
     }
 }

@@ -21,7 +21,7 @@ public class Spooky_Popup : Behaviour
     {
         SeasonalRequest.Show(ShownKey, gameObject);
         EconomyViews.Set(AdvertBadge, Spooky_Town != null && Spooky_Town.State == Bonus_Level_List.e_Item_State.RV_Locked);
-        Scale_Animation.OpenWindow(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void Hide() => gameObject.SetActive(false);

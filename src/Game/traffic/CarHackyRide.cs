@@ -37,7 +37,7 @@ public class CarHackyRide : Behaviour
         Tamsel.Game_Control.Add_Fixed_Update_Listener(pullRider);
         countdown = maxRideTime;
         if (player.grapple != null) player.grapple.LetGo(true);
-        Race_Screen.DisplayWord("Wow", false);
+        RaceScreen.DisplayWord("Wow", false);
     }
 
     protected override void OnTriggerExit(Collider other)

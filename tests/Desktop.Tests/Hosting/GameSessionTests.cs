@@ -30,7 +30,7 @@ public class GameSessionTests : IDisposable
             return "Fake";
         }
         public IAutoplay CreateAutoplay(LaunchOptions options) => Autoplay;
-        public int finishedLevels { get; set; }
+        public int FinishedLevels { get; set; }
     }
 
     sealed class FakeAutoplay : IAutoplay
@@ -58,9 +58,9 @@ public class GameSessionTests : IDisposable
         var game = new FakeGame();
         using var session = Start(game, new LaunchOptions { levels = 2 });
         session.RunFrame(1f / 60f);
-        game.finishedLevels = 1;
+        game.FinishedLevels = 1;
         Assert.False(session.finished);
-        game.finishedLevels = 2;
+        game.FinishedLevels = 2;
         Assert.True(session.finished);
     }
 
@@ -102,7 +102,7 @@ public class GameSessionTests : IDisposable
     [InlineData(AdsOutcome.None, AdsOutcome.None)]
     public void The_ads_option_chooses_the_advert_outcome(AdsOutcome? option, AdsOutcome expected)
     {
-        using var session = Start(new FakeGame(), new LaunchOptions { ads = option });
+        using var session = Start(new FakeGame(), new LaunchOptions { Ads = option });
         Assert.Same(session.Ads, Services.Ads);
         Assert.Equal(expected, session.Ads.Outcome);
     }
@@ -135,7 +135,7 @@ public class GameSessionTests : IDisposable
     public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
+        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, Bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
@@ -168,7 +168,7 @@ public class GameSessionTests : IDisposable
     public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
+        var options = new LaunchOptions { headless = true, autoplay = true, Bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 600 && Tamsel.Level_Control == null; frame++) session.RunFrame(1f / 30f);

@@ -60,7 +60,7 @@ sealed class EconomyFixture
         Game = Add<Game_Control>("Game_Control");
         Tamsel.Game_Control = Game;
         MainUi = ScreenBuilders.BuildMainUi();
-        EconomyScreens.Build_All(MainUi, Layout);
+        EconomyScreens.BuildAll(MainUi, Layout);
         Tamsel.UI_Control = UI = MainUi.Control;
         Canvas = UI.mainCanvas;
         Offer = UI.Not_Enough_Coins_Popup_Control;
@@ -98,7 +98,7 @@ sealed class EconomyFixture
         new[] { new TieredCategory("SKINS", e_Shop_Toggle_Group.Skin), new TieredCategory("BOARDS", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard) },
         new[] { 1000, 2000, 1 });
 
-    public Main_Ui MainUi;
+    public MainUi MainUi;
 
     static T Add<T>(string name) where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
 

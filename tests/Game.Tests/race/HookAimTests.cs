@@ -13,7 +13,7 @@ public class HookAimTests
         var h = new RaceHost(seed: 9);
         b = new RaceLevelBuilder();
         b.BuildMain(h, new Vector3(0f, 7f, -12f));
-        b.Input.gameObject.AddComponent<Key_Control>();
+        b.Input.gameObject.AddComponent<KeyControl>();
         Player_Control p = null;
         var made = new List<Car>();
         h.LoadLevel(() =>

@@ -13,9 +13,9 @@ public class AuthoredReferenceTests
     /// <summary>Each case points a dormant part at another object's component; it gives what the part uses and its own one.</summary>
     static readonly Dictionary<string, Func<GameObject, GameObject, (Func<Component> used, Component own)>> Parts = new()
     {
-        ["Alpha_Follower"] = (own, other) =>
+        ["AlphaFollower"] = (own, other) =>
         {
-            var part = own.AddComponent<Alpha_Follower>();
+            var part = own.AddComponent<AlphaFollower>();
             part.source = other.GetComponent<Image>();
             return (() => part.source, own.GetComponent<Image>());
         },

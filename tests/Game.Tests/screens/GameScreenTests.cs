@@ -149,7 +149,7 @@ public class GameScreenTests
     }
 
     /// <summary>Whether a tap on the middle of the button would reach it.</summary>
-    static bool Clickable(Scale_Animation holder) =>
+    static bool Clickable(ScaleAnimation holder) =>
         ScreensFixture.Hit_At(holder.GetComponentInChildren<Button>().gameObject) == holder.GetComponentInChildren<Button>().gameObject;
 
     [Theory]

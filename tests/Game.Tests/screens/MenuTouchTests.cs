@@ -9,7 +9,7 @@ namespace Hookline.Game.Tests.Screens;
 public class MenuTouchTests
 {
     /// <summary>The shops, every pop-up but the passing message, and the result screens, as the main scene builds them.</summary>
-    static List<GameObject> Menus(Main_Ui ui)
+    static List<GameObject> Menus(MainUi ui)
     {
         var menus = new List<GameObject>();
         foreach (var layer in new[] { ui.Shops, ui.Popups })

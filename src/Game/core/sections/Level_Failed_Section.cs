@@ -26,7 +26,7 @@ public class Level_Failed_Section : ResultSection
         Show_Interstitial(RetryPlacement);
         Tamsel.Game_Control.Lose_Current_Level_Coins();
         End_Section();
-        Tamsel.Section_Control.Home_Section.Restart_Level();
+        Tamsel.Section_Control.Home_Section.RestartLevel();
         if (!showImmediately) Show_Interstitial(OpeningPlacement);
     }
 

@@ -13,9 +13,9 @@ public static partial class EconomyScreens
     /// <summary>The bonus trips: a window listing every destination as a card (title, icon, and its state: go, price, advert, soon).</summary>
     public static Bonus_Level_Screen BuildBonusLevelScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Menu_Object<Bonus_Level_Screen>(parent, "Bonus_Level_Screen");
+        var screen = ScreenBuilders.MenuObject<Bonus_Level_Screen>(parent, "Bonus_Level_Screen");
         var window = ScreenBuilders.Window(screen.transform, "BONUS TRIPS", 1040f, 900f, UiPalette.Text);
-        ScreenBuilders.Close_Button(window, screen.Hide, clickSound: false);
+        ScreenBuilders.CloseButton(window, screen.Hide, clickSound: false);
         screen.Menu_Content = ScrollList(window, "Scroll", UiPlace.At(0.5f, 0f, 1000f, 600f, 0f, 60f), out _);
         screen.Item_Button_Template = DestinationButtonTemplate();
         return screen;

@@ -25,7 +25,7 @@ public static partial class EconomyScreens
         var gauge = UiKit.Layer(parent, "Level_Completed_Screen_Gauge").AddComponent<Level_Completed_Screen_Gauge>();
         var t = gauge.transform;
         UiKit.Label(t, "Earned_Caption", "EARNED", UiPalette.Body, UiPlace.Centre(500f, 60f, 0f, 200f)).color = UiPalette.TextMuted;
-        var earned = UiKit.Coin_Counter(t, UiPlace.Centre(340f, 100f, 0f, 100f));
+        var earned = UiKit.CoinCounter(t, UiPlace.Centre(340f, 100f, 0f, 100f));
         gauge.Earned_Coins = earned;
         gauge.Finish_Multiply_Text = UiKit.Title(t, "Finish_Multiply_Text", "", UiPalette.Title, UiPlace.Centre(400f, 150f, 330f, 100f));
         gauge.Finish_Multiply_Text.color = UiPalette.Coin;

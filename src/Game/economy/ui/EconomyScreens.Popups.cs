@@ -12,7 +12,7 @@ public static partial class EconomyScreens
     /// </summary>
     public static Achievement_Show_Screen BuildRewardScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Menu_Object<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
+        var screen = ScreenBuilders.MenuObject<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
         var window = ScreenBuilders.Window(screen.transform, "NEW ITEM!", 860f, 1160f, UiPalette.Coin);
         var view = UiKit.Node(window, "Item_View", UiPlace.At(0.5f, 1f, 420f, 420f, 0f, -180f));
         screen.Item_View = ItemAnimator(view);
@@ -69,9 +69,9 @@ public static partial class EconomyScreens
     /// <summary>The coin offer: the full price of the failed purchase in coins for one advert.</summary>
     public static Not_Enough_Coins_Popup BuildCoinOffer(Transform parent)
     {
-        var popup = ScreenBuilders.Menu_Object<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
+        var popup = ScreenBuilders.MenuObject<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
         var window = ScreenBuilders.Window(popup.transform, "NEED COINS?", 860f, 900f, UiPalette.Coin);
-        ScreenBuilders.Close_Button(window, popup.Hide_Offer, clickSound: true);
+        ScreenBuilders.CloseButton(window, popup.Hide_Offer, clickSound: true);
         UiKit.Icon(window, "coin", UiPlace.At(0.5f, 1f, 240f, 240f, 0f, -180f), UiPalette.Coin);
         popup.OfferText = UiKit.Label(window, "Offer_Text", "+500", UiPalette.Title, UiPlace.At(0.5f, 1f, 700f, 150f, 0f, -440f));
         popup.OfferText.color = UiPalette.Coin;

@@ -9,12 +9,12 @@ public static partial class EconomyScreens
     /// <summary>The simple shop: a bottom sheet with a title, the prize-shop entry, a close button and the item list.</summary>
     public static Shop_Screen BuildShopScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Menu_Object<Shop_Screen>(parent, "Shop_Screen", dim: false);
+        var screen = ScreenBuilders.MenuObject<Shop_Screen>(parent, "Shop_Screen", dim: false);
         var sheet = Sheet(screen.transform, 760f);
         UiKit.Title(sheet, "Title", "SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 400f, 130f, 40f, -20f)).alignment = TextAnchor.MiddleLeft;
         screen.PrizeShopButton = UiKit.Button(sheet, "Prize_Shop_Button", UiPlace.At(1f, 1f, 420f, 110f, -170f, -30f),
             UiPalette.Advert, "gift", "PRIZES", screen.PrizeShopClicked, clickSound: false).gameObject;
-        ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
+        ScreenBuilders.CloseButton(sheet, screen.Hide, clickSound: false);
         screen.Shop_Menu_Content = ScrollList(sheet, "Scroll", UiPlace.At(0.5f, 0f, 1080f, 520f, 0f, 50f), out screen.Scroll_Rect, spanWidth: true);
         screen.Item_Button_Template = ShopItemButtonTemplate();
         return screen;

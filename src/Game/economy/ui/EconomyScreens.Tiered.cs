@@ -15,7 +15,7 @@ public static partial class EconomyScreens
     /// </summary>
     public static Shop_Screen_v02 BuildTieredShopScreen(Transform parent, TieredShopLayout layout)
     {
-        var screen = ScreenBuilders.Menu_Object<Shop_Screen_v02>(parent, "Shop_Screen_v02", dim: false);
+        var screen = ScreenBuilders.MenuObject<Shop_Screen_v02>(parent, "Shop_Screen_v02", dim: false);
         screen.Current_Tier = layout.Current_Tier;
         int tiers = layout.TierPrices.Count;
         screen.Unlock_Costs = layout.TierPrices.Select(p => new Tier_Unlock_Cost { _Coins_Only = p }).ToArray();
@@ -37,7 +37,7 @@ public static partial class EconomyScreens
             screen.Shop_Menu_Contents[i] = ScrollList(group.transform, "Scroll", UiPlace.At(0.5f, 1f, 1080f, 280f, 0f, -200f), out screen.Scroll_Rects[i], spanWidth: true);
         }
         UiKit.Title(sheet, "Title", "PRIZE SHOP", UiPalette.Heading, UiPlace.At(0f, 1f, 560f, 110f, 40f, -10f)).alignment = TextAnchor.MiddleLeft;
-        ScreenBuilders.Close_Button(sheet, screen.Hide, clickSound: false);
+        ScreenBuilders.CloseButton(sheet, screen.Hide, clickSound: false);
         screen.Category_Buttons = CategoryTabs(sheet, screen, layout.Categories);
         screen.Unlock_Buttons = UnlockControls(sheet, screen);
         screen.Item_Button_Templates = new[] { PrizeButtonTemplate() };

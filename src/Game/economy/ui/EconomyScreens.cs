@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 /// <summary>
 /// Builds the economy's screens with their components wired, in the screens' shared look (<see cref="UiKit"/>).
-/// <see cref="Build_All"/> puts them on the main canvas made by <see cref="ScreenBuilders.BuildMainUi"/>: the shops
+/// <see cref="BuildAll"/> puts them on the main canvas made by <see cref="ScreenBuilders.BuildMainUi"/>: the shops
 /// in its shop layer, the reward screen, the bonus trips and the coin offer in its pop-up layer, the gauge on the win
 /// screen, and binds the game screen's travel button to the bonus trips. Screens start hidden.
 /// </summary>
@@ -13,14 +13,14 @@ public static partial class EconomyScreens
     static readonly Color Card = UiPalette.PanelLight;
     static readonly Color OwnedColor = UiPalette.Secondary;
 
-    public static void Build_All(Main_Ui main, TieredShopLayout tiered)
+    public static void BuildAll(MainUi main, TieredShopLayout tiered)
     {
         var ui = main.Control;
         ui.Shop_Screen = BuildShopScreen(main.Shops);
         ui.shopScreenV02 = BuildTieredShopScreen(main.Shops, tiered);
         ui.Achievement_Show_Screen = BuildRewardScreen(main.Popups);
         var bonus = BuildBonusLevelScreen(main.Popups);
-        main.Travel_Button.onClick.AddListener(bonus.Show);
+        main.TravelButton.onClick.AddListener(bonus.Show);
         ScreenBuilders.AttachGauge(ui.Level_Completed_Screen, BuildGauge(main.Screens));
         ui.Not_Enough_Coins_Popup_Control = BuildCoinOffer(main.Popups);
         ui.CohortSetup();
@@ -29,15 +29,15 @@ public static partial class EconomyScreens
     /// <summary>A pill with an optional icon and a label: the state badges of the item cards.</summary>
     static GameObject Badge(Transform parent, string name, UiPlace place, Color color, string icon, string label, out Text text)
     {
-        var pill = UiKit.Panel(parent, name, place, color, place.size.Y * 0.5f, shadow: false);
-        float h = place.size.Y;
+        var pill = UiKit.Panel(parent, name, place, color, place.Size.Y * 0.5f, shadow: false);
+        float h = place.Size.Y;
         float left = 0f;
         if (icon.Length > 0)
         {
             UiKit.Icon(pill.transform, icon, UiPlace.At(0f, 0.5f, h * 0.7f, h * 0.7f, h * 0.25f), icon == "coin" ? UiPalette.Coin : UiPalette.Text);
             left = h * 0.8f;
         }
-        text = UiKit.Label(pill.transform, "Label", label, h * 0.46f, UiPlace.At(1f, 0.5f, place.size.X - left - 20f, h, -10f));
+        text = UiKit.Label(pill.transform, "Label", label, h * 0.46f, UiPlace.At(1f, 0.5f, place.Size.X - left - 20f, h, -10f));
         return pill.gameObject;
     }
 
@@ -92,5 +92,5 @@ public static partial class EconomyScreens
     /// <summary>Stretches an element over its parent's width, keeping the height and height offset of <paramref name="place"/>.</summary>
     static void SpanWidth(GameObject go, UiPlace place) =>
         RectTransform.Of(go).Place(new Vector2(0f, place.anchor.Y), new Vector2(1f, place.anchor.Y), place.anchor,
-            new Vector2(0f, place.size.Y), new Vector2(0f, place.offset.Y));
+            new Vector2(0f, place.Size.Y), new Vector2(0f, place.offset.Y));
 }

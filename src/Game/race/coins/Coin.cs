@@ -46,7 +46,7 @@ public class Coin : Behaviour
 
     void Land(bool arrived)
     {
-        if (arrived) Race_Sound.Play("Coin");
+        if (arrived) RaceSound.Play("Coin");
         Tamsel.Game_Control.Remove_Fixed_Update_Listener(flight);
         Destroy(gameObject);
     }

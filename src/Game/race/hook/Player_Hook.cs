@@ -91,8 +91,8 @@ public class Player_Hook : Behaviour
             return;
         }
         if (anchor != null) LetGo(false);
-        Race_Sound.Play("Hook");
-        if (hookAnchor.connectedVehicle != null && hookAnchor.connectedVehicle.GetType() == typeof(GenericVehicle)) Race_Sound.Play("Heli");
+        RaceSound.Play("Hook");
+        if (hookAnchor.connectedVehicle != null && hookAnchor.connectedVehicle.GetType() == typeof(GenericVehicle)) RaceSound.Play("Heli");
         Connect(hookAnchor);
     }
 
@@ -100,7 +100,7 @@ public class Player_Hook : Behaviour
     {
         hooked = true;
         if (hookAnchor.connectedVehicle is Car car && car.GetType() == typeof(Car) && Tamsel.RandomChance(swearChance))
-            car.NewResponseParticle(Race_Screen.SwearParticle);
+            car.NewResponseParticle(RaceScreen.SwearParticle);
         if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
         if (triggerHookEvents) hookAnchor.InvokeCallback();
         if (speedParticle != null) speedParticle.SetActive(true);
@@ -206,7 +206,7 @@ public class Player_Hook : Behaviour
     {
         if (anchor != null) LetGo(false);
         hooked = true;
-        Race_Sound.Play("Hook");
+        RaceSound.Play("Hook");
         if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
         int points = finishRopeEffect.quality + 1;
         if (lr.positionCount != points)
@@ -223,7 +223,7 @@ public class Player_Hook : Behaviour
     /// <summary>Releases the rope; "Pop" only when a rope really held the body (its drag was changed).</summary>
     public virtual void LetGo(bool playSound)
     {
-        if (playSound && playerRb != null && playerRb.drag != originalDrag) Race_Sound.Play("Pop");
+        if (playSound && playerRb != null && playerRb.drag != originalDrag) RaceSound.Play("Pop");
         Disconnect();
     }
 

@@ -60,7 +60,7 @@ public class PositionDisplay : Behaviour
     void QueueFade(bool first)
     {
         if (!seq2.isActive) seq2 = new TimedQueue(transitionEase);
-        if (first) Race_Screen.DisplayWord("Wow", true);
+        if (first) RaceScreen.DisplayWord("Wow", true);
         var to = first ? winningColor : normalColor;
         var from = to;
         seq2.Append(animationTime, () => from = positionBackground != null ? positionBackground.color : to, t =>

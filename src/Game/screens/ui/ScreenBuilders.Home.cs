@@ -6,7 +6,7 @@ public static partial class ScreenBuilders
 {
     public static Home_Screen BuildHomeScreen(Transform parent)
     {
-        var home = Screen_Object<Home_Screen>(parent, "Home_Screen");
+        var home = ScreenObject<Home_Screen>(parent, "Home_Screen");
         var t = home.transform;
         var play = UiKit.TapArea(t, "Play_Area", home.Play_Button_Clicked);
         play.isDefault = true;
@@ -22,14 +22,14 @@ public static partial class ScreenBuilders
     static GameObject TapToStartPrompt(Transform home)
     {
         var prompt = UiKit.Node(home, "Tap_To_Start", UiPlace.At(0.5f, 0.24f, 900f, 360f));
-        prompt.AddComponent<Pulse_Animation>();
-        Pointing_Hand(prompt.transform, UiPlace.At(0.5f, 1f, 180f, 180f));
+        prompt.AddComponent<PulseAnimation>();
+        PointingHand(prompt.transform, UiPlace.At(0.5f, 1f, 180f, 180f));
         UiKit.Badge(prompt.transform, "Label", "TAP TO START", UiPalette.Heading, UiPlace.At(0.5f, 0f, 760f, 150f, 0f, 20f));
         return prompt;
     }
 
     /// <summary>The hand icon tilted like a finger about to tap.</summary>
-    internal static Image Pointing_Hand(Transform parent, UiPlace place)
+    internal static Image PointingHand(Transform parent, UiPlace place)
     {
         var hand = UiKit.Icon(parent, "hand", place, UiPalette.Text);
         hand.transform.localRotation = Quat.Euler(0f, 0f, 20f);
@@ -43,7 +43,7 @@ public static partial class ScreenBuilders
         node.SetActive(false);
         var countdown = node.AddComponent<RaceCountdown>();
         countdown.CountText = UiKit.Title(node.transform, "Count", "3", 320f, UiPlace.Centre(600f, 400f));
-        countdown.CountText.gameObject.AddComponent<Scale_Animation>().ShowDuration = 0.35f;
+        countdown.CountText.gameObject.AddComponent<ScaleAnimation>().ShowDuration = 0.35f;
         return node;
     }
 
@@ -52,11 +52,11 @@ public static partial class ScreenBuilders
         var holder = UiKit.Node(home, "Spooky_Button", UiPlace.At(1f, 1f, 150f, 150f, -40f, -170f));
         holder.SetActive(false);
         var spooky = holder.AddComponent<Spooky_Button>();
-        var button = UiKit.Round_Button(holder.transform, "Button", UiPlace.Centre(150f, 150f), UiPalette.Advert, "gift", spooky.Open_Travel_Menu);
-        button.gameObject.AddComponent<Pulse_Animation>();
+        var button = UiKit.RoundButton(holder.transform, "Button", UiPlace.Centre(150f, 150f), UiPalette.Advert, "gift", spooky.Open_Travel_Menu);
+        button.gameObject.AddComponent<PulseAnimation>();
         return spooky;
     }
 
-    static void Settings_Button(Home_Screen home, Settings_Popup settings) =>
-        UiKit.Round_Button(home.menuButtons.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
+    static void SettingsButton(Home_Screen home, Settings_Popup settings) =>
+        UiKit.RoundButton(home.menuButtons.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
 }

@@ -15,7 +15,7 @@ public static partial class ScreenBuilders
     /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="Pause_Popup.Confirm"/>).</summary>
     public static Pause_Popup BuildPausePopup(Transform parent)
     {
-        var popup = Menu_Object<Pause_Popup>(parent, "Pause_Popup");
+        var popup = MenuObject<Pause_Popup>(parent, "Pause_Popup");
         var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
         popup.MenuPanel = menu.gameObject;
         var resume = MenuRow(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
@@ -37,10 +37,10 @@ public static partial class ScreenBuilders
     /// </summary>
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
-        var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
+        var popup = MenuObject<Settings_Popup>(parent, "Settings_Popup");
         // Opaque: it also opens over the pause menu, whose buttons would show through.
         var window = Window(popup.transform, "SETTINGS", 960f, 1560f, UiPalette.Text, opaque: true);
-        Close_Button(window, popup.Hide_Popup, clickSound: false);
+        CloseButton(window, popup.Hide_Popup, clickSound: false);
         popup.MasterSlider = VolumeRow(window, "Master_Volume", "MASTER", 0, popup.VolumeChanged, out popup.MasterValue);
         popup.MasterSlider.isDefault = true;
         popup.MusicSlider = VolumeRow(window, "Music_Volume", "MUSIC", 1, popup.VolumeChanged, out popup.MusicValue);
@@ -88,9 +88,9 @@ public static partial class ScreenBuilders
 
     public static Privacy_Popup BuildPrivacyPopup(Transform parent)
     {
-        var popup = Menu_Object<Privacy_Popup>(parent, "Privacy_Popup");
+        var popup = MenuObject<Privacy_Popup>(parent, "Privacy_Popup");
         var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text, opaque: true);
-        Close_Button(window, popup.Hide_Popup, clickSound: true);
+        CloseButton(window, popup.Hide_Popup, clickSound: true);
         for (int i = 0; i < PrivacyLines.Length; i++)
         {
             var line = UiKit.Label(window, "Line", PrivacyLines[i], UiPalette.Small, UiPlace.At(0.5f, 1f, 800f, 60f, 0f, -200f - i * 66f));
@@ -113,7 +113,7 @@ public static partial class ScreenBuilders
     /// </summary>
     public static ConfirmPopup BuildConfirmPopup(Transform parent)
     {
-        var popup = Menu_Object<ConfirmPopup>(parent, "Confirm_Popup");
+        var popup = MenuObject<ConfirmPopup>(parent, "Confirm_Popup");
         var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
         popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
         var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.CancelClicked);
@@ -127,10 +127,10 @@ public static partial class ScreenBuilders
     /// <summary>The seasonal offer of one bonus destination; the content sets <see cref="Spooky_Popup.Spooky_Town"/>.</summary>
     public static Spooky_Popup BuildSpookyPopup(Transform parent)
     {
-        var popup = Menu_Object<Spooky_Popup>(parent, "Spooky_Popup");
+        var popup = MenuObject<Spooky_Popup>(parent, "Spooky_Popup");
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
-        Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
+        CloseButton(window, popup.Hide, clickSound: true).isDefault = true;
         UiKit.Icon(window, "pumpkin", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
         UiKit.Label(window, "Caption", "A haunted bonus trip for the season!", UiPalette.Small * 1.15f, UiPlace.Centre(900f, 80f, 0f, -120f));
         var go = UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);

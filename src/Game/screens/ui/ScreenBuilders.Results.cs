@@ -7,7 +7,7 @@ public static partial class ScreenBuilders
     /// <summary>The win screen with its plain panel; the gauge panel (economy) is attached with <see cref="AttachGauge"/>.</summary>
     public static Level_Completed_Screen BuildLevelCompletedScreen(Transform parent)
     {
-        var screen = Menu_Object<Level_Completed_Screen>(parent, "Level_Completed_Screen");
+        var screen = MenuObject<Level_Completed_Screen>(parent, "Level_Completed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL COMPLETE!", UiPalette.Title * 0.84f, UiPlace.At(0.5f, 0.5f, 1000f, 180f, 0f, 730f));
         title.color = UiPalette.Coin;
         TrialResult(screen, Stars(screen.transform));
@@ -43,7 +43,7 @@ public static partial class ScreenBuilders
     /// <summary>The fail screen: revive (marked as an advert) at once, retry after a second.</summary>
     public static Level_Failed_Screen BuildLevelFailedScreen(Transform parent)
     {
-        var screen = Menu_Object<Level_Failed_Screen>(parent, "Level_Failed_Screen");
+        var screen = MenuObject<Level_Failed_Screen>(parent, "Level_Failed_Screen");
         var title = UiKit.Title(screen.transform, "Title", "LEVEL FAILED", UiPalette.Title, UiPlace.At(0.5f, 0.76f, 1000f, 180f));
         title.color = UiPalette.Danger;
         UiKit.Icon(screen.transform, "heart", UiPlace.At(0.5f, 0.62f, 220f, 220f), UiPalette.Danger);

@@ -40,8 +40,8 @@ public static partial class ScreenBuilders
     {
         var overlay = UiKit.Layer(TutorialLayer(gameScreen), name);
         overlay.SetActive(false);
-        var hand = Pointing_Hand(overlay.transform, handPlace).gameObject;
-        hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        var hand = PointingHand(overlay.transform, handPlace).gameObject;
+        hand.AddComponent<PulseAnimation>().Amplitude = 0.15f;
         if (pointAtCar)
         {
             RectTransform.Of(hand).pivot = Fingertip;

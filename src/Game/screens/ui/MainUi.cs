@@ -7,4 +7,4 @@ namespace Hookline.Game;
 /// other builders add to, back to front: the touch surface, the screens, the shops (economy screens),
 /// the pop-ups and the loading fade.
 /// </summary>
-public sealed record Main_Ui(UI_Control Control, Transform Screens, Transform Shops, Transform Popups, Settings_Popup Settings_Popup, Button Travel_Button, DailyScreen DailyScreen);
+public sealed record MainUi(UI_Control Control, Transform Screens, Transform Shops, Transform Popups, Settings_Popup Settings_Popup, Button TravelButton, DailyScreen DailyScreen);

@@ -8,11 +8,11 @@ namespace Hookline.Game;
 /// a pale roof as on the road and without colour; each is sized to its anchor on the screen, within limits.
 /// The anchor already on the rope gets no ring.
 /// </summary>
-public class Reach_Markers : Behaviour
+public class ReachMarkers : Behaviour
 {
     /// <summary>One ring per anchor that can be marked at once; extra anchors in reach go unmarked.</summary>
-    public List<RectTransform> rings = new();
-    public RectTransform aim;
+    public List<RectTransform> Rings = new();
+    public RectTransform Aim;
     /// <summary>World size a ring is drawn at, before the limits.</summary>
     public float WorldSize = 2.2f;
     public float MinSize = 70f;
@@ -26,7 +26,7 @@ public class Reach_Markers : Behaviour
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         var player = canvas != null ? Hook_Aim.Player_In_Play() : null;
         int used = player != null ? MarkReachable(player) : 0;
-        for (int i = used; i < rings.Count; i++) rings[i].gameObject.SetActive(false);
+        for (int i = used; i < Rings.Count; i++) Rings[i].gameObject.SetActive(false);
         MarkHovered(player);
     }
 
@@ -35,25 +35,25 @@ public class Reach_Markers : Behaviour
         int used = 0;
         var hooked = player.grapple != null && player.grapple.hooked ? player.grapple.anchor : null;
         var anchors = HookAnchor.active;
-        for (int i = 0; i < anchors.Count && used < rings.Count; i++)
+        for (int i = 0; i < anchors.Count && used < Rings.Count; i++)
         {
             var anchor = anchors[i];
             if (ReferenceEquals(anchor, hooked) || !Hook_Aim.Reachable(player, anchor, out _)) continue;
-            Place(rings[used++], player, anchor, 1f);
+            Place(Rings[used++], player, anchor, 1f);
         }
         return used;
     }
 
     void MarkHovered(Player_Control player)
     {
-        if (aim == null) return;
+        if (Aim == null) return;
         var anchor = player != null ? Hovered(player) : null;
         if (anchor == null)
         {
-            aim.gameObject.SetActive(false);
+            Aim.gameObject.SetActive(false);
             return;
         }
-        Place(aim, player, anchor, AimScale);
+        Place(Aim, player, anchor, AimScale);
     }
 
     /// <summary>The anchor under a hovering mouse that a click would hook (none over a button or panel).</summary>

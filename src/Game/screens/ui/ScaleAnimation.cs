@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// cubic ease-out (the window-open animation). Runs on real time, so screens still animate while the
 /// game is slowed or frozen; a disabled animation holds still.
 /// </summary>
-public class Scale_Animation : Behaviour
+public class ScaleAnimation : Behaviour
 {
     public const string ShowState = "Show";
     public const string HideState = "Hide";
@@ -42,7 +42,7 @@ public class Scale_Animation : Behaviour
     /// <summary>Opens <paramref name="window"/> with the game's window-open values (<see cref="Settings"/>).</summary>
     public static void OpenWindow(GameObject window)
     {
-        var animation = window.GetOrAddComponent<Scale_Animation>();
+        var animation = window.GetOrAddComponent<ScaleAnimation>();
         var settings = Tamsel.Settings;
         var start = settings != null ? settings.Window_Open_Anim_Start_Scale : new Vector3(0.6f, 0.6f, 0.6f);
         animation.Open(start, settings != null ? settings.Window_Open_Anim_Duration : 0.35f);

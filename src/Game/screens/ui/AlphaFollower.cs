@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// Keeps the texts under an image as opaque as the image, so that a fade of the image (a pop-up word's
 /// badge) fades its lettering too.
 /// </summary>
-public class Alpha_Follower : Behaviour
+public class AlphaFollower : Behaviour
 {
     public Graphic source;
     readonly List<Text> texts = new();

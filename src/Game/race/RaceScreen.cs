@@ -4,7 +4,7 @@ namespace Hookline.Game;
 /// The race's view of the game screen, the tutorial and the effect templates. Every call is safe when the
 /// screen or a part of it is missing (a level played without the main scene's screens).
 /// </summary>
-public static class Race_Screen
+public static class RaceScreen
 {
     static Game_Screen Screen => Tamsel.UI_Control != null ? Tamsel.UI_Control.Game_Screen : null;
 
@@ -19,7 +19,7 @@ public static class Race_Screen
         if (Main_Progress_Bar != null) Main_Progress_Bar.Set_Progress(ratio);
     }
 
-    public static void Set_Position(int place)
+    public static void SetPosition(int place)
     {
         if (Screen != null && Screen.playerPosition != null) Screen.playerPosition.Set(place);
     }
@@ -37,7 +37,7 @@ public static class Race_Screen
     /// <summary>The cue of a touch that hooked nothing, at its screen point.</summary>
     public static void ShowMiss(Vector2 screen)
     {
-        if (Screen != null && Screen.missCue != null) Screen.missCue.Show(screen);
+        if (Screen != null && Screen.MissCue != null) Screen.MissCue.Show(screen);
     }
 
     public static void HideRetryButton()

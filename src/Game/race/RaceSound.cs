@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>The race's sounds and haptics by name; silent when there is no audio control.</summary>
-public static class Race_Sound
+public static class RaceSound
 {
     /// <summary>A sound on the effects layer, not looping.</summary>
     public static void Play(string name)

@@ -1,9 +1,9 @@
 namespace Hookline.Game;
 
 /// <summary>A gentle breathing scale for prompts ("Tap to start", the tutorial hand), on real time.</summary>
-public class Pulse_Animation : Behaviour
+public class PulseAnimation : Behaviour
 {
-    public float amplitude = 0.08f;
+    public float Amplitude = 0.08f;
     public float Period = 1.1f;
     float phase;
 
@@ -12,7 +12,7 @@ public class Pulse_Animation : Behaviour
     protected override void Update()
     {
         phase = (phase + Time.unscaledDeltaTime / Period) % 1f;
-        float s = 1f + amplitude * MathF.Sin(phase * MathF.Tau);
+        float s = 1f + Amplitude * MathF.Sin(phase * MathF.Tau);
         transform.localScale = new Vector3(s, s, 1f);
     }
 }

@@ -11,7 +11,7 @@ namespace Hookline.Game;
 /// otherwise pauses; the menu button opens or closes the pause menu; restart plays the level again at once.
 /// Losing the window's focus pauses.
 /// </summary>
-public class Key_Control : Behaviour, IButtonRouter
+public class KeyControl : Behaviour, IButtonRouter
 {
     Action<bool> focusChanged;
 

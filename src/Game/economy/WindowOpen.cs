@@ -3,7 +3,7 @@ using Hookline.Engine.Tweening;
 namespace Hookline.Game;
 
 /// <summary>The window-open animation of the economy's screens: from the start scale to 1 with a cubic ease-out.</summary>
-static class Window_Open
+static class WindowOpen
 {
     public static void Play(GameObject window)
     {

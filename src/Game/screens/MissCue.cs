@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// A small cue where a touch hooked nothing: a cross in a ring that widens and fades within
 /// <see cref="duration"/> real seconds. A new miss restarts it at the new point.
 /// </summary>
-public class Miss_Cue : Behaviour
+public class MissCue : Behaviour
 {
     public CanvasGroup group;
     public float duration = 0.45f;
