@@ -31,7 +31,8 @@ public static class OptionParser
           --data-dir DIR           saved data folder (default $XDG_DATA_HOME/hookline or ~/.local/share/hookline)
           --fps N                  frames per second (default: the display's rate, at least 60, in a
                                    window; the game's own 30 headless)
-          --ads complete|skip|none advert outcome without the advert card
+          --ads complete|skip|none how every advert ends (headless: at once; a window still shows
+                                   the advert card for its full time)
           --screenshot FILE        write a PNG of the full frame at --at SECONDS of game time, then exit
           --at SECONDS             game time of the screenshot (at most 600)
           --window WxH             window size in pixels (at most 7680x4320; default: the last window,

@@ -257,10 +257,12 @@ public sealed class WindowHost : IDisposable
             session.Ads.CloseCard();
     }
 
-    /// <summary>Confirm or back closes the card once it may be closed.</summary>
+    /// <summary>Back closes the card once it may be closed; confirm only when that loses no reward.</summary>
     void CardButton(ControlButton button)
     {
-        if (button is ControlButton.Submit or ControlButton.Cancel && session.Ads.Card.CanClose) session.Ads.CloseCard();
+        var card = session.Ads.Card;
+        bool closes = button == ControlButton.Cancel ? card.CanClose : button == ControlButton.Submit && card.ConfirmCloses;
+        if (closes) session.Ads.CloseCard();
     }
 
     /// <summary>The game hears when the window loses or regains the focus; a held press ends with the focus.</summary>

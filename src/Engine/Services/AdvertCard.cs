@@ -19,6 +19,13 @@ public sealed class AdvertCard
 
     public bool CanClose => IsShowing && Elapsed >= CloseAfter;
 
+    /// <summary>
+    /// Whether a confirm (Enter, Space, a pad's A) closes the card: only when closing costs nothing. An interstitial
+    /// completes either way; a rewarded advert closed early gives no reward, so only back abandons it (the player
+    /// who asked for it with a confirm may well press it again).
+    /// </summary>
+    public bool ConfirmCloses => CanClose && Kind == AdvertKind.Interstitial;
+
     /// <summary>True once the countdown has run out.</summary>
     public bool WatchedToEnd => IsShowing && Elapsed >= Duration;
 

@@ -4,8 +4,9 @@ using Hookline.Engine.Core;
 namespace Hookline.Engine.UI;
 
 /// <summary>
-/// Keyboard and gamepad focus over the buttons a pointer could press right now: interactable, shown,
-/// and the top-most touch target at their centre (so a pop-up's backdrop hides the screen below it).
+/// Keyboard and gamepad focus over the buttons a pointer could press right now: interactable, shown (with
+/// their focus frame, when they have one), and the top-most touch target at their centre (so a pop-up's
+/// backdrop hides the screen below it).
 /// A button in a scroll list counts while its list can be reached; focusing it scrolls it into view.
 /// Focus starts on the top-most button marked <see cref="Button.isDefault"/>, else on the largest one;
 /// while the focus is not shown, the first confirm on a screen without a default only shows it rather
@@ -193,11 +194,14 @@ public sealed class UiNavigation
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is CanvasGroup g && g.enabled && (!g.blocksRaycasts || !g.interactable || g.alpha <= 0f)) return;
-            if (comps[i] is Button b && b.IsInteractable()) candidates.Add(b);
+            if (comps[i] is Button b && b.IsInteractable() && FrameShown(b)) candidates.Add(b);
         }
         var children = go.transform.ChildList;
         for (int i = 0; i < children.Count; i++) CollectTree(children[i].gameObject);
     }
+
+    /// <summary>A button outlined by a separate focus frame (a wide tap area by its prompt) is shown only with it.</summary>
+    static bool FrameShown(Button b) => b.focusFrame == null || b.focusFrame.gameObject.activeInHierarchy;
 
     /// <summary>The button is what a click at its centre would press, or sits in a scroll list a click could reach.</summary>
     bool Reachable(Button b)

@@ -91,9 +91,14 @@ public class Home_Screen : Behaviour
         Play_Callback?.Invoke();
     }
 
+    /// <summary>
+    /// The menus go, and so does the keyboard focus: in the race confirm hooks, and an outline left on the
+    /// retry button would suggest that it restarts.
+    /// </summary>
     void Race_Starts()
     {
         SetMenuButtons(false);
+        UiSystem.Current.navigation.HideFocus();
         var ui = Tamsel.UI_Control;
         if (ui != null && ui.Game_Screen != null) ui.Game_Screen.Race_Started();
     }

@@ -94,8 +94,8 @@ public class GenericSpawner : Behaviour
         if (overrideLevelHelis.Count == 0 || movement == null) return;
         var template = overrideLevelHelis[GameRandom.Range(0, overrideLevelHelis.Count)];
         if (template == null) return;
-        lastHeli = Instantiate(template, movement.transform);
-        lastHeli.transform.SetPositionAndRotation(transform.position, transform.rotation);
+        // Placed as it is made, so queries before the next physics step find it where it is drawn.
+        lastHeli = Instantiate(template, transform.position, transform.rotation, movement.transform);
         InsertHeli(lastHeli);
     }
 

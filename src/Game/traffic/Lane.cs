@@ -147,8 +147,10 @@ public class Lane : Behaviour
         if (n <= 0 || !SpawnSpaceClear() || laneMovement == null || overrideLevelCars.Count == 0) return;
         var template = overrideLevelCars[GameRandom.Range(0, overrideLevelCars.Count)];
         if (template == null) return;
-        var car = Instantiate(template, laneMovement.transform);
-        car.transform.position = O - R * (laneWidth / 2f);
+        // Placed as it is made: a copy moved after it went live would leave its colliders at the mover's origin
+        // for queries until the next physics step (a touch there would hook a car far behind).
+        var mover = laneMovement.transform;
+        var car = Instantiate(template, O - R * (laneWidth / 2f), mover.rotation * template.transform.localRotation, mover);
         liveCars.Insert(0, NewCar(car));
         car.transform.SetAsFirstSibling();
     }

@@ -77,4 +77,31 @@ public class ReviveTests
 
         Assert.True(Tamsel.Game_Control.Current_Level_Coins > before, $"{scene}: no coin collected at {onCoin}");
     }
+
+    /// <summary>
+    /// A rider who waits at the start loses to the first rival over the line; after the revive the rivals that can
+    /// still race come back behind the rider and race again, the winner included, also after a long wait on the
+    /// failed screen (the winner waits past the line meanwhile).
+    /// </summary>
+    [Theory]
+    [InlineData("Level_03", 3f)]
+    [InlineData("Level_08", 180f)]
+    public void After_losing_to_a_rival_a_revive_brings_the_rivals_back_to_race(string scene, float secondsBeforeTheRevive)
+    {
+        using var game = new LevelPlayer();
+        var level = game.Load(scene);
+        var player = game.StartRace();
+        Assert.True(game.Host.RunUntil(() => game.Failed, 200 * 50), scene + ": no rival won");
+        game.Host.RunSeconds(secondsBeforeTheRevive);
+        Tamsel.Section_Control.Level_Failed_Section.RV_Watched();
+        float revivedZ = player.transform.position.Z;
+
+        game.Host.RunSeconds(0.5f);
+        var racing = level.opponents.Where(r => r != null && !r.ended).ToList();
+        Assert.NotEmpty(racing);
+        Assert.All(racing, r => Assert.InRange(r.transform.position.Z, revivedZ - 10f, revivedZ + 5f));
+        Assert.Contains(racing, r => r.gameObject.name == FirstOver(player));
+    }
+
+    static string FirstOver(Player_Control player) => player.failInfo.Replace("opponent named: ", "").Replace(" won the race", "");
 }

@@ -59,6 +59,8 @@ public class KeyboardPlayTests : IDisposable
         Assert.Equal("Play_Area", FocusedName);
 
         StartPlaying();
+        // In the race confirm hooks: no outline may suggest that it presses the retry button.
+        Assert.False(Navigation.focusVisible);
     }
 
     [Fact]

@@ -50,6 +50,22 @@ public class LocalAdsServiceTests
         Assert.Single(results);
     }
 
+    /// <summary>A confirm pressed again after asking for a rewarded advert must not throw its reward away; back still can.</summary>
+    [Theory]
+    [InlineData(false, 0, false, true)]
+    [InlineData(false, 9, false, true)]
+    [InlineData(true, 2, false, false)]
+    [InlineData(true, 6, true, true)]
+    public void Confirm_closes_only_a_card_whose_closing_costs_nothing(bool interstitial, int frames, bool confirmCloses, bool backCloses)
+    {
+        var ads = NewAds();
+        if (interstitial) Interstitial(ads, force: true);
+        else Rewarded(ads);
+        host.Step(frames);
+        Assert.Equal(confirmCloses, ads.Card.ConfirmCloses);
+        Assert.Equal(backCloses, ads.Card.CanClose);
+    }
+
     [Fact]
     public void The_countdown_runs_on_real_time_while_game_time_is_frozen()
     {

@@ -63,6 +63,22 @@ public class NavigationTests
         Assert.True(home.Nav.focusVisible);
     }
 
+    /// <summary>A wide tap area is shown by its prompt: once the prompt is hidden (a countdown took its place), no focus outlines the empty spot.</summary>
+    [Fact]
+    public void A_button_whose_focus_frame_is_hidden_takes_no_focus()
+    {
+        var home = new Home();
+        var prompt = UiFixture.Box(home.Play, "Prompt", 100, 50, 300, 100);
+        home.Play.focusFrame = RectTransform.Of(prompt);
+        home.Press(ControlButton.Down);
+        Assert.Same(home.Play, home.Nav.focused);
+
+        prompt.SetActive(false);
+        home.Fixture.Host.Step();
+        Assert.DoesNotContain(home.Play, home.Nav.reachable);
+        Assert.NotSame(home.Play, home.Nav.focused);
+    }
+
     [Fact]
     public void A_pop_up_hides_the_buttons_below_and_back_presses_its_close_button()
     {

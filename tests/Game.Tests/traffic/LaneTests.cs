@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookline.Engine.Core;
+using Hookline.Engine.Physics;
 using Hookline.Game.Tests.Race;
 
 namespace Hookline.Game.Tests.Traffic;
@@ -63,6 +64,29 @@ public class LaneTests
             lane.laneMovement.position += new Vector3(0f, 0f, 5f);
         }
         Assert.Equal(expected, lane.liveCars.Count);
+    }
+
+    /// <summary>
+    /// A touch between a spawn and the next physics step must meet the new car's anchor where it is drawn, not a
+    /// ghost of it at the moving lane's origin (where a copy lands before it is placed).
+    /// </summary>
+    [Fact]
+    public void A_spawned_cars_anchor_is_found_where_it_stands_before_the_next_physics_step()
+    {
+        var (h, _) = NewFixture();
+        using var disposeHost = h;
+        var lane = RaceLevelBuilder.Lane("lane", 0f, 0f, 200f, 10f);
+        lane.overrideLevelCars.Add(RaceLevelBuilder.CarTemplate());
+        h.Host.Step();
+        lane.laneMovement.position += new Vector3(0f, 0f, 40f);
+        h.Host.Step();
+
+        lane.CarSpawn();
+        var anchor = lane.liveCars[0].car.GetComponentInChildren<HookAnchor>().transform.position;
+        int anchors = 1 << RaceLayers.Anchors;
+        var moverOrigin = lane.laneMovement.transform.position + new Vector3(0f, 1.2f, 0f);
+        Assert.Empty(Physics.OverlapSphere(moverOrigin, 0.5f, anchors, QueryTriggerInteraction.Collide));
+        Assert.Single(Physics.OverlapSphere(anchor, 0.5f, anchors, QueryTriggerInteraction.Collide));
     }
 
     [Fact]
