@@ -42,7 +42,7 @@ public static class Program
         if (options.CheckScreenshotPath != null) return CheckScreenshot(options.CheckScreenshotPath);
         if (options.Records) return RecordsCommand.Print(options.DataDir, Console.Out);
         if (options.GenerateSeed is { } seed) return Generate(seed, options.Difficulty);
-        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
+        if (options.GalleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
 

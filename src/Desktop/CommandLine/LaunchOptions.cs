@@ -25,16 +25,16 @@ public sealed record LaunchOptions
     /// <summary>The data directory asked for (null: the platform default).</summary>
     public string? DataDir { get; init; }
     /// <summary>Frame cap in a window, frame rate of the fixed frame time headless (null: the game's choice).</summary>
-    public int? fps { get; init; }
+    public int? Fps { get; init; }
     /// <summary>Advert outcome (null: the window's advert card, or complete when headless).</summary>
     public AdsOutcome? Ads { get; init; }
-    public string? screenshotPath { get; init; }
-    public float screenshotAt { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAt { get; init; }
     /// <summary>Window size asked for with <c>--window</c> (null: the remembered window, else one fitted to the screen).</summary>
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
     public bool Fullscreen { get; init; }
-    public bool mute { get; init; }
+    public bool Mute { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     /// <summary>Print the time trial records of the data directory instead of playing.</summary>
@@ -50,7 +50,7 @@ public sealed record LaunchOptions
     /// <summary>The difficulty of <see cref="GenerateSeed"/>'s course, from 0 to 1.</summary>
     public float Difficulty { get; init; } = 0.5f;
     /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
-    public string? galleryDir { get; init; }
+    public string? GalleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
-    public float? benchRenderSeconds { get; init; }
+    public float? BenchRenderSeconds { get; init; }
 }

@@ -79,13 +79,13 @@ public static class OptionParser
                 case "--headless": o = o with { headless = Flag(name, inline, ref error) }; break;
                 case "--autoplay": o = o with { autoplay = Flag(name, inline, ref error) }; break;
                 case "--fullscreen": o = o with { Fullscreen = Flag(name, inline, ref error) }; break;
-                case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
+                case "--mute": o = o with { Mute = Flag(name, inline, ref error) }; break;
                 case "--help" or "-h": o = o with { Help = Flag(name, inline, ref error) }; break;
                 case "--version": o = o with { Version = Flag(name, inline, ref error) }; break;
                 case "--records": o = o with { Records = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
-                case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
+                case "--fps": o = o with { Fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--trip": o = o with { Trip = NonEmpty(name, Value(), ref error) }; break;
                 case "--daily": o = o with { Daily = Date(name, Value(), ref error) }; break;
@@ -93,12 +93,12 @@ public static class OptionParser
                 case "--difficulty": o = o with { Difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
                 case "--ads": o = o with { Ads = Ads(Value(), ref error) }; break;
                 case "--bot": o = o with { Bot = Bot(Value(), ref error) }; botGiven = true; break;
-                case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
+                case "--screenshot": o = o with { ScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--at": o = o with { ScreenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { CheckScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--write-icon": o = o with { WriteIconPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--gallery": o = o with { galleryDir = NonEmpty(name, Value(), ref error) }; break;
-                case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
+                case "--gallery": o = o with { GalleryDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--bench-render": o = o with { BenchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
                 case "--window":
                     var (w, h) = WindowSize(Value(), ref error);
                     o = o with { WindowWidth = w, WindowHeight = h };
@@ -121,13 +121,13 @@ public static class OptionParser
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
         if (o.headless && o.WriteIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.Trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
-        if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
-        if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
-        if (o.headless && o.screenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
-        if (o.headless && o.benchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
+        if (atGiven && o.ScreenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
+        if (o.ScreenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
+        if (o.headless && o.ScreenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
+        if (o.headless && o.BenchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
         if (o.headless && o.Fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
-        if (o.screenshotPath != null && o.benchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
-        if (o.galleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
+        if (o.ScreenshotPath != null && o.BenchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
+        if (o.GalleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
         if (o.headless && !o.autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
         return ParseResult.Success(o);
     }
@@ -137,7 +137,7 @@ public static class OptionParser
     {
         if (o.headless) return "--gallery needs a window; drop --headless";
         if (o.autoplay) return "--gallery plays with its own built-in player; drop --autoplay";
-        if (o.screenshotPath != null || o.benchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
+        if (o.ScreenshotPath != null || o.BenchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
         if (o.Fullscreen) return "--gallery shoots at window sizes; drop --fullscreen";
         if (o.DataDir != null) return "--gallery plays on a fresh temporary data folder; drop --data-dir";
         if (o.Ads != null) return "--gallery shows the advert card; drop --ads";

@@ -54,7 +54,7 @@ public sealed class GalleryRun
 
     internal Runtime Runtime { get; }
 
-    public bool done => step == null;
+    public bool Done => step == null;
 
     /// <summary>Moments the script waited for in vain, or buttons it found nowhere.</summary>
     public int MissedMoments { get; private set; }

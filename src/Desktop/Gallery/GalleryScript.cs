@@ -80,7 +80,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         {
             var popup = Wait("seasonal pop-up", () => GameView.SeasonalShown, MenuTimeout);
             yield return popup;
-            if (popup.Reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.spookyPopup, "Close_Button");
+            if (popup.Reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.SpookyPopup, "Close_Button");
         }
         if (shoot) yield return Shot("home screen", 0.3f);
     }
@@ -111,8 +111,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>Settings, privacy and the delete question; a failed save's notice; the bonus trips; the shops.</summary>
     IEnumerable<GalleryStep> HomeMenus()
     {
-        var settings = Ui.settingsPopup;
-        var privacy = settings.Privacy_Popup;
+        var settings = Ui.SettingsPopup;
+        var privacy = settings.PrivacyPopup;
         yield return Press("settings button", Ui.Home_Screen, "Settings_Button");
         foreach (var s in Opened("settings", () => GameView.SettingsShown)) yield return s;
         yield return Press("sound switch", settings, "SFX_Button");
@@ -244,12 +244,12 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>Back (Esc) pauses the race; the pause menu's settings and quit question; then play resumes.</summary>
     IEnumerable<GalleryStep> PauseMenu()
     {
-        var pause = Ui.pausePopup;
+        var pause = Ui.PausePopup;
         yield return new KeyStep(ControlButton.Cancel);
         foreach (var s in Opened("pause menu", () => GameView.PauseShown)) yield return s;
         yield return Press("pause menu settings button", pause, "Settings_Button");
         foreach (var s in Opened("settings over the pause menu", () => GameView.SettingsShown)) yield return s;
-        yield return Press("settings close button", Ui.settingsPopup, "Close_Button");
+        yield return Press("settings close button", Ui.SettingsPopup, "Close_Button");
         yield return Press("quit button", pause, "Quit_Button");
         foreach (var s in Opened("quit question", () => GameView.ConfirmShown)) yield return s;
         yield return Press("stay button", pause.Confirm, "Cancel_Button");
@@ -311,8 +311,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
             foreach (var s in TripFromList(BonusCatalogue.SeasonalDestination)) yield return s;
             yield break;
         }
-        var popup = Ui.Home_Screen.spookyPopup;
-        yield return Press("seasonal gift button", Ui.Home_Screen.spookyButton, "Button");
+        var popup = Ui.Home_Screen.SpookyPopup;
+        yield return Press("seasonal gift button", Ui.Home_Screen.SpookyButton, "Button");
         foreach (var s in Opened("seasonal pop-up from the gift", () => GameView.SeasonalShown, place: TripsPlace)) yield return s;
         yield return Press("fly there button", popup, "Go_Button");
     }

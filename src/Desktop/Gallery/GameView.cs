@@ -90,22 +90,22 @@ sealed class GameView
         }
     }
 
-    public static bool SettingsShown => Ui != null && Shown(Ui.settingsPopup);
-    public static bool PrivacyShown => Ui != null && Ui.settingsPopup != null && Shown(Ui.settingsPopup.Privacy_Popup);
-    public static bool ConfirmShown => Ui != null && Ui.pausePopup != null && Shown(Ui.pausePopup.Confirm);
-    public static bool PauseShown => Ui != null && Shown(Ui.pausePopup);
+    public static bool SettingsShown => Ui != null && Shown(Ui.SettingsPopup);
+    public static bool PrivacyShown => Ui != null && Ui.SettingsPopup != null && Shown(Ui.SettingsPopup.PrivacyPopup);
+    public static bool ConfirmShown => Ui != null && Ui.PausePopup != null && Shown(Ui.PausePopup.Confirm);
+    public static bool PauseShown => Ui != null && Shown(Ui.PausePopup);
     public static bool ShopShown => Ui != null && Shown(Ui.Shop_Screen);
     public static bool PrizeShopShown => Ui != null && Shown(Ui.shopScreenV02);
     public static bool CoinOfferShown => Ui != null && Shown(Ui.Not_Enough_Coins_Popup_Control);
     public static bool MessageShown => Ui != null && Shown(Ui.Message_Popup_Control);
-    public static bool SeasonalShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.spookyPopup);
-    public static bool GiftButtonShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.spookyButton);
+    public static bool SeasonalShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.SpookyPopup);
+    public static bool GiftButtonShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.SpookyButton);
     public static bool TripsShown => Shown(TripScreen());
     public static bool GameScreenShown => Ui != null && Shown(Ui.Game_Screen);
 
     /// <summary>A bonus trip is being played (null during the main levels).</summary>
     public static string? PlayingTrip =>
-        Tamsel.Section_Control == null || Tamsel.Section_Control.Home_Section == null ? null : Tamsel.Section_Control.Home_Section.playingBonusLevel;
+        Tamsel.Section_Control == null || Tamsel.Section_Control.Home_Section == null ? null : Tamsel.Section_Control.Home_Section.PlayingBonusLevel;
 
     /// <summary>The bonus trips' screen (the main canvas holds it among its pop-ups).</summary>
     public static Bonus_Level_Screen? TripScreen()

@@ -34,7 +34,7 @@ public sealed class ShotFolder : IShotWriter
     public bool Write(string label)
     {
         string path = Path.Combine(Folder, $"{taken.Count + 1:000}-{Slug(label)}.png");
-        if (!ScreenshotWriter.Write(path, fonts.source)) return false;
+        if (!ScreenshotWriter.Write(path, fonts.Source)) return false;
         taken.Add((path, label));
         return true;
     }

@@ -49,7 +49,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The frame rate asked for: <c>--fps</c>, else the game's target, else 60.</summary>
-    public int frameRate => options.fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+    public int frameRate => options.Fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
     public bool finished =>
         Application.quitRequested

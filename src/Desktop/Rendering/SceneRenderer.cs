@@ -35,13 +35,13 @@ public sealed class SceneRenderer : IDisposable
         fill = new MeshFill(geometry, opaque, transparent, sight);
     }
 
-    public RenderStats stats { get; private set; }
+    public RenderStats Stats { get; private set; }
 
     public void Draw(RenderRegistry registry, MotionInterpolation motion, int width, int height)
     {
         var camera = Camera.main;
         SkyPainter.Draw(camera, width, height);
-        if (camera == null) { stats = default; return; }
+        if (camera == null) { Stats = default; return; }
 
         var view = new CameraView(camera, motion.ShiftOf(camera), width, height);
         Begin3D(view);
@@ -52,18 +52,18 @@ public sealed class SceneRenderer : IDisposable
         int calls = scenery.Draw(view, shaders.LitMaterial);
         GlFlush.Now();
         var s = fill.End();
-        s.drawCalls = calls + opaque.Draw(shaders.LitMaterial);
+        s.DrawCalls = calls + opaque.Draw(shaders.LitMaterial);
 
         effects.Clear();
         effectBuilder.Build(registry, view, motion, effects);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        s.drawCalls += transparent.Draw(shaders.LitMaterial);
-        s.drawCalls += effects.Draw(shaders.EffectMaterial);
+        s.DrawCalls += transparent.Draw(shaders.LitMaterial);
+        s.DrawCalls += effects.Draw(shaders.EffectMaterial);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         End3D();
-        stats = s;
+        Stats = s;
     }
 
     void RefreshStatic(RenderRegistry registry)

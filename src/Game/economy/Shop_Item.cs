@@ -54,7 +54,7 @@ public class Shop_Item : Behaviour
     }
 
     /// <summary>The level, as the home screen numbers it, at which the player has this level-locked item.</summary>
-    public int UnlockLevelNumber => Level_Number.RewardReached(Unlock_Level);
+    public int UnlockLevelNumber => LevelNumber.RewardReached(Unlock_Level);
 
     public void Show_Unlock_Level_Popup() =>
         Tamsel.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + UnlockLevelNumber + " to unlock!");

@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The keyboard and gamepad buttons, as the engine's button router (it sits beside <see cref="Input_Control"/>).
-/// While the level is played, confirm is the one-button hook: the anchor <see cref="Hook_Aim.Best_Target"/>
+/// While the level is played, confirm is the one-button hook: the anchor <see cref="HookAim.BestTarget"/>
 /// picks, touched as a finger would touch it (a press that finds nothing in reach is a touch just ahead of
 /// the rider, a miss); during the finish pull it is a tap. Elsewhere confirm presses the focused button and
 /// the directions move the focus (in a race they are only the tilt). Back closes the top pop-up or panel,
@@ -17,7 +17,7 @@ public class KeyControl : Behaviour, IButtonRouter
 
     static UiNavigation Navigation => UiSystem.Current.navigation;
 
-    static Pause_Popup Pause => Tamsel.UI_Control != null ? Tamsel.UI_Control.pausePopup : null;
+    static PausePopup Pause => Tamsel.UI_Control != null ? Tamsel.UI_Control.PausePopup : null;
 
     protected override void Awake()
     {
@@ -56,12 +56,12 @@ public class KeyControl : Behaviour, IButtonRouter
     static bool RacePress()
     {
         var input = Tamsel.Input_Control;
-        var player = Hook_Aim.Player_In_Play();
+        var player = HookAim.PlayerInPlay();
         if (player != null)
         {
             Navigation.HideFocus();
-            var target = Hook_Aim.Best_Target(player, out var screen);
-            Touch(input, target != null ? screen : Hook_Aim.PointAhead(player));
+            var target = HookAim.BestTarget(player, out var screen);
+            Touch(input, target != null ? screen : HookAim.PointAhead(player));
             return true;
         }
         player = Tamsel.Player_Control;
@@ -78,14 +78,14 @@ public class KeyControl : Behaviour, IButtonRouter
 
     static void Move(Vector2 direction)
     {
-        if (Hook_Aim.Player_In_Play() == null) Navigation.Move(direction);
+        if (HookAim.PlayerInPlay() == null) Navigation.Move(direction);
     }
 
     static void TogglePause()
     {
         var pause = Pause;
         if (pause == null) return;
-        if (pause.isOpen) pause.Resume();
+        if (pause.IsOpen) pause.Resume();
         else pause.Show_Popup();
         Navigation.ShowFocus();
     }

@@ -8,7 +8,7 @@ namespace Hookline.Game;
 /// </summary>
 public class ConfirmPopup : Behaviour
 {
-    public Text Question_Text;
+    public Text QuestionText;
     public Text ConfirmLabel;
     public Text CancelLabel;
 
@@ -17,7 +17,7 @@ public class ConfirmPopup : Behaviour
     public void Ask(string question, string confirmLabel, string cancelLabel, Action onConfirm)
     {
         confirmed = onConfirm;
-        if (Question_Text != null) Question_Text.text = question;
+        if (QuestionText != null) QuestionText.text = question;
         if (ConfirmLabel != null) ConfirmLabel.text = confirmLabel;
         if (CancelLabel != null) CancelLabel.text = cancelLabel;
         gameObject.SetActive(true);

@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// The in-level screen: coin counter, race progress and place, pop-up words, prompt buttons, the in-level
 /// retry, and the shop and travel buttons. The shop button hides at the player's first hook attempt and
 /// the travel button at the first attached hook; both come back when the screen is shown again, but never
-/// once the level's race has started (<see cref="Race_Started"/>): a menu must not cover a race that goes on,
+/// once the level's race has started (<see cref="RaceStarted"/>): a menu must not cover a race that goes on,
 /// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
 /// The race's own overlay (<see cref="RaceHud"/>: progress, place, tutorial) shows only while the race is in view:
 /// the home screen, a shop or a result screen over it hides the overlay, whichever path opened them.
@@ -169,7 +169,7 @@ public class Game_Screen : Behaviour
     /// <summary>The level again from its start, at once: as the retry, then play begins without the tap to start.</summary>
     public void RestartLevel()
     {
-        Tamsel.UI_Control.Home_Screen.Play_When_Shown();
+        Tamsel.UI_Control.Home_Screen.PlayWhenShown();
         Retry();
     }
 
@@ -182,7 +182,7 @@ public class Game_Screen : Behaviour
     }
 
     /// <summary>The race of the current level has started (its countdown or its play began): shop and travel go for the rest of it.</summary>
-    public void Race_Started()
+    public void RaceStarted()
     {
         raceStartedIn = Tamsel.Level_Control;
         ShopButtonHide();

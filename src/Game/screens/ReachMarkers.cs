@@ -3,7 +3,7 @@ using Hookline.Engine.UI;
 namespace Hookline.Game;
 
 /// <summary>
-/// While the level is played, rings every anchor the rope can reach now (see <see cref="Hook_Aim"/>) and puts
+/// While the level is played, rings every anchor the rope can reach now (see <see cref="HookAim"/>) and puts
 /// the aim mark on the one a click at the mouse would hook. The marks are white on a dark edge, so they read on
 /// a pale roof as on the road and without colour; each is sized to its anchor on the screen, within limits.
 /// The anchor already on the rope gets no ring.
@@ -24,7 +24,7 @@ public class ReachMarkers : Behaviour
     protected override void LateUpdate()
     {
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
-        var player = canvas != null ? Hook_Aim.Player_In_Play() : null;
+        var player = canvas != null ? HookAim.PlayerInPlay() : null;
         int used = player != null ? MarkReachable(player) : 0;
         for (int i = used; i < Rings.Count; i++) Rings[i].gameObject.SetActive(false);
         MarkHovered(player);
@@ -38,7 +38,7 @@ public class ReachMarkers : Behaviour
         for (int i = 0; i < anchors.Count && used < Rings.Count; i++)
         {
             var anchor = anchors[i];
-            if (ReferenceEquals(anchor, hooked) || !Hook_Aim.Reachable(player, anchor, out _)) continue;
+            if (ReferenceEquals(anchor, hooked) || !HookAim.Reachable(player, anchor, out _)) continue;
             Place(Rings[used++], player, anchor, 1f);
         }
         return used;

@@ -23,7 +23,7 @@ public class Settings_Popup : Behaviour
     public SettingsSwitch SFXSwitch, MusicSwitch, HapticsSwitch, ShakeSwitch, MotionSwitch, GhostSwitch;
     public Slider MasterSlider, MusicSlider, SFXSlider;
     public Text MasterValue, MusicValue, SFXValue;
-    public Privacy_Popup Privacy_Popup;
+    public PrivacyPopup PrivacyPopup;
 
     bool shownMuted;
 
@@ -68,7 +68,7 @@ public class Settings_Popup : Behaviour
     /// <summary>Opens the privacy panel of the local services.</summary>
     public void ShowQuenbySettings()
     {
-        if (Privacy_Popup != null) Privacy_Popup.Show_Popup();
+        if (PrivacyPopup != null) PrivacyPopup.Show_Popup();
     }
 
     /// <summary>Applies the stored settings; run once when the game starts.</summary>

@@ -97,7 +97,7 @@ public class DailyCourseTests
         {
             var course = Tamsel.Game_Control.DailyControl.Courses[0];
             game.LoadDaily(course);
-            Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.levelLabel.text);
+            Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.LevelLabel.text);
             bool won = false;
             for (int attempt = 0; attempt < CourseProof.MaxAttempts && !won; attempt++)
             {

@@ -23,7 +23,7 @@ public class OptionParserTests
         Assert.Null(o.WindowWidth);
         Assert.Null(o.WindowHeight);
         Assert.Equal(1, o.seed);
-        Assert.Null(o.fps);
+        Assert.Null(o.Fps);
         Assert.Null(o.Ads);
         Assert.Null(o.DataDir);
     }
@@ -32,12 +32,12 @@ public class OptionParserTests
     public void Every_option_is_read_into_its_field()
     {
         var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute --trip Night_City");
-        Assert.True(o.headless && o.autoplay && o.mute);
+        Assert.True(o.headless && o.autoplay && o.Mute);
         Assert.Equal("Night_City", o.Trip);
         Assert.Equal(3, o.levels);
         Assert.Equal(-7, o.seed);
         Assert.Equal("/tmp/x", o.DataDir);
-        Assert.Equal(30, o.fps);
+        Assert.Equal(30, o.Fps);
         Assert.Equal(AdsOutcome.Skip, o.Ads);
     }
 
@@ -59,8 +59,8 @@ public class OptionParserTests
     public void Screenshot_takes_a_file_and_a_time(string line, string file, float at)
     {
         var o = Parse(line);
-        Assert.Equal(file, o.screenshotPath);
-        Assert.Equal(at, o.screenshotAt);
+        Assert.Equal(file, o.ScreenshotPath);
+        Assert.Equal(at, o.ScreenshotAt);
     }
 
     [Theory]
@@ -96,8 +96,8 @@ public class OptionParserTests
     [Fact]
     public void The_largest_times_are_accepted()
     {
-        Assert.Equal(600f, Parse("--screenshot a.png --at 600").screenshotAt);
-        Assert.Equal(3600f, Parse("--bench-render 3600").benchRenderSeconds);
+        Assert.Equal(600f, Parse("--screenshot a.png --at 600").ScreenshotAt);
+        Assert.Equal(3600f, Parse("--bench-render 3600").BenchRenderSeconds);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class OptionParserTests
     public void Version_wins_over_other_checks() => Assert.True(Parse("--headless --version").Version);
 
     [Fact]
-    public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").benchRenderSeconds);
+    public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").BenchRenderSeconds);
 
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]

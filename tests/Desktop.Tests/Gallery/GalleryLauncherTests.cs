@@ -9,7 +9,7 @@ public class GalleryLauncherTests
     public void The_gallery_reads_its_folder_and_keeps_the_window_it_was_given()
     {
         var o = OptionParserTests.Parse("--gallery shots --window 540x960 --levels 2 --seed 4 --fps 30 --mute");
-        Assert.Equal("shots", o.galleryDir);
+        Assert.Equal("shots", o.GalleryDir);
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(2, o.levels);
     }

@@ -39,7 +39,7 @@ public class GalleryRunTests : IDisposable
     GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null, IReadOnlyList<DailyCourse> daily = null)
     {
         var sandbox = new Sandbox(seed: 1, frameTime: FrameTime, width: 540, height: 960);
-        var options = new LaunchOptions { galleryDir = "noted", levels = mainLevels, mute = true };
+        var options = new LaunchOptions { GalleryDir = "noted", levels = mainLevels, Mute = true };
         var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame(daily ?? []));
         session.Begin();
         if (extend != null)
@@ -49,14 +49,14 @@ public class GalleryRunTests : IDisposable
         }
         shots = new NotedShots();
         var run = new GalleryRun(session, shots, mainLevels);
-        for (int frame = 0; frame < MaxFrames && !run.done; frame++)
+        for (int frame = 0; frame < MaxFrames && !run.Done; frame++)
         {
             run.BeforeFrame();
             session.RunFrame(FrameTime);
             if (run.AfterFrame() == GalleryFrame.Shoot) run.WriteShot();
         }
         session.Dispose();
-        Assert.True(run.done, "the script never ended");
+        Assert.True(run.Done, "the script never ended");
         return run;
     }
 
@@ -93,7 +93,7 @@ public class GalleryRunTests : IDisposable
         popup.AddComponent<TouchBlocker>();
         popup.SetActive(false);
         UiKit.RoundButton(popup.transform, "Close_Button", UiPlace.Centre(110f, 110f), UiPalette.Danger, "close", () => popup.SetActive(false)).isCancel = true;
-        UiKit.RoundButton(ui.Home_Screen.menuButtons.transform, "Example_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
+        UiKit.RoundButton(ui.Home_Screen.MenuButtons.transform, "Example_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
             UiPalette.PanelLight, "gear", () => popup.SetActive(true));
     }
 

@@ -114,7 +114,7 @@ public class GameSessionTests : IDisposable
         Assert.Equal(60, session.frameRate);
         Application.targetFrameRate = 30;
         Assert.Equal(30, session.frameRate);
-        using var fixedRate = Start(new FakeGame(), new LaunchOptions { fps = 90 });
+        using var fixedRate = Start(new FakeGame(), new LaunchOptions { Fps = 90 });
         Application.targetFrameRate = 30;
         Assert.Equal(90, fixedRate.frameRate);
     }

@@ -118,7 +118,7 @@ public class BonusLevelTests
                 new DestinationEntry("One_Stop", default, 0, Bonus_Level_List.e_Item_State.Owned, "Solo_Stage"),
             }),
         }.Start();
-        Assert.Equal(title, f.Bonus.Trip_Title(scene));
+        Assert.Equal(title, f.Bonus.TripTitle(scene));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class BonusLevelTests
         f.Game.Current_Level_Index = 1;
         f.Bonus.Bonus_Level_Lists[0].Item_Button_Clicked(null);
         f.UI.Home_Screen.Show(() => { });
-        Assert.Equal("NIGHT CITY", f.UI.Home_Screen.levelLabel.text);
+        Assert.Equal("NIGHT CITY", f.UI.Home_Screen.LevelLabel.text);
     }
 
     [Fact]

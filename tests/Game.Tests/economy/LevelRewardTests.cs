@@ -172,6 +172,6 @@ public class LevelRewardTests
 
         Assert.Equal(RV_Locked, hat.State);
         Assert.Equal("Reach Level " + (unlockLevel + 2) + " to unlock!", promised);
-        Assert.Equal("LEVEL " + (unlockLevel + 2), f.UI.Home_Screen.levelLabel.text);
+        Assert.Equal("LEVEL " + (unlockLevel + 2), f.UI.Home_Screen.LevelLabel.text);
     }
 }

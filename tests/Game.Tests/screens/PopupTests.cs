@@ -68,15 +68,15 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Ui.Settings_Popup.ShowQuenbySettings();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
         Assert.True(privacy.gameObject.activeSelf);
-        Assert.Equal(Privacy_Popup.AnalyticsOnText, privacy.AnalyticsStateText.text);
+        Assert.Equal(PrivacyPopup.AnalyticsOnText, privacy.AnalyticsStateText.text);
         privacy.AnalyticsSwitchClicked();
         Assert.False(Services.Analytics.Enabled);
-        Assert.Equal(Privacy_Popup.AnalyticsOffText, privacy.AnalyticsStateText.text);
-        privacy.Delete_Analytics_Clicked();
+        Assert.Equal(PrivacyPopup.AnalyticsOffText, privacy.AnalyticsStateText.text);
+        privacy.DeleteAnalyticsClicked();
         privacy.Confirm.ConfirmClicked();
-        Assert.Equal(Privacy_Popup.DeletedText, privacy.Status_Text.text);
+        Assert.Equal(PrivacyPopup.DeletedText, privacy.StatusText.text);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Ui.Settings_Popup.ShowQuenbySettings();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
         var icon = privacy.AnalyticsSwitch.transform.Find("Icon").GetComponent<Hookline.Engine.UI.Image>();
         Assert.Equal("check", icon.icon);
 
@@ -98,19 +98,19 @@ public class PopupTests
     public void Delete_data_deletes_only_after_the_player_confirms()
     {
         using var f = new ScreensFixture();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
         privacy.Show_Popup();
-        privacy.Delete_Analytics_Clicked();
+        privacy.DeleteAnalyticsClicked();
         Assert.True(privacy.Confirm.gameObject.activeSelf);
-        Assert.Equal("", privacy.Status_Text.text);
+        Assert.Equal("", privacy.StatusText.text);
 
         privacy.Confirm.CancelClicked();
         privacy.Confirm.ConfirmClicked();
-        Assert.Equal("", privacy.Status_Text.text);
+        Assert.Equal("", privacy.StatusText.text);
 
-        privacy.Delete_Analytics_Clicked();
+        privacy.DeleteAnalyticsClicked();
         privacy.Confirm.ConfirmClicked();
-        Assert.Equal(Privacy_Popup.DeletedText, privacy.Status_Text.text);
+        Assert.Equal(PrivacyPopup.DeletedText, privacy.StatusText.text);
         Assert.False(privacy.Confirm.gameObject.activeSelf);
     }
 
@@ -119,7 +119,7 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Game.Current_Level_Index = 1;
-        var button = f.UI.Home_Screen.spookyButton;
+        var button = f.UI.Home_Screen.SpookyButton;
         button.Show_Spooky_Button();
         f.Host.RunSeconds(4f);
         button.Show_Spooky_Button();
@@ -146,7 +146,7 @@ public class PopupTests
     public void The_seasonal_popup_asked_on_the_first_level_never_shows_and_later_shows_once()
     {
         using var f = new ScreensFixture();
-        var popup = f.UI.Home_Screen.spookyPopup;
+        var popup = f.UI.Home_Screen.SpookyPopup;
         f.UI.Home_Screen.Show(() => { });
         f.Game.Current_Level_Index = 1;
         f.Host.RunSeconds(2f);
@@ -166,7 +166,7 @@ public class PopupTests
     public void The_seasonal_popup_closes_only_once_its_destination_has_started()
     {
         using var f = new ScreensFixture();
-        var popup = f.UI.Home_Screen.spookyPopup;
+        var popup = f.UI.Home_Screen.SpookyPopup;
         var town = new GameObject("Spooky_Town").AddComponent<Bonus_Level_List>();
         town.State = Bonus_Level_List.e_Item_State.RV_Locked;
         popup.Spooky_Town = town;

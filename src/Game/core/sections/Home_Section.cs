@@ -16,7 +16,7 @@ public class Home_Section : Section
     public List<string> bonusLevelsList { get; set; }
 
     /// <summary>The bonus level being played, or null while a main level is.</summary>
-    public string playingBonusLevel { get; private set; }
+    public string PlayingBonusLevel { get; private set; }
 
     /// <summary>The main level being practised, or null outside a practice run.</summary>
     public string PracticeLevel { get; private set; }
@@ -37,7 +37,7 @@ public class Home_Section : Section
             Start_Bonus_Level_List((List<string>)null);
             return;
         }
-        playingBonusLevel = null;
+        PlayingBonusLevel = null;
         PlayingDaily = false;
         PrepareLoad();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
@@ -47,15 +47,15 @@ public class Home_Section : Section
     public void RestartLevel()
     {
         if (Practicing) StartPractice(PracticeLevel);
-        else if (playingBonusLevel == null) Start_Section();
-        else StartNamedLevel(playingBonusLevel);
+        else if (PlayingBonusLevel == null) Start_Section();
+        else StartNamedLevel(PlayingBonusLevel);
     }
 
     /// <summary>Plays the main level <paramref name="levelName"/> again as practice (a bonus queue waits until after it).</summary>
     public void StartPractice(string levelName)
     {
         End_Section();
-        playingBonusLevel = null;
+        PlayingBonusLevel = null;
         PlayingDaily = false;
         PracticeLevel = levelName;
         PrepareLoad();
@@ -98,7 +98,7 @@ public class Home_Section : Section
 
     void StartNamedLevel(string levelName)
     {
-        playingBonusLevel = levelName;
+        PlayingBonusLevel = levelName;
         PrepareLoad();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }

@@ -10,12 +10,12 @@ public static partial class ScreenBuilders
         var t = home.transform;
         var play = UiKit.TapArea(t, "Play_Area", home.Play_Button_Clicked);
         play.isDefault = true;
-        home.levelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
+        home.LevelLabel = UiKit.Badge(t, "Level_Label", "LEVEL 1", UiPalette.Heading * 0.8f, UiPlace.At(0.5f, 1f, 420f, 110f, 0f, -150f));
         home.tapToStart = TapToStartPrompt(t);
         play.focusFrame = home.tapToStart.transform.Find("Label").GetComponent<RectTransform>();
         home.countdown = Countdown(t);
-        home.menuButtons = UiKit.Layer(t, "Menu_Buttons");
-        home.spookyButton = SpookyButtonObject(home.menuButtons.transform);
+        home.MenuButtons = UiKit.Layer(t, "Menu_Buttons");
+        home.SpookyButton = SpookyButtonObject(home.MenuButtons.transform);
         return home;
     }
 
@@ -58,5 +58,5 @@ public static partial class ScreenBuilders
     }
 
     static void SettingsButton(Home_Screen home, Settings_Popup settings) =>
-        UiKit.RoundButton(home.menuButtons.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
+        UiKit.RoundButton(home.MenuButtons.transform, "Settings_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "gear", settings.Show_Popup, clickSound: false);
 }

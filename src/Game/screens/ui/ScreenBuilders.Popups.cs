@@ -12,18 +12,18 @@ public static partial class ScreenBuilders
         "Nothing is ever sent anywhere.",
     };
 
-    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="Pause_Popup.Confirm"/>).</summary>
-    public static Pause_Popup BuildPausePopup(Transform parent)
+    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="PausePopup.Confirm"/>).</summary>
+    public static PausePopup BuildPausePopup(Transform parent)
     {
-        var popup = MenuObject<Pause_Popup>(parent, "Pause_Popup");
+        var popup = MenuObject<PausePopup>(parent, "Pause_Popup");
         var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
         popup.MenuPanel = menu.gameObject;
         var resume = MenuRow(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
         resume.isDefault = resume.isCancel = true;
         popup.RestartButton = MenuRow(menu, "Restart_Button", 1, UiPalette.Primary, "retry", "RESTART LEVEL", popup.RestartClicked);
-        MenuRow(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.Settings_Clicked);
-        popup.HomeButton = MenuRow(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.Home_Clicked);
-        MenuRow(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.Quit_Clicked);
+        MenuRow(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.SettingsClicked);
+        popup.HomeButton = MenuRow(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.HomeClicked);
+        MenuRow(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.QuitClicked);
         return popup;
     }
 
@@ -55,7 +55,7 @@ public static partial class ScreenBuilders
         popup.Music_Icon = popup.MusicSwitch.Background;
         popup.Haptics_Icon = popup.HapticsSwitch.Background;
         UiKit.Button(window, "Privacy_Button", UiPlace.At(0.5f, 0f, 560f, 120f, 0f, 40f), UiPalette.PanelLight, "lock", "PRIVACY", popup.ShowQuenbySettings);
-        popup.Privacy_Popup = BuildPrivacyPopup(parent);
+        popup.PrivacyPopup = BuildPrivacyPopup(parent);
         return popup;
     }
 
@@ -86,9 +86,9 @@ public static partial class ScreenBuilders
         return view;
     }
 
-    public static Privacy_Popup BuildPrivacyPopup(Transform parent)
+    public static PrivacyPopup BuildPrivacyPopup(Transform parent)
     {
-        var popup = MenuObject<Privacy_Popup>(parent, "Privacy_Popup");
+        var popup = MenuObject<PrivacyPopup>(parent, "Privacy_Popup");
         var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text, opaque: true);
         CloseButton(window, popup.Hide_Popup, clickSound: true);
         for (int i = 0; i < PrivacyLines.Length; i++)
@@ -100,9 +100,9 @@ public static partial class ScreenBuilders
         popup.AnalyticsSwitch = (Image)toggle.targetGraphic!;
         popup.AnalyticsStateText = toggle.GetComponentInChildren<Text>(true);
         popup.AnalyticsIcon = toggle.transform.Find("Icon").GetComponent<Image>();
-        UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
-        popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
-        popup.Status_Text.color = UiPalette.Coin;
+        UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.DeleteAnalyticsClicked);
+        popup.StatusText = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
+        popup.StatusText.color = UiPalette.Coin;
         popup.Confirm = BuildConfirmPopup(parent);
         return popup;
     }
@@ -115,7 +115,7 @@ public static partial class ScreenBuilders
     {
         var popup = MenuObject<ConfirmPopup>(parent, "Confirm_Popup");
         var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
-        popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
+        popup.QuestionText = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
         var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.CancelClicked);
         cancel.isDefault = cancel.isCancel = true;
         popup.CancelLabel = cancel.GetComponentInChildren<Text>(true);

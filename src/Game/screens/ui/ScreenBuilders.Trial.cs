@@ -45,7 +45,7 @@ public static partial class ScreenBuilders
     /// <summary>The home screen's button that opens the level select, under the race clock, with its caption.</summary>
     static void LevelSelectButton(Home_Screen home, LevelSelectPopup select)
     {
-        var holder = UiKit.Node(home.menuButtons.transform, "Levels_Button", UiPlace.At(1f, 1f, 150f, 200f, -50f, -250f));
+        var holder = UiKit.Node(home.MenuButtons.transform, "Levels_Button", UiPlace.At(1f, 1f, 150f, 200f, -50f, -250f));
         UiKit.RoundButton(holder.transform, "Button", UiPlace.At(0.5f, 1f, 150f, 150f), UiPalette.Primary, "trophy", select.ShowPopup);
         UiKit.Badge(holder.transform, "Label", "LEVELS", UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 170f, 54f));
     }

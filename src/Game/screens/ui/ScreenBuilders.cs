@@ -31,17 +31,17 @@ public static partial class ScreenBuilders
         ui.Tutorial_Elements = BuildTutorial(screens, ui.Game_Screen);
         ui.Level_Completed_Screen = BuildLevelCompletedScreen(screens);
         ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
-        ui.pausePopup = BuildPausePopup(popups);
+        ui.PausePopup = BuildPausePopup(popups);
         var settings = BuildSettingsPopup(popups);
-        ui.settingsPopup = settings;
-        ui.pausePopup.Settings_Popup = settings;
+        ui.SettingsPopup = settings;
+        ui.PausePopup.Settings_Popup = settings;
         // One confirmation, built above the pause menu and the settings, asks for both.
-        ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
+        ui.PausePopup.Confirm = settings.PrivacyPopup.Confirm;
         SettingsButton(ui.Home_Screen, settings);
         ui.LevelSelectPopup = BuildLevelSelectPopup(popups);
         LevelSelectButton(ui.Home_Screen, ui.LevelSelectPopup);
-        ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
-        ui.Home_Screen.spookyButton.Popup = ui.Home_Screen.spookyPopup;
+        ui.Home_Screen.SpookyPopup = BuildSpookyPopup(popups);
+        ui.Home_Screen.SpookyButton.Popup = ui.Home_Screen.SpookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
         return new MainUi(ui, screens, shops, popups, settings, travel, daily);

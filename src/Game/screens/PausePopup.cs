@@ -6,11 +6,11 @@ namespace Hookline.Game;
 /// The pause menu. While it is open game time stands still (<see cref="Time.paused"/>) and the sounds that
 /// were playing hold; screens still animate and the settings open over it. RESUME closes it; RESTART LEVEL
 /// plays the level again at once and HOME goes back to its home screen (both need a level in play); QUIT
-/// asks first (<see cref="Quit_Question"/>), with staying as the safe choice.
+/// asks first (<see cref="QuitQuestion"/>), with staying as the safe choice.
 /// </summary>
-public class Pause_Popup : Behaviour
+public class PausePopup : Behaviour
 {
-    public const string Quit_Question = "QUIT THE GAME?";
+    public const string QuitQuestion = "QUIT THE GAME?";
 
     public GameObject MenuPanel;
     public Button RestartButton;
@@ -20,11 +20,11 @@ public class Pause_Popup : Behaviour
     /// <summary>Asks before QUIT quits.</summary>
     public ConfirmPopup Confirm;
 
-    public bool isOpen => gameObject.activeSelf;
+    public bool IsOpen => gameObject.activeSelf;
 
     public void Show_Popup()
     {
-        if (isOpen) return;
+        if (IsOpen) return;
         Log.Info("Paused");
         Time.paused = true;
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.PauseAll();
@@ -36,7 +36,7 @@ public class Pause_Popup : Behaviour
 
     public void Resume()
     {
-        if (!isOpen) return;
+        if (!IsOpen) return;
         if (Confirm != null) Confirm.CancelClicked();
         if (Settings_Popup != null && Settings_Popup.gameObject.activeSelf) Settings_Popup.Hide_Popup();
         gameObject.SetActive(false);
@@ -51,21 +51,21 @@ public class Pause_Popup : Behaviour
         if (Game_Screen.CanRestart) Tamsel.UI_Control.Game_Screen.RestartLevel();
     }
 
-    public void Home_Clicked()
+    public void HomeClicked()
     {
         Resume();
         if (Game_Screen.CanRestart) Tamsel.UI_Control.Game_Screen.Retry();
     }
 
-    public void Settings_Clicked()
+    public void SettingsClicked()
     {
         if (Settings_Popup != null) Settings_Popup.Show_Popup();
     }
 
     /// <summary>Bound to QUIT: asks first; without a confirmation pop-up it quits at once.</summary>
-    public void Quit_Clicked()
+    public void QuitClicked()
     {
-        if (Confirm != null) Confirm.Ask(Quit_Question, "YES, QUIT", "NO, STAY", Application.Quit);
+        if (Confirm != null) Confirm.Ask(QuitQuestion, "YES, QUIT", "NO, STAY", Application.Quit);
         else Application.Quit();
     }
 }

@@ -8,7 +8,7 @@ namespace Hookline.Game;
 /// longer), in a neighbouring lane rather than the rider's own (a swing past the car in front), not high
 /// above; the rope's own anchor only when nothing else is in reach.
 /// </summary>
-public static class Hook_Aim
+public static class HookAim
 {
     public const float MinAhead = 8f;
     public const float PreferredReach = 18f;
@@ -21,7 +21,7 @@ public static class Hook_Aim
     const float PlayableHeight = 0.85f;
 
     /// <summary>The player whose touches hook now: the level is being played and no screen or pop-up is in the way.</summary>
-    public static Player_Control Player_In_Play()
+    public static Player_Control PlayerInPlay()
     {
         var player = Tamsel.Player_Control;
         var input = Tamsel.Input_Control;
@@ -44,7 +44,7 @@ public static class Hook_Aim
     }
 
     /// <summary>The anchor the one-button hook takes now, or none when nothing ahead is in reach.</summary>
-    public static HookAnchor Best_Target(Player_Control player, out Vector2 screen)
+    public static HookAnchor BestTarget(Player_Control player, out Vector2 screen)
     {
         screen = default;
         HookAnchor best = null;

@@ -8,18 +8,18 @@ namespace Hookline.Game;
 /// the saved game; nothing is sent anywhere), switches analytics recording off or on (the switch shows a
 /// check only while on), and deletes the analytics file once the player confirms it.
 /// </summary>
-public class Privacy_Popup : Behaviour
+public class PrivacyPopup : Behaviour
 {
     public const string AnalyticsOnText = "ANALYTICS: ON";
     public const string AnalyticsOffText = "ANALYTICS: OFF";
     public const string DeletedText = "Analytics data deleted";
-    public const string Delete_Question = "Delete every recorded play event?";
+    public const string DeleteQuestion = "Delete every recorded play event?";
     const string OnIcon = "check";
     const string OffIcon = "close";
 
     public Text AnalyticsStateText;
     public Image AnalyticsSwitch;
-    public Text Status_Text;
+    public Text StatusText;
 
     /// <summary>The switch's icon: a check while analytics are on.</summary>
     public Image AnalyticsIcon;
@@ -48,9 +48,9 @@ public class Privacy_Popup : Behaviour
     }
 
     /// <summary>Bound to DELETE DATA: asks first; without a confirmation panel it deletes at once.</summary>
-    public void Delete_Analytics_Clicked()
+    public void DeleteAnalyticsClicked()
     {
-        if (Confirm != null) Confirm.Ask(Delete_Question, "DELETE", "KEEP", DeleteAnalytics);
+        if (Confirm != null) Confirm.Ask(DeleteQuestion, "DELETE", "KEEP", DeleteAnalytics);
         else DeleteAnalytics();
     }
 
@@ -70,6 +70,6 @@ public class Privacy_Popup : Behaviour
 
     void SetStatus(string text)
     {
-        if (Status_Text != null) Status_Text.text = text;
+        if (StatusText != null) StatusText.text = text;
     }
 }
