@@ -16,7 +16,7 @@ public sealed record LaunchOptions
 {
     public bool headless { get; init; }
     public bool autoplay { get; init; }
-    public BotKind Bot { get; init; }
+    public BotKind bot { get; init; }
     /// <summary>Stop after this many finished levels (null: play on).</summary>
     public int? levels { get; init; }
     /// <summary>The bonus trip the autoplay plays first (null: the main levels).</summary>

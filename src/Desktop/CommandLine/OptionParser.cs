@@ -92,7 +92,7 @@ public static class OptionParser
                 case "--generate": o = o with { GenerateSeed = Int(name, Value(), ref error) }; break;
                 case "--difficulty": o = o with { Difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
                 case "--ads": o = o with { Ads = Ads(Value(), ref error) }; break;
-                case "--bot": o = o with { Bot = Bot(Value(), ref error) }; botGiven = true; break;
+                case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { ScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { ScreenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { CheckScreenshotPath = NonEmpty(name, Value(), ref error) }; break;

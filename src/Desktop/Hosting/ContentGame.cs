@@ -29,7 +29,7 @@ public sealed class ContentGame(IReadOnlyList<DailyCourse> daily) : IGameDefinit
     {
         string? firstDaily = options.Daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
         int levels = options.levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
-        player = options.Bot == BotKind.OneButton
+        player = options.bot == BotKind.OneButton
             ? new OneButtonPlayer(levels, options.Trip) { FirstDaily = firstDaily }
             : new AutoPlayer(levels, options.Trip) { FirstDaily = firstDaily };
         return new ContentAutoplay(player, Console.Out);

@@ -74,7 +74,7 @@ public class OptionParserTests
     [InlineData("--autoplay --bot default", BotKind.Default)]
     [InlineData("--autoplay --bot one-button", BotKind.OneButton)]
     [InlineData("--bot=one-button --headless --autoplay", BotKind.OneButton)]
-    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).Bot);
+    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).bot);
 
     [Theory]
     [InlineData("--headless --autoplay --daily 2026-12-24", 2026, 12, 24)]

@@ -135,7 +135,7 @@ public class GameSessionTests : IDisposable
     public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, Bot = bot };
+        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
@@ -168,7 +168,7 @@ public class GameSessionTests : IDisposable
     public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, Bot = bot };
+        var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 600 && Tamsel.Level_Control == null; frame++) session.RunFrame(1f / 30f);
