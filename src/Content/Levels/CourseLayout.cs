@@ -11,6 +11,10 @@ public sealed class CourseLayout
 {
     const float CoinHeight = 1.1f;
     const float StashHeight = 3.6f;
+    const float StashNearDistance = 10f;
+    const int BalloonCount = 3;
+    const float CrateTop = 0.5f;
+    const float BalloonRise = 1.6f;
     const int CoinsPerRow = 6;
     const float CoinSpacing = 3f;
 
@@ -119,7 +123,9 @@ public sealed class CourseLayout
         Prims.Box(look.transform, "Crate", Vector3.Zero, new Vector3(1.4f, 1f, 1.4f), Palette.Trunk);
         for (int i = 0; i < 3; i++)
             Prims.Part(look.transform, "Bills", PrimitiveMesh.Cube, new Vector3(0, 0.55f + i * 0.12f, 0), new Vector3(1.1f, 0.1f, 0.6f), Palette.Mat(Cash, emission: Cash * 0.3f), Quat.Euler(0, i * 30f, 0));
+        Balloons(look.transform);
         look.AddComponent<Object_Rotator>().Rotation = new Vector3(0, 60f, 0);
+        Prims.SeeThrough(go, new Vector3(0, 1.2f, 0), new Vector3(1.6f, 3.6f, 1.6f), StashNearDistance);
         var stash = go.AddComponent<MoneyStash>();
         stash.amount = 25;
         stash.playSound = true;
@@ -129,5 +135,19 @@ public sealed class CourseLayout
             stash.EarnMoney();
             go.SetActive(false);
         };
+    }
+
+    /// <summary>Three balloons on strings above the crate: what holds the stash up in the air.</summary>
+    static void Balloons(Transform crate)
+    {
+        for (int i = 0; i < BalloonCount; i++)
+        {
+            float angle = i * MathF.Tau / BalloonCount;
+            var foot = new Vector3(MathF.Cos(angle) * 0.4f, CrateTop, MathF.Sin(angle) * 0.4f);
+            var balloon = foot + new Vector3(foot.X * 0.6f, BalloonRise, foot.Z * 0.6f);
+            var middle = (foot + balloon) * 0.5f;
+            Prims.Part(crate, "String", PrimitiveMesh.Cylinder, middle, new Vector3(0.03f, Vector3.Distance(foot, balloon), 0.03f), Palette.Mat(Palette.LaneMark), Quat.FromToRotation(Vector3.UnitY, balloon - foot));
+            Prims.Part(crate, "Balloon", PrimitiveMesh.Sphere, balloon + new Vector3(0, 0.4f, 0), new Vector3(0.7f, 0.85f, 0.7f), Palette.Mat(Palette.Bodies[i % Palette.Bodies.Length]));
+        }
     }
 }
