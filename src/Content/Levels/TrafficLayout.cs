@@ -106,8 +106,7 @@ public sealed class TrafficLayout
         for (float along = 12f + gap * (float)rng.NextDouble(); along < grid.Def.Length - CourseGrid.TrafficStartZ + 30f;)
         {
             var template = lane.overrideLevelCars[rng.Next(lane.overrideLevelCars.Count)];
-            var car = Object.Instantiate(template, mover);
-            car.transform.SetPositionAndRotation(mover.position + lane.transform.forward * along, lane.transform.rotation);
+            var car = TrafficPool.Current.Take(template, mover.position + lane.transform.forward * along, lane.transform.rotation, mover);
             along += gap * Jitter(0.35f) + car.lenght;
         }
     }
@@ -140,8 +139,8 @@ public sealed class TrafficLayout
         spawner.overrideLevelHelis = new List<GenericVehicle>(lib.Helis);
         for (float along = 20f + index * HeliSpacing / 2f; along < Def.Length - CourseGrid.TrafficStartZ; along += HeliSpacing * Jitter(0.1f))
         {
-            var heli = Object.Instantiate(lib.Helis[rng.Next(lib.Helis.Count)], spawner.movement.transform);
-            heli.transform.SetPositionAndRotation(go.transform.position + Vector3.UnitZ * along, go.transform.rotation);
+            var template = lib.Helis[rng.Next(lib.Helis.Count)];
+            TrafficPool.Current.Take(template, go.transform.position + Vector3.UnitZ * along, go.transform.rotation, spawner.movement.transform);
         }
     }
 }

@@ -56,7 +56,9 @@ public partial class Game_Control
         Level_Ready_Callback = ready;
         Level_Completed_Callback = completed;
         Level_Failed_Callback = failed;
-        if (Current_Level_Scene != null && Current_Level_Scene.isLoaded) StartCoroutine(Unload_Level(Current_Level_Scene));
+        if (Current_Level_Scene == null || !Current_Level_Scene.isLoaded) return;
+        TrafficPool.Current.ParkAll();
+        StartCoroutine(Unload_Level(Current_Level_Scene));
     }
 
     /// <summary>The old scene's unload and the new one's load run side by side.</summary>

@@ -186,7 +186,38 @@ public class Car : Vehicle
     protected override void OnDestroy()
     {
         if (lane != null) lane.DiscardCar(this);
-        if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Fixed_Update_Listener(ownStep);
+        StopOwnDrive();
         base.OnDestroy();
+    }
+
+    void StopOwnDrive()
+    {
+        if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Fixed_Update_Listener(ownStep);
+    }
+
+    /// <summary>
+    /// Leaves its lane without telling it (the lane goes with its level) and its own drive; the body of a
+    /// hookable turn and the reaction particles go.
+    /// </summary>
+    protected override void EndLife()
+    {
+        StopOwnDrive();
+        lane = null;
+        if (independent != null) Destroy(independent);
+        independent = null;
+        if (driverParticle == null) return;
+        var original = ((Car)template).driverParticle;
+        int own = original != null ? original.childCount : 0;
+        for (int i = driverParticle.childCount - 1; i >= own; i--) Destroy(driverParticle.GetChild(i).gameObject);
+    }
+
+    protected override void ResetFrom(Vehicle original)
+    {
+        base.ResetFrom(original);
+        var car = (Car)original;
+        turnLikelyness = car.turnLikelyness;
+        turn = null;
+        onStreet = false;
+        pathProggress = 0f;
     }
 }

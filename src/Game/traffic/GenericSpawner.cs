@@ -78,9 +78,10 @@ public class GenericSpawner : Behaviour
 
     IEnumerator SpawnRepeatedly()
     {
+        var wait = new WaitForSeconds(spawnInterval);
         while (active)
         {
-            yield return new WaitForSeconds(spawnInterval);
+            yield return wait;
             bool draw = Tamsel.RandomChance(spawnReliability, 0.49f, 0.5f);
             if (draw && SpawnSpaceClear()) SpawnNew();
         }
@@ -95,7 +96,7 @@ public class GenericSpawner : Behaviour
         var template = overrideLevelHelis[GameRandom.Range(0, overrideLevelHelis.Count)];
         if (template == null) return;
         // Placed as it is made, so queries before the next physics step find it where it is drawn.
-        lastHeli = Instantiate(template, transform.position, transform.rotation, movement.transform);
+        lastHeli = TrafficPool.Current.Take(template, transform.position, transform.rotation, movement.transform);
         InsertHeli(lastHeli);
     }
 

@@ -133,9 +133,10 @@ public class Lane : Behaviour
 
     IEnumerator SpawnRepeatedly()
     {
+        var wait = new WaitForSeconds(spawnInterval);
         while (active)
         {
-            yield return new WaitForSeconds(spawnInterval);
+            yield return wait;
             CarSpawn();
         }
     }
@@ -150,7 +151,7 @@ public class Lane : Behaviour
         // Placed as it is made: a copy moved after it went live would leave its colliders at the mover's origin
         // for queries until the next physics step (a touch there would hook a car far behind).
         var mover = laneMovement.transform;
-        var car = Instantiate(template, O - R * (laneWidth / 2f), mover.rotation * template.transform.localRotation, mover);
+        var car = TrafficPool.Current.Take(template, O - R * (laneWidth / 2f), mover.rotation * template.transform.localRotation, mover);
         liveCars.Insert(0, NewCar(car));
         car.transform.SetAsFirstSibling();
     }

@@ -10,6 +10,34 @@ public abstract class Vehicle : Grappleable
     /// <summary>Class-wide traffic flag. The level clears it in waiting levels, sets it on the first hook and resets it when the level goes.</summary>
     public static bool move = true;
 
+    /// <summary>What a spawned vehicle was copied from (<see cref="TrafficPool"/>); none for vehicles the level placed.</summary>
+    [NonSerialized] public Vehicle template;
+    [NonSerialized] internal int poolIndex = -1;
+
+    /// <summary>Out of play until reused: inactive under <paramref name="parking"/>, nothing of its life in the level left running.</summary>
+    internal void Park(Transform parking)
+    {
+        EndLife();
+        gameObject.SetActive(false);
+        transform.SetParent(parking, true);
+    }
+
+    /// <summary>What leaving the level ends besides what deactivation does: listeners, added parts.</summary>
+    protected virtual void EndLife() { }
+
+    /// <summary>Back into play under <paramref name="parent"/> at a world pose, in the state of a fresh copy of <paramref name="original"/>.</summary>
+    internal void Reuse(Vehicle original, Transform parent, Vector3 position, Quaternion rotation)
+    {
+        ResetFrom(original);
+        transform.SetParent(parent, false);
+        transform.localScale = original.transform.localScale;
+        transform.SetPositionAndRotation(position, rotation);
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Restores what a life in play changes; the spawner's Init sets the rest.</summary>
+    protected virtual void ResetFrom(Vehicle original) => RestoreHookState(original);
+
     public override void Ungrappleable(bool temporary)
     {
         if (!grappleable && !temporarilyUngrappleable) return;
@@ -30,6 +58,7 @@ public abstract class Vehicle : Grappleable
     protected override void OnDestroy()
     {
         if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
+        if (poolIndex >= 0) TrafficPool.Current.Forget(this);
     }
 
     /// <summary>Content set-up: every anchor in the subtree belongs to this vehicle.</summary>

@@ -97,6 +97,17 @@ public class Grappleable : Behaviour
         SetAnchorsActive(true);
     }
 
+    /// <summary>Back to <paramref name="original"/>'s hook state: its flags, anchors on or off to match, hold event wired, no highlight.</summary>
+    protected void RestoreHookState(Grappleable original)
+    {
+        grappleable = original.grappleable;
+        temporarilyUngrappleable = original.temporarilyUngrappleable;
+        ungrappleable = original.ungrappleable;
+        SetAnchorsActive(grappleable);
+        WireHoldEvent();
+        Highlight();
+    }
+
     protected void SetAnchorsActive(bool active)
     {
         foreach (var a in anchors)

@@ -1,0 +1,100 @@
+namespace Hookline.Game;
+
+/// <summary>
+/// Spawned vehicles kept from one level to the next. Lanes and air lanes take their vehicles here; when a level
+/// is left, every spawned vehicle still in it parks inactive outside the level's scene and the next level's
+/// spawners get it back in the state of a fresh copy, so a level in play makes no new vehicle while the
+/// previous ones had enough of that kind. Level builds take the vehicles they place here too. A vehicle that
+/// leaves play inside its level is destroyed as before.
+/// </summary>
+public sealed class TrafficPool
+{
+    readonly Dictionary<Vehicle, Stack<Vehicle>> parked = new(ReferenceEqualityComparer.Instance);
+    readonly List<Vehicle> inPlay = new();
+    Transform parking;
+    int parkedAtFrame = -1;
+
+    public static TrafficPool Current => Runtime.Current.GetOrAddSystem(static () => new TrafficPool());
+
+    /// <summary>Vehicles parked now, over all kinds.</summary>
+    public int parkedCount { get; private set; }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/> at a world pose, placed before it goes
+    /// live: a parked one reset to the template, or a new one.
+    /// </summary>
+    public T Take<T>(T template, Vector3 position, Quaternion rotation, Transform parent) where T : Vehicle
+    {
+        var vehicle = Reused(template, parent);
+        if (vehicle == null) vehicle = Object.Instantiate(template, position, rotation, parent);
+        else vehicle.Reuse(template, parent, position, rotation);
+        vehicle.template = template;
+        vehicle.poolIndex = inPlay.Count;
+        inPlay.Add(vehicle);
+        return vehicle;
+    }
+
+    /// <summary>
+    /// A parked vehicle of that kind, once the parked vehicles' deferred destroys (a turn's own body, reaction
+    /// particles) have run: they run at the end of the parking frame, before that frame's scene loads, so the
+    /// next level's build and every later frame may reuse.
+    /// </summary>
+    T Reused<T>(T template, Transform parent) where T : Vehicle
+    {
+        bool destroysDone = Time.frameCount > parkedAtFrame || BeingBuilt(parent);
+        if (!destroysDone || !parked.TryGetValue(template, out var stack)) return null;
+        while (stack.Count > 0)
+        {
+            var vehicle = stack.Pop();
+            parkedCount--;
+            if (vehicle != null) return (T)vehicle;
+        }
+        return null;
+    }
+
+    static bool BeingBuilt(Transform t)
+    {
+        var scene = t.gameObject.scene;
+        return scene != null && !scene.isLoaded;
+    }
+
+    /// <summary>A spawned vehicle was destroyed: it is no longer in play.</summary>
+    internal void Forget(Vehicle vehicle)
+    {
+        int i = vehicle.poolIndex;
+        if (i < 0 || i >= inPlay.Count || !ReferenceEquals(inPlay[i], vehicle)) return;
+        var last = inPlay[^1];
+        inPlay[i] = last;
+        last.poolIndex = i;
+        inPlay.RemoveAt(inPlay.Count - 1);
+        vehicle.poolIndex = -1;
+    }
+
+    /// <summary>The level is being left: every spawned vehicle still in play parks, ready for the next level.</summary>
+    public void ParkAll()
+    {
+        var scene = Scenes.activeScene;
+        if (scene == null || inPlay.Count == 0) return;
+        if (parking == null) parking = NewParking(scene);
+        for (int i = inPlay.Count - 1; i >= 0; i--)
+        {
+            var vehicle = inPlay[i];
+            vehicle.poolIndex = -1;
+            if (vehicle == null) continue;
+            vehicle.Park(parking);
+            if (!parked.TryGetValue(vehicle.template, out var stack)) parked[vehicle.template] = stack = new Stack<Vehicle>();
+            stack.Push(vehicle);
+            parkedCount++;
+        }
+        inPlay.Clear();
+        parkedAtFrame = Time.frameCount;
+    }
+
+    static Transform NewParking(Scene scene)
+    {
+        var go = new GameObject("Parked_Traffic");
+        go.SetActive(false);
+        Scenes.MoveGameObjectToScene(go, scene);
+        return go.transform;
+    }
+}
