@@ -113,7 +113,7 @@ public partial class Game_Control
     public void Save_Game_Data()
     {
         Prefs.SetInt(CoinsKey, Coins);
-        Prefs.SetInt(LevelIndexKey, Stored_Level_Index);
+        Prefs.SetInt(LevelIndexKey, StoredLevelIndex);
         Prefs.SetString(ShopKey, Tamsel.Shop_Control.Get_Save_Data());
         Prefs.SetInt(VersionKey, Save_Data_Version);
         Prefs.SetString(TieredShopKey, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());

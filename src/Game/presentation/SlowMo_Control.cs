@@ -131,7 +131,7 @@ public class SlowMo_Control : Behaviour
     /// Back to normal speed at once, with slow motion disengaged and any transition dropped. Called when the next
     /// level starts loading, because nothing else undoes the slow motion a finish engages.
     /// </summary>
-    public void Restore_Normal_Speed()
+    public void RestoreNormalSpeed()
     {
         if (def_FixedDeltaTime <= 0f) return;
         progress = IdleProgress;

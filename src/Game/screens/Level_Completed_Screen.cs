@@ -37,7 +37,7 @@ public class Level_Completed_Screen : Behaviour
     public void Show(Action next_callback)
     {
         Next_Callback = next_callback;
-        if (Tamsel.Time_Control != null) Tamsel.Time_Control.Restore_Normal_Speed();
+        if (Tamsel.Time_Control != null) Tamsel.Time_Control.RestoreNormalSpeed();
         gameObject.SetActive(true);
         if (!init)
         {

@@ -8,7 +8,7 @@ public class Level_Complete_Section : ResultSection
     public override void Start_Section()
     {
         Tamsel.UI_Control.Level_Completed_Screen.Show(Next_Clicked);
-        Tamsel.Game_Control.Keep_Won_Level();
+        Tamsel.Game_Control.KeepWonLevel();
         if (showImmediately) Show_Interstitial(Placement);
     }
 
