@@ -24,6 +24,8 @@ public sealed class CourseGrid
     }
 
     public float HalfRoad => Def.RoadWidth / 2f;
+    /// <summary>Where a street's building fronts stand, either side of the middle.</summary>
+    public float BuildingFrontX => HalfRoad + PavementWidth + 0.5f;
     public float EndZ => Def.Length + Overrun;
     public float TrafficLength => EndZ - TrafficStartZ;
 

@@ -10,6 +10,8 @@ public static class LevelBuilder
 {
     /// <summary>Scenery this far behind the player stays shown (the camera trails the player).</summary>
     const float BackVisible = 50f;
+    /// <summary>The follow camera keeps this far from the building fronts (their windows stand out of them).</summary>
+    const float FollowCameraClearance = 4f;
     const float FrontVisible = 200f;
 
     public static void Build(LevelDefinition def)
@@ -30,6 +32,7 @@ public static class LevelBuilder
         level.heliTemplates = new List<GenericVehicle>(lib.Helis);
         level.backVisibleDistance = BackVisible;
         level.frontVisibleDistance = FrontVisible;
+        if (!def.Sea) level.followCameraHalfWidth = grid.BuildingFrontX - FollowCameraClearance;
         var ambience = MoodLook.Apply(root, def.Mood);
 
         level.Player_Control = RiderLayout.Player(grid, lib);

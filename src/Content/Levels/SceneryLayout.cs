@@ -52,7 +52,7 @@ public sealed class SceneryLayout
     {
         SceneryModels.Ground(t, 400f, z0, z1, Spooky ? Palette.DuskGrass : Palette.Grass);
         SceneryModels.Road(t, 0f, Def.Lanes, z0, z1);
-        float inner = grid.HalfRoad + CourseGrid.PavementWidth + 0.5f;
+        float inner = grid.BuildingFrontX;
         float from = z0;
         foreach (var exit in exitZ.Where(z => z + StreetHalfWidth > z0 && z - StreetHalfWidth < z1).OrderBy(z => z))
         {

@@ -31,6 +31,20 @@ public class FinishLine : Behaviour
         public float pullDuration = 0.8f;
         public float playerDrag = 1.5f;
 
+        /// <summary>The parts drawn as the vehicle was first hidden; only those are drawn again.</summary>
+        Renderer[] parts;
+
+        /// <summary>Whether the vehicle's parts are drawn (the substitutes' too, once they are shown).</summary>
+        public bool drawn { get; private set; } = true;
+
+        public void SetDrawn(bool value)
+        {
+            if (drawn == value || root == null) return;
+            if (parts == null) parts = root.GetComponentsInChildren<Renderer>(true).Where(r => r.enabled).ToArray();
+            foreach (var part in parts) part.enabled = value;
+            drawn = value;
+        }
+
         public bool available =>
             animator != null && root != null && anchorPoint != null && substitutePoint != null && playerSubstitute.Count > 0;
 

@@ -21,6 +21,12 @@ public partial class Player_Control
     /// <summary>Pull steps taken since the rope was attached.</summary>
     public int PullSteps;
 
+    /// <summary>
+    /// The escape vehicle starts at the camera's depth and height, so it is not drawn until the camera is this far
+    /// from it: on its first frames it would fill the lens (the finish camera moves off at once).
+    /// </summary>
+    public const float Escape_Clearance = 8f;
+
     Action<Vector2> pointerDownEnd;
     Action moveEscapeVehicle;
     BodyMove pullMove;
@@ -59,6 +65,7 @@ public partial class Player_Control
         // Over the player's line, from behind: the vehicle comes to pick the player up, whichever lane it crossed in.
         root.position = new Vector3(transform.position.X, root.position.Y, camZ);
         root.gameObject.SetActive(true);
+        sequence.SetDrawn(ClearOfCamera(root.position));
         Tamsel.Game_Control.Add_Late_Update_Listener(moveEscapeVehicle);
         StartCoroutine(WaitForEscapeVehicle());
     }
@@ -78,8 +85,11 @@ public partial class Player_Control
         var p = root.position + Vector3.UnitZ * (Time.deltaTime * sequence.moveSpeed);
         if (startDistance < 0f && PullSteps == 0) p.X = transform.position.X;
         root.position = p;
+        if (!sequence.drawn && ClearOfCamera(p)) sequence.SetDrawn(true);
         if (startDistance > 0f && RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Set_Progress(finishProgress);
     }
+
+    bool ClearOfCamera(Vector3 vehicle) => cam == null || Vector3.Distance(cam.transform.position, vehicle) > Escape_Clearance;
 
     IEnumerator WaitForEscapeVehicle()
     {
@@ -149,6 +159,7 @@ public partial class Player_Control
         playerBody.isKinematic = true;
         if (RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Hide();
         Tamsel.Game_Control.Remove_Late_Update_Listener(moveEscapeVehicle);
+        sequence.SetDrawn(true);
         if (character != null) character.gameObject.SetActive(false);
         grapple.End();
         sequence.Show(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookline.Content.Scenes;
 using Hookline.Engine.Core;
 using Hookline.Engine.Physics;
+using Hookline.Engine.Rendering;
 using Hookline.Game;
 
 namespace Hookline.Content.Tests.Levels;
@@ -20,6 +21,12 @@ public class FinishRunTests
     /// <summary>Seconds after the crossing by which the camera has turned far enough round to take in the crowd.</summary>
     const float CrowdFrom = 0.1f;
     const int MinSpectators = 1;
+    /// <summary>No drawn part of the escape vehicle comes nearer the camera than this.</summary>
+    const float NearRegion = 3f;
+    /// <summary>The largest share of the picture the escape vehicle may cover.</summary>
+    const float MaxVehicleShare = 0.3f;
+    /// <summary>Rays per side of the grid through the picture that measures what the vehicle covers.</summary>
+    const int ShareGrid = 24;
 
     public static TheoryData<string, float, bool> ScenesAndRhythms()
     {
@@ -92,7 +99,9 @@ public class FinishRunTests
     /// <summary>
     /// Every frame from the crossing to the landing: the rider (his substitute once aboard), the arch and the crowd are in
     /// the picture, the escape vehicle too once it has come over the rider, and the camera stays over the course (not
-    /// inside the scenery beside it, which would fill the picture see-through).
+    /// inside the scenery beside it, which would fill the picture see-through). The escape vehicle, which starts beside
+    /// the camera, never fills the picture: what of it is drawn stays out of the camera's near region and covers a
+    /// small share of the picture, from the frame of the crossing on.
     /// </summary>
     [Theory]
     [MemberData(nameof(ScenesAndScreens))]
@@ -106,6 +115,7 @@ public class FinishRunTests
         var finish = player.finish;
         float courseHalfWidth = finish.GetComponent<BoxCollider>().size.X * 0.5f;
         bool vehicleOver = false, landed = false;
+        AssertVehicleClearOfTheLens(scene, "on the frame of the crossing", hype.root);
         for (int frame = 0; !landed && frame < FinishSeconds / LevelPlayer.FrameTime; frame++)
         {
             if (hand.activeSelf && frame % 10 == 0) game.Host.Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.45f));
@@ -116,11 +126,63 @@ public class FinishRunTests
             var rider = landed ? hype.substitutePoint.position : player.transform.position;
             AssertInView(scene, moment, rider, finish.transform.position);
             if (vehicleOver) AssertInView(scene, moment, hype.anchorPoint.position);
+            AssertVehicleClearOfTheLens(scene, moment, hype.root);
             if (frame * LevelPlayer.FrameTime >= CrowdFrom) AssertCrowdInView(scene, moment, finish);
             var eye = Tamsel.Camera_Control.Camera.transform.position;
             Assert.True(MathF.Abs(eye.X) < courseHalfWidth, $"{scene}, {moment}: the camera at {eye} is beside the course (half width {courseHalfWidth})");
         }
         Assert.True(landed, scene + ": never landed");
+    }
+
+    static void AssertVehicleClearOfTheLens(string scene, string moment, Transform vehicle)
+    {
+        var cam = Tamsel.Camera_Control.Camera;
+        var eye = cam.transform.position;
+        // A part scaled to nothing (popping in) draws nothing.
+        var drawn = vehicle.GetComponentsInChildren<MeshRenderer>().Where(m => m.enabled && m.mesh == null && Drawable(m.transform.lossyScale)).ToList();
+        foreach (var part in drawn)
+        {
+            float distance = Vector3.Distance(eye, part.transform.TransformPoint(Vector3.Clamp(part.transform.InverseTransformPoint(eye), -UnitHalf, UnitHalf)));
+            Assert.True(distance >= NearRegion, $"{scene}, {moment}: the escape vehicle's {part.gameObject.name} is drawn {distance:0.00} from the camera at {eye}");
+        }
+        int covered = 0;
+        string hit = "";
+        for (int i = 0; i < ShareGrid; i++)
+            for (int j = 0; j < ShareGrid; j++)
+            {
+                var ray = cam.ScreenPointToRay(new Vector2((i + 0.5f) / ShareGrid * Screen.width, (j + 0.5f) / ShareGrid * Screen.height));
+                var part = drawn.FirstOrDefault(p => RayHitsUnitBox(p.transform, ray.origin, ray.direction));
+                if (part == null) continue;
+                covered++;
+                hit = part.gameObject.name;
+            }
+        float share = covered / (float)(ShareGrid * ShareGrid);
+        Assert.True(share <= MaxVehicleShare, $"{scene}, {moment}: the escape vehicle covers {share:P0} of the picture of a camera at {eye} (its {hit} among them)");
+    }
+
+    static readonly Vector3 UnitHalf = new(0.5f);
+
+    static bool Drawable(Vector3 scale) => MathF.Abs(scale.X * scale.Y * scale.Z) > 1e-9f;
+
+    /// <summary>Whether the ray meets the part's unit box (slab test in the part's own space); a sight, not a collider.</summary>
+    static bool RayHitsUnitBox(Transform part, Vector3 origin, Vector3 direction)
+    {
+        var a = part.InverseTransformPoint(origin);
+        var d = part.InverseTransformPoint(origin + direction * 200f) - a;
+        float enter = 0f, exit = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(d[axis]) < 1e-6f)
+            {
+                if (MathF.Abs(a[axis]) > 0.5f) return false;
+                continue;
+            }
+            float t0 = (-0.5f - a[axis]) / d[axis], t1 = (0.5f - a[axis]) / d[axis];
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            exit = MathF.Min(exit, MathF.Max(t0, t1));
+            if (enter > exit) return false;
+        }
+        return true;
     }
 
     /// <summary>Some of the crowd in the picture: a portrait picture of a six-lane finish is narrower than the crowd's rows.</summary>
