@@ -9,12 +9,16 @@ public static class GameEntry
 {
     public const string MainScene = "Main";
 
-    /// <param name="daily">The proven daily courses to offer, today's first (none by default).</param>
-    public static void Register(SceneManager scenes, IReadOnlyList<DailyCourse> daily = null)
+    /// <param name="daily">The proven daily courses to offer, today's first.</param>
+    public static void Register(SceneManager scenes, IReadOnlyList<DailyCourse> daily) => Register(scenes, DailyDays.Proven(daily ?? []));
+
+    /// <param name="days">The daily courses to offer, today's first (none by default); a day's scene is built from its course as proven when it is played.</param>
+    /// <param name="prover">Proves the days not proven yet when the game first needs them.</param>
+    public static void Register(SceneManager scenes, DailyDays days = null, IDailyProver prover = null)
     {
-        daily ??= [];
-        scenes.Register(MainScene, () => MainSceneBuilder.Build(daily));
+        days ??= new DailyDays([]);
+        scenes.Register(MainScene, () => MainSceneBuilder.Build(days, prover));
         foreach (var level in LevelCatalog.All) scenes.Register(level.Name, level.Build);
-        foreach (var course in daily) scenes.Register(course.SceneName, () => LevelBuilder.Build(course.Course.Level));
+        foreach (var date in days.Dates) scenes.Register(DailyCalendar.SceneNameOf(date), () => LevelBuilder.Build(days.CourseOf(date).Course.Level));
     }
 }

@@ -3,6 +3,7 @@ using Hookline.Desktop.CommandLine;
 using Hookline.Desktop.Gallery;
 using Hookline.Desktop.Hosting;
 using Hookline.Engine.Core;
+using Hookline.Engine.Storage;
 
 namespace Hookline.Desktop;
 
@@ -39,10 +40,11 @@ public static class Program
             Console.WriteLine(BuildVersion.Line);
             return ExitOk;
         }
-        if (options.CheckScreenshotPath != null) return CheckScreenshot(options.CheckScreenshotPath);
-        if (options.Records) return RecordsCommand.Print(options.DataDir, Console.Out);
-        if (options.GenerateSeed is { } seed) return Generate(seed, options.Difficulty);
-        if (options.GalleryDir != null) return GalleryLauncher.Run(options, Play);
+        if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
+        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
+        if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
+        if (options.proveDaily is { } dates) return ProveDaily(dates);
+        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
 
@@ -73,8 +75,11 @@ public static class Program
 
     static int Run(LaunchOptions options, DataFolder folder)
     {
-        var game = new ContentGame(DailyCourses.For(options, DateOnly.FromDateTime(DateTime.Now)));
-        return options.headless ? HeadlessRunner.Run(options, folder, game) : WindowHost.Run(options, folder, game);
+        if (options.headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
+        var cache = DailyCache.Load(folder, ProofFingerprint.Current);
+        var days = DailyCourses.Window(options.daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.daily : null);
+        using var prover = new ProvingProcess(days, cache);
+        return WindowHost.Run(options, folder, new ContentGame(days, prover));
     }
 
     /// <summary>Runs <paramref name="host"/>; an exception that escapes it (or any other thread) goes to the log as well as stderr.</summary>
@@ -108,6 +113,19 @@ public static class Program
             return ExitNoDisplay;
         }
         Console.WriteLine(CourseText.Describe(course));
+        return ExitOk;
+    }
+
+    /// <summary>Proves each day's course and prints its proof as a JSON line, as soon as it is known (a day without a fair course gives only its date).</summary>
+    static int ProveDaily(IReadOnlyList<DateOnly> dates)
+    {
+        Log.ToConsole = false;
+        foreach (var date in dates)
+        {
+            var course = DailyCalendar.For(date);
+            var proof = course != null ? DailyProof.Of(course) : new DailyProof { date = date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) };
+            Console.WriteLine(JsonRecords.ToJson(proof));
+        }
         return ExitOk;
     }
 

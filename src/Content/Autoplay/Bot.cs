@@ -101,15 +101,19 @@ public abstract class Bot
         return true;
     }
 
-    /// <summary>Once the first level is up, starts the daily course as the daily screen would; true on the frame it does.</summary>
+    /// <summary>
+    /// Once the first level is up and the day is proven, starts the daily course as the daily screen would; true
+    /// while it waits and on the frame it starts.
+    /// </summary>
     bool StartDaily()
     {
         if (FirstDaily == null || dailyStarted) return false;
         if (Tamsel.Level_Control == null || Tamsel.Game_Control == null || Tamsel.Game_Control.DailyControl == null) return true;
-        dailyStarted = true;
         var daily = Tamsel.Game_Control.DailyControl;
         var course = daily.Courses.Find(c => c.SceneName == FirstDaily);
-        if (course == null) Log.Warning($"no daily course named {FirstDaily}");
+        if (course != null && !daily.Prove(course) && course.Pending) return true;
+        dailyStarted = true;
+        if (course == null || course.NoCourse) Log.Warning($"no daily course named {FirstDaily}");
         else daily.StartDaily(course);
         return true;
     }

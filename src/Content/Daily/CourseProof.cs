@@ -27,8 +27,14 @@ public static class CourseProof
     const int Width = 540;
     const int Height = 960;
 
+    [ThreadStatic] static int runs;
+
+    /// <summary>Proofs started on this thread so far (a proof takes a tenth of a second or more: none may hold up a window's start).</summary>
+    public static int RunsOnThisThread => runs;
+
     public static ProofResult Run(LevelDefinition course, int seed)
     {
+        runs++;
         using var quiet = Log.Silence();
         var run = new Race(course, seed);
         for (int attempt = 1; attempt <= MaxAttempts; attempt++)

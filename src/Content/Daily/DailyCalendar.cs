@@ -28,7 +28,9 @@ public static class DailyCalendar
         return course == null ? null : new DailyCourse(date, course);
     }
 
-    /// <summary>The courses of <paramref name="today"/> and the days before it, newest first (days without a fair course left out).</summary>
-    public static List<DailyCourse> Listed(DateOnly today) =>
-        Enumerable.Range(0, ListedDays).Select(back => For(today.AddDays(-back))).Where(c => c != null).ToList();
+    /// <summary><paramref name="today"/> and the days before it in the list, newest first.</summary>
+    public static List<DateOnly> ListedDates(DateOnly today) => Enumerable.Range(0, ListedDays).Select(back => today.AddDays(-back)).ToList();
+
+    /// <summary>The proven courses of <paramref name="today"/> and the days before it, newest first (days without a fair course left out).</summary>
+    public static List<DailyCourse> Listed(DateOnly today) => ListedDates(today).Select(For).Where(c => c != null).ToList();
 }

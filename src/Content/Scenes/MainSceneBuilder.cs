@@ -14,7 +14,8 @@ namespace Hookline.Content.Scenes;
 public static class MainSceneBuilder
 {
     /// <param name="daily">The daily courses to offer, today's first (none: no daily button).</param>
-    public static void Build(IReadOnlyList<DailyCourse> daily)
+    /// <param name="prover">Proves the days not proven yet.</param>
+    public static void Build(DailyDays daily, IDailyProver prover)
     {
         var main = Add<Main_Game_Control>("Main_Game_Control");
         var game = Add<Game_Control>("Game_Control");
@@ -35,8 +36,8 @@ public static class MainSceneBuilder
         main.Shop_Control = ShopCatalogue.Build();
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = BonusCatalogue.Build();
-        game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen);
-        main.UI_Control.Home_Screen.SpookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
+        game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen, prover);
+        main.UI_Control.Home_Screen.spookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hookline.Desktop.CommandLine;
+using Hookline.Desktop.Hosting;
 
 namespace Hookline.Desktop.Gallery;
 
@@ -57,16 +58,7 @@ public static class GalleryLauncher
 
     static Process Start(List<string> args, string prefix)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Started as "dotnet hookline.dll": the copy needs the assembly too.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        var copy = Process.Start(start)!;
+        var copy = Process.Start(SelfProcess.StartInfo(args))!;
         copy.OutputDataReceived += (_, e) => { if (e.Data != null) Console.Out.WriteLine(prefix + e.Data); };
         copy.ErrorDataReceived += (_, e) => { if (e.Data != null) Console.Error.WriteLine(prefix + e.Data); };
         copy.BeginOutputReadLine();

@@ -27,6 +27,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     const float HomeTimeout = 120f;
     const float RaceTimeout = 150f;
     const float MenuTimeout = 3f;
+    /// <summary>Game seconds the daily list may take to fill in: its days are proven in another process, which a fast gallery outruns.</summary>
+    const float ProofTimeout = 120f;
     const float OpenSettle = 0.5f;
     /// <summary>A notice shows for 8 s of real time; the script waits it out so it stays off the following shots.</summary>
     const float NoticeSeconds = 8.7f;
@@ -134,7 +136,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
 
     /// <summary>
     /// The daily courses' list on the next home screen, when the game offers any (the daily button shows only then).
-    /// It comes last, so the moments before it play as they do without daily courses.
+    /// It comes last, so the moments before it play as they do without daily courses. It is shot once every day
+    /// is filled in (the days are proven as the list opens).
     /// </summary>
     IEnumerable<GalleryStep> DailyList()
     {
@@ -143,7 +146,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         if (screen == null || screen.OpenButton == null || !screen.OpenButton.activeSelf) yield break;
         foreach (var s in Home(shoot: false)) yield return s;
         yield return Press("daily button", screen.OpenButton.transform, "Button");
-        foreach (var s in Opened("daily courses", () => GameView.Shown(screen))) yield return s;
+        foreach (var s in Opened("daily courses", () => GameView.Shown(screen) && !daily!.Courses.Exists(c => c.Pending), timeoutSeconds: ProofTimeout)) yield return s;
         yield return Press("daily courses close button", screen, "Close_Button");
     }
 
@@ -328,9 +331,9 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
 
     /// <summary>Waits for a menu to open and shoots it once its opening animation is over.</summary>
     /// <param name="place">The shot's place (null: where the game is).</param>
-    static IEnumerable<GalleryStep> Opened(string what, Func<bool> shown, float settleSeconds = OpenSettle, string? place = null)
+    static IEnumerable<GalleryStep> Opened(string what, Func<bool> shown, float settleSeconds = OpenSettle, string? place = null, float timeoutSeconds = MenuTimeout)
     {
-        var wait = Wait(what, shown, MenuTimeout);
+        var wait = Wait(what, shown, timeoutSeconds);
         yield return wait;
         if (wait.Reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
     }

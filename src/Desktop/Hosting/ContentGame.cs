@@ -5,17 +5,20 @@ using Hookline.Content.Daily;
 using Hookline.Content.Scenes;
 using Hookline.Desktop.CommandLine;
 using Hookline.Engine.Core;
+using Hookline.Game;
 
 namespace Hookline.Desktop.Hosting;
 
-/// <summary>The authored game: the content's scenes and main scene, with the daily courses it offers.</summary>
-public sealed class ContentGame(IReadOnlyList<DailyCourse> daily) : IGameDefinition
+/// <summary>The authored game: the content's scenes and main scene, with the daily courses it offers and what proves the days not proven yet.</summary>
+public sealed class ContentGame(DailyDays daily, IDailyProver? prover = null) : IGameDefinition
 {
-    public ContentGame() : this([]) { }
+    public ContentGame() : this(new DailyDays([])) { }
+
+    public ContentGame(IReadOnlyList<DailyCourse> daily) : this(DailyDays.Proven(daily)) { }
 
     public string RegisterScenes(SceneManager scenes)
     {
-        GameEntry.Register(scenes, daily);
+        GameEntry.Register(scenes, daily, prover);
         return GameEntry.MainScene;
     }
 

@@ -25,9 +25,17 @@ public class DailyRow : Behaviour
         var record = TrialRecords.Current.RecordOf(course.SceneName);
         bool raced = record != null && record.BestTime > 0;
         BestLabel.text = raced ? "BEST " + RaceTime.Format(record.BestTime) : "NOT RACED YET";
-        ParLabel.text = "PAR " + RaceTime.Format(course.Par.Gold) + " / " + RaceTime.Format(course.Par.Silver) + " / " + RaceTime.Format(course.Par.Bronze);
+        ParLabel.text = ParText(course);
         ShowMedal(raced ? (Medal)Math.Clamp(record.Medal, 0, (int)Medal.Gold) : Medal.None);
     }
+
+    /// <summary>The par times; "PAR …" while the day is being proven.</summary>
+    static string ParText(DailyEntry course) =>
+        course.Proven ? "PAR " + RaceTime.Format(course.Par.Gold) + " / " + RaceTime.Format(course.Par.Silver) + " / " + RaceTime.Format(course.Par.Bronze)
+        : course.NoCourse ? "NO COURSE THIS DAY"
+        : Pending;
+
+    public const string Pending = "PAR …";
 
     void ShowMedal(Medal medal)
     {

@@ -5,7 +5,8 @@ namespace Hookline.Game;
 
 /// <summary>
 /// The daily courses, opened from the game screen's daily button: today's course on top, then the days before,
-/// each with its best time and medal. A press starts that day's course and closes the screen.
+/// each with its best time and medal. Opening it asks for the proofs of the days not proven yet; their rows show
+/// "…" until each is filled in. A press on a proven day starts that day's course and closes the screen.
 /// </summary>
 public class DailyScreen : Behaviour
 {
@@ -33,6 +34,7 @@ public class DailyScreen : Behaviour
     {
         var daily = Tamsel.Game_Control.DailyControl;
         if (daily == null || daily.Courses.Count == 0) return;
+        daily.ProveListed();
         gameObject.SetActive(true);
         for (int i = 0; i < Rows.Count; i++)
         {
@@ -41,6 +43,14 @@ public class DailyScreen : Behaviour
         }
         Tamsel.Audio_Control.Play_Menu_Click();
         WindowOpen.Play(gameObject);
+    }
+
+    /// <summary>Shows a day again once its proof is in, when the screen is open.</summary>
+    public void Refresh(DailyEntry day)
+    {
+        if (!gameObject.activeSelf) return;
+        foreach (var row in Rows)
+            if (row.Course == day) row.Show(day, today: row == Rows[0]);
     }
 
     public void Hide()
@@ -52,7 +62,7 @@ public class DailyScreen : Behaviour
     /// <summary>Bound to each row's button.</summary>
     public void RowClicked(DailyRow row)
     {
-        if (row.Course == null) return;
+        if (row.Course == null || !row.Course.Proven) return;
         gameObject.SetActive(false);
         Tamsel.Game_Control.DailyControl.StartDaily(row.Course);
     }

@@ -27,13 +27,15 @@ sealed class LevelPlayer : IDisposable
 
     /// <param name="dataDirectory">Keeps saved data and ghosts there; by default nothing is kept.</param>
     /// <param name="daily">The daily courses the main scene offers.</param>
-    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null, IReadOnlyList<DailyCourse> daily = null)
+    /// <param name="days">The days the main scene offers instead, those not proven yet proven by <paramref name="prover"/>.</param>
+    public LevelPlayer(int seed = 1, int tapEvery = 5, int width = 1280, int height = 720, string dataDirectory = null, IReadOnlyList<DailyCourse> daily = null,
+        DailyDays days = null, IDailyProver prover = null)
     {
         this.tapEvery = tapEvery;
         Sandbox = new Sandbox(seed, FrameTime, width, height);
         if (dataDirectory != null) Sandbox.WithData(dataDirectory);
         Host = Sandbox.Host;
-        Sandbox.RunMainSceneToLinkedLevel(daily: daily);
+        Sandbox.RunMainSceneToLinkedLevel(daily: daily, days: days, prover: prover);
         var screen = Tamsel.UI_Control.Game_Screen;
         // The sections show and hide the in-play retry button; a main scene without one still plays.
         if (screen.Retry_Button == null) screen.Retry_Button = new GameObject("Retry_Button", screen.transform);

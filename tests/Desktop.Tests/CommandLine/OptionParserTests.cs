@@ -93,6 +93,12 @@ public class OptionParserTests
         Assert.Equal(difficulty, o.Difficulty);
     }
 
+    [Theory]
+    [InlineData("--prove-daily 2026-12-24", "2026-12-24")]
+    [InlineData("--prove-daily=2026-12-24,2026-12-18", "2026-12-24 2026-12-18")]
+    public void Prove_daily_takes_a_list_of_dates(string line, string dates) =>
+        Assert.Equal(dates.Split(' ').Select(d => DateOnly.ParseExact(d, "yyyy-MM-dd")), Parse(line).proveDaily!);
+
     [Fact]
     public void The_largest_times_are_accepted()
     {
@@ -169,6 +175,8 @@ public class OptionParserTests
     [InlineData("--generate 1 --difficulty 1.5", "option --difficulty needs a number from 0 to 1, got '1.5'")]
     [InlineData("--generate 1 --difficulty NaN", "option --difficulty needs a number from 0 to 1")]
     [InlineData("--difficulty 0.5", "option --difficulty needs --generate SEED")]
+    [InlineData("--prove-daily 2026-12-24,24.12.2026", "option --prove-daily needs a date as YYYY-MM-DD, got '24.12.2026'")]
+    [InlineData("--prove-daily 2026-12-24 --data-dir d", "--prove-daily takes no other option")]
     [InlineData("--records --autoplay", "--records takes no option but --data-dir DIR")]
     [InlineData("--records=all", "option --records takes no value")]
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Hookline.Content.Daily;
 using Hookline.Desktop.CommandLine;
+using Hookline.Engine.Storage;
 
 namespace Hookline.Desktop.Tests.CommandLine;
 
@@ -83,6 +85,17 @@ public class ProgramOutputTests : IDisposable
         Assert.Matches(@"proof: the bot finished in \d+\.\d\d s on attempt [1-3] of 3", first);
         Assert.Matches(@"par gold \d:\d\d\.\d\d, silver \d:\d\d\.\d\d, bronze \d:\d\d\.\d\d", first);
         Assert.Matches(@"length \d+ m, mood (Day|Sunset|Night), (street|sea)", first);
+    }
+
+    [Fact]
+    public void Prove_daily_prints_each_day_s_proof_as_the_cache_keeps_it_the_same_as_a_proof_in_this_process()
+    {
+        var (code, output) = Run("--prove-daily", "2026-12-24,2026-12-21");
+
+        var expected = new[] { new DateOnly(2026, 12, 24), new DateOnly(2026, 12, 21) }
+            .Select(d => JsonRecords.ToJson(DailyProof.Of(DailyCalendar.For(d))));
+        Assert.Equal(Program.ExitOk, code);
+        Assert.Equal(expected, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')));
     }
 
     [Fact]
