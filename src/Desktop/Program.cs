@@ -40,11 +40,11 @@ public static class Program
             Console.WriteLine(BuildVersion.Line);
             return ExitOk;
         }
-        if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
-        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
-        if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
+        if (options.CheckScreenshotPath != null) return CheckScreenshot(options.CheckScreenshotPath);
+        if (options.Records) return RecordsCommand.Print(options.DataDir, Console.Out);
+        if (options.GenerateSeed is { } seed) return Generate(seed, options.Difficulty);
         if (options.proveDaily is { } dates) return ProveDaily(dates);
-        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
+        if (options.GalleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
 
@@ -77,7 +77,7 @@ public static class Program
     {
         if (options.headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
         var cache = DailyCache.Load(folder, ProofFingerprint.Current);
-        var days = DailyCourses.Window(options.daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.daily : null);
+        var days = DailyCourses.Window(options.Daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.Daily : null);
         using var prover = new ProvingProcess(days, cache);
         return WindowHost.Run(options, folder, new ContentGame(days, prover));
     }

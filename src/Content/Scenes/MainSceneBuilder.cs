@@ -37,7 +37,7 @@ public static class MainSceneBuilder
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = BonusCatalogue.Build();
         game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen, prover);
-        main.UI_Control.Home_Screen.spookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
+        main.UI_Control.Home_Screen.SpookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }

@@ -44,7 +44,7 @@ public sealed record LaunchOptions
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
     public string? CheckScreenshotPath { get; init; }
     /// <summary>The day whose daily course to offer as today's and, with the autoplay, to play (null: the local date).</summary>
-    public DateOnly? daily { get; init; }
+    public DateOnly? Daily { get; init; }
     /// <summary>Days whose daily courses to prove and print as JSON lines, instead of playing (null: play).</summary>
     public IReadOnlyList<DateOnly>? proveDaily { get; init; }
     /// <summary>A seed to generate a course from and print, instead of playing (null: play).</summary>

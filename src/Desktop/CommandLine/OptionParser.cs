@@ -87,14 +87,14 @@ public static class OptionParser
                 case "--records": o = o with { Records = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
-                case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
-                case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
-                case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
-                case "--daily": o = o with { daily = Date(name, Value(), ref error) }; break;
-                case "--generate": o = o with { generateSeed = Int(name, Value(), ref error) }; break;
+                case "--fps": o = o with { Fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
+                case "--data-dir": o = o with { DataDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--trip": o = o with { Trip = NonEmpty(name, Value(), ref error) }; break;
+                case "--daily": o = o with { Daily = Date(name, Value(), ref error) }; break;
+                case "--generate": o = o with { GenerateSeed = Int(name, Value(), ref error) }; break;
                 case "--prove-daily": o = o with { proveDaily = Dates(name, Value(), ref error) }; break;
-                case "--difficulty": o = o with { difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
-                case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
+                case "--difficulty": o = o with { Difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
+                case "--ads": o = o with { Ads = Ads(Value(), ref error) }; break;
                 case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { ScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { ScreenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
@@ -116,12 +116,12 @@ public static class OptionParser
 
     static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven, bool difficultyGiven)
     {
-        if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
-        if (o.records && o with { records = false, dataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
-        if (difficultyGiven && o.generateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
-        if (o.generateSeed != null) return ParseResult.Success(o);
+        if (o.Help || o.Version || o.CheckScreenshotPath != null) return ParseResult.Success(o);
+        if (o.Records && o with { Records = false, DataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
+        if (difficultyGiven && o.GenerateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
+        if (o.GenerateSeed != null) return ParseResult.Success(o);
         if (o.proveDaily != null) return o with { proveDaily = null } == new LaunchOptions() ? ParseResult.Success(o) : ParseResult.Failure("--prove-daily takes no other option");
-        if (o.daily != null && o.trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
+        if (o.Daily != null && o.Trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
         if (o.headless && o.WriteIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
         if (o.Trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
