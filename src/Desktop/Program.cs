@@ -23,28 +23,28 @@ public static class Program
     public static int Main(string[] args)
     {
         var parsed = OptionParser.Parse(args);
-        if (!parsed.ok)
+        if (!parsed.Ok)
         {
-            Console.Error.WriteLine($"hookline: {parsed.error}");
+            Console.Error.WriteLine($"hookline: {parsed.Error}");
             Console.Error.WriteLine(OptionParser.Usage);
             return ExitBadOptions;
         }
-        var options = parsed.options!;
-        if (options.help)
+        var options = parsed.Options!;
+        if (options.Help)
         {
             Console.WriteLine(OptionParser.Usage);
             return ExitOk;
         }
-        if (options.version)
+        if (options.Version)
         {
             Console.WriteLine(BuildVersion.Line);
             return ExitOk;
         }
-        if (options.checkScreenshotPath != null) return CheckScreenshot(options.checkScreenshotPath);
-        if (options.records) return RecordsCommand.Print(options.dataDir, Console.Out);
-        if (options.generateSeed is { } seed) return Generate(seed, options.difficulty);
+        if (options.CheckScreenshotPath != null) return CheckScreenshot(options.CheckScreenshotPath);
+        if (options.Records) return RecordsCommand.Print(options.DataDir, Console.Out);
+        if (options.GenerateSeed is { } seed) return Generate(seed, options.Difficulty);
         if (options.proveDaily is { } dates) return ProveDaily(dates);
-        if (options.galleryDir != null) return GalleryLauncher.Run(options, Play);
+        if (options.GalleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
 
@@ -56,9 +56,9 @@ public static class Program
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");
             return ExitNoDisplay;
         }
-        if (options.writeIconPath != null) return IconExport.Write(options.writeIconPath);
+        if (options.WriteIconPath != null) return IconExport.Write(options.WriteIconPath);
 
-        var folder = DataDirectory.Prepare(options.dataDir);
+        var folder = DataDirectory.Prepare(options.DataDir);
         DataFolderLock? folderLock = null;
         if (!folder.ReadOnly && !DataFolderLock.TryTake(folder.Path, out folderLock))
         {
@@ -77,7 +77,7 @@ public static class Program
     {
         if (options.headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
         var cache = DailyCache.Load(folder, ProofFingerprint.Current);
-        var days = DailyCourses.Window(options.daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.daily : null);
+        var days = DailyCourses.Window(options.Daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.Daily : null);
         using var prover = new ProvingProcess(days, cache);
         return WindowHost.Run(options, folder, new ContentGame(days, prover));
     }
@@ -137,10 +137,10 @@ public static class Program
             Console.Error.WriteLine($"hookline: {path} is not a readable PNG.");
             return ExitNoDisplay;
         }
-        string verdict = !report.looksReal ? "does not look like a real frame"
-            : !report.ownFont ? "its text is not drawn with the game's own font"
+        string verdict = !report.LooksReal ? "does not look like a real frame"
+            : !report.OwnFont ? "its text is not drawn with the game's own font"
             : "looks like a real frame drawn with the game's own font";
         Console.WriteLine($"{path}: {report}: {verdict}");
-        return report.looksReal && report.ownFont ? ExitOk : ExitNoDisplay;
+        return report.LooksReal && report.OwnFont ? ExitOk : ExitNoDisplay;
     }
 }

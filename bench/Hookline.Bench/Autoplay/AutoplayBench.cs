@@ -54,8 +54,8 @@ public static class AutoplayBench
         {
             frames.Run(() => session.RunFrame(frameTime), clock);
             levelFrames++;
-            if (game.finishedLevels == reported) continue;
-            reported = game.finishedLevels;
+            if (game.FinishedLevels == reported) continue;
+            reported = game.FinishedLevels;
             double now = clock.Elapsed.TotalSeconds;
             output.WriteLine($"autoplay: level {reported,2}: {levelFrames * frameTime,6:F1} s simulated in {now - levelStart:F2} s ({levelFrames * frameTime / (now - levelStart):F0}x)");
             levelStart = now;
@@ -63,10 +63,10 @@ public static class AutoplayBench
         }
         double total = clock.Elapsed.TotalSeconds;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
-        double simulated = frames.count * (double)frameTime;
+        double simulated = frames.Count * (double)frameTime;
         Console.SetOut(output);
         Console.WriteLine($"autoplay: {reported} levels, {simulated:F1} s simulated in {total:F2} s wall " +
-                          $"(start-up {startup:F2} s, first level frame at {frames.firstLevelFrameAt:F2} s): " +
+                          $"(start-up {startup:F2} s, first level frame at {frames.FirstLevelFrameAt:F2} s): " +
                           $"{simulated / total:F1}x real time, {simulated / (total - startup):F1}x after start-up; CPU {cpu:F2} s = {cpu / total:F2}x wall");
         Console.WriteLine(Split(runtime.Profile, total - startup, startup, total));
         Console.WriteLine(frames.Summary());

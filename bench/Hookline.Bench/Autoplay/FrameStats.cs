@@ -24,10 +24,10 @@ public sealed class FrameStats
         for (int g = 0; g < 3; g++) collectionsAtStart[g] = GC.CollectionCount(g);
     }
 
-    public long count { get; private set; }
+    public long Count { get; private set; }
 
     /// <summary>Seconds from the run's start to the end of the first frame that showed a level.</summary>
-    public double firstLevelFrameAt { get; private set; } = double.NaN;
+    public double FirstLevelFrameAt { get; private set; } = double.NaN;
 
     public void Run(Action frame, Stopwatch clock)
     {
@@ -38,7 +38,7 @@ public sealed class FrameStats
         frame();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        count++;
+        Count++;
         if (runtime.Scenes.additiveLoads != loads)
         {
             switches++;
@@ -46,7 +46,7 @@ public sealed class FrameStats
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
             return;
         }
-        if (switches > 0 && double.IsNaN(firstLevelFrameAt)) firstLevelFrameAt = clock.Elapsed.TotalSeconds;
+        if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;
         steadyFrames++;
         steadyBytes += bytes;
         for (int i = 0; i < Phases.Length; i++) steadyPhaseBytes[i] += runtime.Profile.BytesIn(Phases[i]) - phaseBytes[i];

@@ -68,10 +68,10 @@ public static class LatencyBench
         var clicks = new List<int>();
         var keys = new List<int>();
         var player = Tamsel.Player_Control;
-        while ((clicks.Count < SamplesEach || keys.Count < SamplesEach) && Hook_Aim.Player_In_Play() != null)
+        while ((clicks.Count < SamplesEach || keys.Count < SamplesEach) && HookAim.PlayerInPlay() != null)
         {
             host.Step(FramesBetweenSamples);
-            var target = Hook_Aim.Best_Target(player, out var screen);
+            var target = HookAim.BestTarget(player, out var screen);
             if (target == null || ReferenceEquals(target, player.grapple.anchor)) continue;
             bool click = clicks.Count <= keys.Count;
             if (click)

@@ -46,7 +46,7 @@ public static class MotionEvennessBench
             using var session = new GameSession(host.Runtime, new LaunchOptions { headless = true, autoplay = true, levels = 1, seed = 1 }, dataDir, game);
             var motion = MotionInterpolation.Current;
             session.Begin();
-            while (!session.finished && game.finishedLevels == 0)
+            while (!session.finished && game.FinishedLevels == 0)
             {
                 session.RunFrame(1f / fps);
                 var camera = Camera.main;

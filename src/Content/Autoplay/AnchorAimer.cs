@@ -2,7 +2,7 @@ namespace Hookline.Content.Autoplay;
 
 /// <summary>
 /// Chooses where to tap during a race: a hook anchor 8 to 25 units ahead of the rider and on screen, ranked as
-/// the one-button hook ranks them (<see cref="Hook_Aim.Score"/>: a long rope, a neighbouring lane). It taps only when
+/// the one-button hook ranks them (<see cref="HookAim.Score"/>: a long rope, a neighbouring lane). It taps only when
 /// the rope is free or nearly spent, or has held the rider for long without pulling it in (towed behind a
 /// car in its way).
 /// </summary>
@@ -69,7 +69,7 @@ sealed class AnchorAimer
             if (d.Z < MinAhead || d.Z > MaxAhead) continue;
             var s = cam.WorldToScreenPoint(anchor.transform.position);
             if (s.Z <= 0f || s.X < 0 || s.X > Screen.width || s.Y < 0 || s.Y > Screen.height * 0.85f) continue;
-            float score = Hook_Aim.Score(d);
+            float score = HookAim.Score(d);
             if (score < bestScore) { bestScore = score; best = anchor; screen = new Vector2(s.X, s.Y); }
         }
         return best;

@@ -36,9 +36,9 @@ public abstract class Bot
     public event Action<LevelReport> LevelFinished;
 
     /// <summary>Completed levels whose progress the game has stored.</summary>
-    public int finishedLevels { get; private set; }
-    public int attempts { get; private set; }
-    public bool finished => levelLimit > 0 && finishedLevels >= levelLimit;
+    public int FinishedLevels { get; private set; }
+    public int Attempts { get; private set; }
+    public bool Finished => levelLimit > 0 && FinishedLevels >= levelLimit;
 
     /// <summary>Called before every game frame: watches the game, then plays unless it must wait.</summary>
     public void Frame(Runtime runtime)
@@ -75,7 +75,7 @@ public abstract class Bot
         {
             awaitingSave = false;
             unsavedLevel = null;
-            finishedLevels++;
+            FinishedLevels++;
         }
         if (level != null && !ReferenceEquals(level, currentLevel))
         {
@@ -123,7 +123,7 @@ public abstract class Bot
 
     void Report(bool completed)
     {
-        attempts++;
+        Attempts++;
         if (completed) (unsavedLevel, awaitingSave) = (currentLevel, true);
         var game = Tamsel.Game_Control;
         LevelFinished?.Invoke(new LevelReport(game.Current_Level_Index, game.Current_Scene_Name, completed,

@@ -14,15 +14,15 @@ public static class BonusCatalogue
     /// <summary>The destination the seasonal pop-up and its gift button offer.</summary>
     public const string SeasonalDestination = BonusDestinations.SpookyTown;
 
-    public static readonly IReadOnlyList<Destination_Entry> Destinations = new List<Destination_Entry>
+    public static readonly IReadOnlyList<DestinationEntry> Destinations = new List<DestinationEntry>
     {
-        Destination(BonusDestinations.IslandHopping, RV_Locked, 0, new Ui_Sprite("surfboard", Color.Hex("#2FA8D8"))),
-        Destination(BonusDestinations.NightCity, Buyable, 600, new Ui_Sprite("star", Color.Hex("#8E5CFF"))),
-        Destination(SeasonalDestination, RV_Locked, 0, new Ui_Sprite("pumpkin", Color.Hex("#FF7A1A"))),
-        Destination(ComingSoonDestination, Coming_Soon, 0, new Ui_Sprite("plane", Color.Hex("#9FD8F2"))),
+        Destination(BonusDestinations.IslandHopping, RV_Locked, 0, new UiSprite("surfboard", Color.Hex("#2FA8D8"))),
+        Destination(BonusDestinations.NightCity, Buyable, 600, new UiSprite("star", Color.Hex("#8E5CFF"))),
+        Destination(SeasonalDestination, RV_Locked, 0, new UiSprite("pumpkin", Color.Hex("#FF7A1A"))),
+        Destination(ComingSoonDestination, Coming_Soon, 0, new UiSprite("plane", Color.Hex("#9FD8F2"))),
     };
 
-    static Destination_Entry Destination(string name, Bonus_Level_List.e_Item_State state, int price, Ui_Sprite icon) =>
+    static DestinationEntry Destination(string name, Bonus_Level_List.e_Item_State state, int price, UiSprite icon) =>
         new(name, icon, price, state, BonusDestinations.Scenes.TryGetValue(name, out var scenes) ? scenes.ToArray() : []);
 
     public static Bonus_Levels_Control Build()
@@ -30,7 +30,7 @@ public static class BonusCatalogue
         var root = new GameObject("Bonus_Levels_Control");
         root.SetActive(false);
         var control = root.AddComponent<Bonus_Levels_Control>();
-        Economy_Content.Build_Destinations(control, Destinations);
+        EconomyContent.BuildDestinations(control, Destinations);
         root.SetActive(true);
         return control;
     }

@@ -69,7 +69,7 @@ public static class CatalogueItems
     };
 
     static CatalogueItem Item(string name, e_Shop_Toggle_Group[] groups, e_Item_State state, int price, string icon, Color color, ItemLook look, bool watchAds = true) =>
-        new(name, groups, state, price, watchAds, new Ui_Sprite(icon, color), look);
+        new(name, groups, state, price, watchAds, new UiSprite(icon, color), look);
 
     public static CatalogueItem Find(string name) => All.FirstOrDefault(i => i.Name == name);
 }

@@ -6,7 +6,7 @@ namespace Hookline.Content.Catalogue;
 /// </summary>
 public static class RewardTable
 {
-    public static readonly IReadOnlyList<Reward_Entry> Rows = new List<Reward_Entry>
+    public static readonly IReadOnlyList<RewardEntry> Rows = new List<RewardEntry>
     {
         new("Cap_Sunny", 1),
         new("Trail_Fire", 2),
@@ -27,7 +27,7 @@ public static class RewardTable
         var go = new GameObject("Achievement_Control");
         go.SetActive(false);
         var rewards = go.AddComponent<Achievement_Control>();
-        Economy_Content.Build_Rewards(rewards, shop, Rows);
+        EconomyContent.BuildRewards(rewards, shop, Rows);
         go.SetActive(true);
         return rewards;
     }

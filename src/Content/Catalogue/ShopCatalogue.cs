@@ -11,7 +11,7 @@ public static class ShopCatalogue
         var root = parent == null ? new GameObject("Shop_Control") : new GameObject("Shop_Control", parent);
         root.SetActive(false);
         var shop = root.AddComponent<Shop_Control>();
-        Economy_Content.Build_Catalogue(shop, CatalogueItems.All);
+        EconomyContent.BuildCatalogue(shop, CatalogueItems.All);
         root.SetActive(true);
         return shop;
     }

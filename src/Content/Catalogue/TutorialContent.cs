@@ -12,13 +12,13 @@ public static class TutorialContent
     /// <summary>The hand's place until it finds a car: over the lane ahead of the rider.</summary>
     static readonly UiPlace FirstCar = UiPlace.At(0.5f, 0.45f, 200f, 200f);
 
-    public static void Build(Main_Ui ui)
+    public static void Build(MainUi ui)
     {
         var tutorial = ui.Control.Tutorial_Elements;
         tutorial.tutorialUis.Add(new Tutorial_Elements.Instruction
         {
             name = LevelTutorials.Hook,
-            uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, LevelTutorials.Hook, "", FirstCar, pointAtCar: true),
+            uiObj = ScreenBuilders.TutorialOverlay(ui.Control.Game_Screen, LevelTutorials.Hook, "", FirstCar, pointAtCar: true),
             hiddenByPlayerInput = true,
             condition = Tutorial_Elements.Instruction.e_Condition.onHook,
             cohort = false,

@@ -143,8 +143,8 @@ public static class RiderFactory
         var hook = go.AddComponent<T>();
         hook.character = character;
         hook.pulling = new HookParameters { spring = RopePull, damper = RopePull * 0.4f, hookPoint = character.transform.Find(RiderFeatures.Hand) };
-        hook.ropeEffect = new RopeParameters { affectCurve = Race_Tuning.RopeAffect, quality = 40, waveHeight = 0.6f };
-        hook.finishRopeEffect = new RopeParameters { affectCurve = Race_Tuning.RopeAffect, quality = 40, waveHeight = 0.4f };
+        hook.ropeEffect = new RopeParameters { affectCurve = RaceTuning.RopeAffect, quality = 40, waveHeight = 0.6f };
+        hook.finishRopeEffect = new RopeParameters { affectCurve = RaceTuning.RopeAffect, quality = 40, waveHeight = 0.4f };
         return hook;
     }
 

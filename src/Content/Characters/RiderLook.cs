@@ -11,7 +11,7 @@ public readonly record struct RiderLook(Color Skin, Color Hair, Color Outfit, Co
 /// </summary>
 public static class RiderFeatures
 {
-    public const string Hand = CharacterModel.Arm_R + "/Hand";
+    public const string Hand = CharacterModel.ArmR + "/Hand";
     const float HeadSize = 0.5f;
     const float HeadCentre = 0.22f;
     static readonly Color Eye = Color.Hex("#1E2230");

@@ -19,10 +19,10 @@ public sealed class RiderRig
         Hips = Limb(CharacterModel.Hips);
         Torso = Limb(CharacterModel.Torso);
         Head = Limb(CharacterModel.Head);
-        ArmL = Limb(CharacterModel.Arm_L);
-        ArmR = Limb(CharacterModel.Arm_R);
-        LegL = Limb(CharacterModel.Leg_L);
-        LegR = Limb(CharacterModel.Leg_R);
+        ArmL = Limb(CharacterModel.ArmL);
+        ArmR = Limb(CharacterModel.ArmR);
+        LegL = Limb(CharacterModel.LegL);
+        LegR = Limb(CharacterModel.LegR);
         Trails.AddRange(character.highSpeedTrails);
     }
 

@@ -51,8 +51,8 @@ public static class LevelBuilder
     static void AddGhost(GameObject root, LevelDefinition def, Vector3 start, params Transform[] course)
     {
         var ghost = root.AddComponent<GhostRace>();
-        ghost.levelKey = def.Name;
-        ghost.courseFingerprint = CourseFingerprint.Of(def, start, course);
+        ghost.LevelKey = def.Name;
+        ghost.CourseFingerprint = CourseFingerprint.Of(def, start, course);
     }
 
     static Transform Group(string name) => new GameObject(name).transform;

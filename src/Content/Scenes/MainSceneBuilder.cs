@@ -24,7 +24,7 @@ public static class MainSceneBuilder
         main.Game_Control = game;
         main.Camera_Control = CameraRig.Build();
         main.Input_Control = Add<Input_Control>("Input_Control");
-        main.Input_Control.gameObject.AddComponent<Key_Control>();
+        main.Input_Control.gameObject.AddComponent<KeyControl>();
         main.slowMo_Control = Add<SlowMo_Control>("SlowMo_Control");
         main.Audio_Control = BuildAudio();
         var ui = BuildUi();
@@ -37,7 +37,7 @@ public static class MainSceneBuilder
         main.Achievement_Control = RewardTable.Build(main.Shop_Control);
         game.Bonus_Levels_Control = BonusCatalogue.Build();
         game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen, prover);
-        main.UI_Control.Home_Screen.spookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
+        main.UI_Control.Home_Screen.SpookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }
@@ -59,10 +59,10 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The main canvas with every screen and pop-up, the economy's included.</summary>
-    static Main_Ui BuildUi()
+    static MainUi BuildUi()
     {
         var main = ScreenBuilders.BuildMainUi();
-        EconomyScreens.Build_All(main, ShopLayout.Prize);
+        EconomyScreens.BuildAll(main, ShopLayout.Prize);
         TutorialContent.Build(main);
         return main;
     }

@@ -12,15 +12,15 @@ public static class ShopLayout
 {
     static readonly int[] TierFloors = { 0, 300, 600 };
 
-    public static readonly Tiered_Shop_Layout Prize = new(
+    public static readonly TieredShopLayout Prize = new(
         new[]
         {
-            new Tiered_Category("Outfits", e_Shop_Toggle_Group.BaseSkin, e_Shop_Toggle_Group.Skin, e_Shop_Toggle_Group.Combine),
-            new Tiered_Category("Trails", e_Shop_Toggle_Group.Trail),
-            new Tiered_Category("Boards", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard),
+            new TieredCategory("Outfits", e_Shop_Toggle_Group.BaseSkin, e_Shop_Toggle_Group.Skin, e_Shop_Toggle_Group.Combine),
+            new TieredCategory("Trails", e_Shop_Toggle_Group.Trail),
+            new TieredCategory("Boards", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard),
         },
         new[] { 1000, 1500, 2000 },
-        Tier_Items: Enumerable.Range(0, TierFloors.Length).Select(TierNames).ToList());
+        TierItems: Enumerable.Range(0, TierFloors.Length).Select(TierNames).ToList());
 
     /// <summary>The catalogue items of a tier, in catalogue order.</summary>
     static IReadOnlyList<string> TierNames(int tier) =>

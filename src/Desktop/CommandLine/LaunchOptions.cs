@@ -20,39 +20,39 @@ public sealed record LaunchOptions
     /// <summary>Stop after this many finished levels (null: play on).</summary>
     public int? levels { get; init; }
     /// <summary>The bonus trip the autoplay plays first (null: the main levels).</summary>
-    public string? trip { get; init; }
+    public string? Trip { get; init; }
     public int seed { get; init; } = 1;
     /// <summary>The data directory asked for (null: the platform default).</summary>
-    public string? dataDir { get; init; }
+    public string? DataDir { get; init; }
     /// <summary>Frame cap in a window, frame rate of the fixed frame time headless (null: the game's choice).</summary>
-    public int? fps { get; init; }
+    public int? Fps { get; init; }
     /// <summary>Advert outcome (null: the window's advert card, or complete when headless).</summary>
-    public AdsOutcome? ads { get; init; }
-    public string? screenshotPath { get; init; }
-    public float screenshotAt { get; init; }
+    public AdsOutcome? Ads { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAt { get; init; }
     /// <summary>Window size asked for with <c>--window</c> (null: the remembered window, else one fitted to the screen).</summary>
-    public int? windowWidth { get; init; }
-    public int? windowHeight { get; init; }
-    public bool fullscreen { get; init; }
-    public bool mute { get; init; }
-    public bool help { get; init; }
-    public bool version { get; init; }
+    public int? WindowWidth { get; init; }
+    public int? WindowHeight { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>Print the time trial records of the data directory instead of playing.</summary>
-    public bool records { get; init; }
+    public bool Records { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing (null: play).</summary>
-    public string? writeIconPath { get; init; }
+    public string? WriteIconPath { get; init; }
     /// <summary>A PNG to inspect instead of playing (null: play).</summary>
-    public string? checkScreenshotPath { get; init; }
+    public string? CheckScreenshotPath { get; init; }
     /// <summary>The day whose daily course to offer as today's and, with the autoplay, to play (null: the local date).</summary>
-    public DateOnly? daily { get; init; }
+    public DateOnly? Daily { get; init; }
     /// <summary>Days whose daily courses to prove and print as JSON lines, instead of playing (null: play).</summary>
     public IReadOnlyList<DateOnly>? proveDaily { get; init; }
     /// <summary>A seed to generate a course from and print, instead of playing (null: play).</summary>
-    public int? generateSeed { get; init; }
-    /// <summary>The difficulty of <see cref="generateSeed"/>'s course, from 0 to 1.</summary>
-    public float difficulty { get; init; } = 0.5f;
+    public int? GenerateSeed { get; init; }
+    /// <summary>The difficulty of <see cref="GenerateSeed"/>'s course, from 0 to 1.</summary>
+    public float Difficulty { get; init; } = 0.5f;
     /// <summary>The folder a gallery of screenshots goes to (null: no gallery).</summary>
-    public string? galleryDir { get; init; }
+    public string? GalleryDir { get; init; }
     /// <summary>Seconds of the render benchmark (null: no benchmark).</summary>
-    public float? benchRenderSeconds { get; init; }
+    public float? BenchRenderSeconds { get; init; }
 }

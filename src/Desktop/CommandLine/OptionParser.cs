@@ -80,31 +80,31 @@ public static class OptionParser
             {
                 case "--headless": o = o with { headless = Flag(name, inline, ref error) }; break;
                 case "--autoplay": o = o with { autoplay = Flag(name, inline, ref error) }; break;
-                case "--fullscreen": o = o with { fullscreen = Flag(name, inline, ref error) }; break;
-                case "--mute": o = o with { mute = Flag(name, inline, ref error) }; break;
-                case "--help" or "-h": o = o with { help = Flag(name, inline, ref error) }; break;
-                case "--version": o = o with { version = Flag(name, inline, ref error) }; break;
-                case "--records": o = o with { records = Flag(name, inline, ref error) }; break;
+                case "--fullscreen": o = o with { Fullscreen = Flag(name, inline, ref error) }; break;
+                case "--mute": o = o with { Mute = Flag(name, inline, ref error) }; break;
+                case "--help" or "-h": o = o with { Help = Flag(name, inline, ref error) }; break;
+                case "--version": o = o with { Version = Flag(name, inline, ref error) }; break;
+                case "--records": o = o with { Records = Flag(name, inline, ref error) }; break;
                 case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
                 case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
-                case "--fps": o = o with { fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
-                case "--data-dir": o = o with { dataDir = NonEmpty(name, Value(), ref error) }; break;
-                case "--trip": o = o with { trip = NonEmpty(name, Value(), ref error) }; break;
-                case "--daily": o = o with { daily = Date(name, Value(), ref error) }; break;
-                case "--generate": o = o with { generateSeed = Int(name, Value(), ref error) }; break;
+                case "--fps": o = o with { Fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
+                case "--data-dir": o = o with { DataDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--trip": o = o with { Trip = NonEmpty(name, Value(), ref error) }; break;
+                case "--daily": o = o with { Daily = Date(name, Value(), ref error) }; break;
+                case "--generate": o = o with { GenerateSeed = Int(name, Value(), ref error) }; break;
                 case "--prove-daily": o = o with { proveDaily = Dates(name, Value(), ref error) }; break;
-                case "--difficulty": o = o with { difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
-                case "--ads": o = o with { ads = Ads(Value(), ref error) }; break;
+                case "--difficulty": o = o with { Difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
+                case "--ads": o = o with { Ads = Ads(Value(), ref error) }; break;
                 case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
-                case "--screenshot": o = o with { screenshotPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--at": o = o with { screenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
-                case "--check-screenshot": o = o with { checkScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--write-icon": o = o with { writeIconPath = NonEmpty(name, Value(), ref error) }; break;
-                case "--gallery": o = o with { galleryDir = NonEmpty(name, Value(), ref error) }; break;
-                case "--bench-render": o = o with { benchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
+                case "--screenshot": o = o with { ScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--at": o = o with { ScreenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
+                case "--check-screenshot": o = o with { CheckScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--write-icon": o = o with { WriteIconPath = NonEmpty(name, Value(), ref error) }; break;
+                case "--gallery": o = o with { GalleryDir = NonEmpty(name, Value(), ref error) }; break;
+                case "--bench-render": o = o with { BenchRenderSeconds = Seconds(name, Value(), ref error, allowZero: false, MaxBenchSeconds) }; break;
                 case "--window":
                     var (w, h) = WindowSize(Value(), ref error);
-                    o = o with { windowWidth = w, windowHeight = h };
+                    o = o with { WindowWidth = w, WindowHeight = h };
                     break;
                 default:
                     return ParseResult.Failure(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
@@ -116,22 +116,22 @@ public static class OptionParser
 
     static ParseResult Check(LaunchOptions o, bool atGiven, bool botGiven, bool difficultyGiven)
     {
-        if (o.help || o.version || o.checkScreenshotPath != null) return ParseResult.Success(o);
-        if (o.records && o with { records = false, dataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
-        if (difficultyGiven && o.generateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
-        if (o.generateSeed != null) return ParseResult.Success(o);
+        if (o.Help || o.Version || o.CheckScreenshotPath != null) return ParseResult.Success(o);
+        if (o.Records && o with { Records = false, DataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
+        if (difficultyGiven && o.GenerateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
+        if (o.GenerateSeed != null) return ParseResult.Success(o);
         if (o.proveDaily != null) return o with { proveDaily = null } == new LaunchOptions() ? ParseResult.Success(o) : ParseResult.Failure("--prove-daily takes no other option");
-        if (o.daily != null && o.trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
+        if (o.Daily != null && o.Trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
         if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
-        if (o.headless && o.writeIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
-        if (o.trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
-        if (atGiven && o.screenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
-        if (o.screenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
-        if (o.headless && o.screenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
-        if (o.headless && o.benchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
-        if (o.headless && o.fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
-        if (o.screenshotPath != null && o.benchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
-        if (o.galleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
+        if (o.headless && o.WriteIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
+        if (o.Trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
+        if (atGiven && o.ScreenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
+        if (o.ScreenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
+        if (o.headless && o.ScreenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
+        if (o.headless && o.BenchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
+        if (o.headless && o.Fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
+        if (o.ScreenshotPath != null && o.BenchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
+        if (o.GalleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
         if (o.headless && !o.autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
         return ParseResult.Success(o);
     }
@@ -141,10 +141,10 @@ public static class OptionParser
     {
         if (o.headless) return "--gallery needs a window; drop --headless";
         if (o.autoplay) return "--gallery plays with its own built-in player; drop --autoplay";
-        if (o.screenshotPath != null || o.benchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
-        if (o.fullscreen) return "--gallery shoots at window sizes; drop --fullscreen";
-        if (o.dataDir != null) return "--gallery plays on a fresh temporary data folder; drop --data-dir";
-        if (o.ads != null) return "--gallery shows the advert card; drop --ads";
+        if (o.ScreenshotPath != null || o.BenchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
+        if (o.Fullscreen) return "--gallery shoots at window sizes; drop --fullscreen";
+        if (o.DataDir != null) return "--gallery plays on a fresh temporary data folder; drop --data-dir";
+        if (o.Ads != null) return "--gallery shows the advert card; drop --ads";
         return null;
     }
 

@@ -35,14 +35,14 @@ public sealed class FontSet : IDisposable
         regularLoaded = regularSource != FontSource.BuiltIn;
         boldLoaded = boldSource != FontSource.BuiltIn;
         Bold = boldLoaded ? boldFont : Regular;
-        source = (FontSource)Math.Max((int)regularSource, (int)boldSource);
+        Source = (FontSource)Math.Max((int)regularSource, (int)boldSource);
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
 
     /// <summary>The least own of the two fonts' sources: <see cref="FontSource.Bundled"/> only when both are the game's.</summary>
-    public FontSource source { get; }
+    public FontSource Source { get; }
 
     /// <summary>Glyph raster size for a monitor: a 120-unit title on a full-screen 1920-unit canvas, in steps of 8 pixels.</summary>
     public static int GlyphSize(int monitorHeight) => Math.Clamp((monitorHeight / 16 + 7) / 8 * 8, MinGlyphSize, MaxGlyphSize);

@@ -18,14 +18,14 @@ public static class GalleryLauncher
     /// <param name="play">Plays the game with the options given, as the executable does.</param>
     public static int Run(LaunchOptions options, Func<LaunchOptions, int> play)
     {
-        if (FolderProblem(options.galleryDir!) is { } problem)
+        if (FolderProblem(options.GalleryDir!) is { } problem)
         {
-            Console.Error.WriteLine($"hookline: the gallery cannot be written into '{options.galleryDir}': {problem}");
+            Console.Error.WriteLine($"hookline: the gallery cannot be written into '{options.GalleryDir}': {problem}");
             return GalleryRun.ExitIncomplete;
         }
-        if (options.windowWidth == null) return RunEverySize(options);
+        if (options.WindowWidth == null) return RunEverySize(options);
         string data = Directory.CreateTempSubdirectory("hookline-gallery-").FullName;
-        try { return play(options with { dataDir = data, mute = true }); }
+        try { return play(options with { DataDir = data, Mute = true }); }
         finally { DeleteQuietly(data); }
     }
 
@@ -47,11 +47,11 @@ public static class GalleryLauncher
     {
         var args = new List<string>
         {
-            "--gallery", Path.GetFullPath(options.galleryDir!),
+            "--gallery", Path.GetFullPath(options.GalleryDir!),
             "--window", $"{size.width}x{size.height}",
             "--seed", options.seed.ToString(CultureInfo.InvariantCulture),
         };
-        if (options.fps is int fps) args.AddRange(new[] { "--fps", fps.ToString(CultureInfo.InvariantCulture) });
+        if (options.Fps is int fps) args.AddRange(new[] { "--fps", fps.ToString(CultureInfo.InvariantCulture) });
         if (options.levels is int levels) args.AddRange(new[] { "--levels", levels.ToString(CultureInfo.InvariantCulture) });
         return args;
     }

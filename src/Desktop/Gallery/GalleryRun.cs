@@ -54,10 +54,10 @@ public sealed class GalleryRun
 
     internal Runtime Runtime { get; }
 
-    public bool done => step == null;
+    public bool Done => step == null;
 
     /// <summary>Moments the script waited for in vain, or buttons it found nowhere.</summary>
-    public int missed { get; private set; }
+    public int MissedMoments { get; private set; }
 
     /// <summary>The game's screens that no shot has shown so far, in words.</summary>
     public List<string> ScreensNeverShot() => screens.NeverShot();
@@ -106,7 +106,7 @@ public sealed class GalleryRun
 
     internal void Missed(string what)
     {
-        missed++;
+        MissedMoments++;
         Log.Warning($"gallery: no {what} in {GalleryScript.Place()}; going on without it");
     }
 
@@ -126,9 +126,9 @@ public sealed class GalleryRun
     {
         string? sheet = shots.WriteContactSheet();
         var unseen = ScreensNeverShot();
-        Console.WriteLine($"gallery: {shots.count} shots in {shots.folder}" + (sheet == null ? "" : $", contact sheet {sheet}") +
-            (missed > 0 ? $"; {missed} moments missed (see the log)" : "") + (closedEarly ? "; the window was closed before the end" : ""));
+        Console.WriteLine($"gallery: {shots.Count} shots in {shots.Folder}" + (sheet == null ? "" : $", contact sheet {sheet}") +
+            (MissedMoments > 0 ? $"; {MissedMoments} moments missed (see the log)" : "") + (closedEarly ? "; the window was closed before the end" : ""));
         if (unseen.Count > 0) Console.WriteLine($"gallery: screens in no shot: {string.Join(", ", unseen)}");
-        return missed > 0 || closedEarly || sheet == null ? ExitIncomplete : Program.ExitOk;
+        return MissedMoments > 0 || closedEarly || sheet == null ? ExitIncomplete : Program.ExitOk;
     }
 }

@@ -82,7 +82,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         {
             var popup = Wait("seasonal pop-up", () => GameView.SeasonalShown, MenuTimeout);
             yield return popup;
-            if (popup.reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.spookyPopup, "Close_Button");
+            if (popup.Reached) yield return Press("seasonal pop-up close button", Ui.Home_Screen.SpookyPopup, "Close_Button");
         }
         if (shoot) yield return Shot("home screen", 0.3f);
     }
@@ -90,8 +90,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>The race's moments, with <paramref name="midRace"/> played half way.</summary>
     IEnumerable<GalleryStep> Race(IEnumerable<GalleryStep> midRace)
     {
-        int hooks = view.hooks;
-        foreach (var s in Moment("first hook", () => view.hooks > hooks, RaceTimeout, 0.25f)) yield return s;
+        int hooks = view.Hooks;
+        foreach (var s in Moment("first hook", () => view.Hooks > hooks, RaceTimeout, 0.25f)) yield return s;
         foreach (var s in Moment("mid-race", () => GameView.RaceProgress >= 0.5f, RaceTimeout, 0.05f)) yield return s;
         foreach (var s in midRace) yield return s;
         foreach (var s in Moment("finish line", () => GameView.FinishCrossed, RaceTimeout, 0.1f)) yield return s;
@@ -99,7 +99,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         // Once the advert that may open with it has gone; then the gauge's needle swings in and the coins roll up.
         var win = Wait("win screen", () => GameView.WinShown && !ads.Card.IsShowing, 30f, playing: true);
         yield return win;
-        if (win.reached) yield return Shot("win screen", 1.2f);
+        if (win.Reached) yield return Shot("win screen", 1.2f);
     }
 
     /// <summary>A moment of the race, shot <paramref name="settleSeconds"/> after it comes while the player plays on.</summary>
@@ -107,14 +107,14 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     {
         var wait = Wait(what, reached, timeoutSeconds, playing: true);
         yield return wait;
-        if (wait.reached) yield return Shot(what, settleSeconds, playing: true);
+        if (wait.Reached) yield return Shot(what, settleSeconds, playing: true);
     }
 
     /// <summary>Settings, privacy and the delete question; a failed save's notice; the bonus trips; the shops.</summary>
     IEnumerable<GalleryStep> HomeMenus()
     {
-        var settings = Ui.settingsPopup;
-        var privacy = settings.Privacy_Popup;
+        var settings = Ui.SettingsPopup;
+        var privacy = settings.PrivacyPopup;
         yield return Press("settings button", Ui.Home_Screen, "Settings_Button");
         foreach (var s in Opened("settings", () => GameView.SettingsShown)) yield return s;
         yield return Press("sound switch", settings, "SFX_Button");
@@ -247,12 +247,12 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// <summary>Back (Esc) pauses the race; the pause menu's settings and quit question; then play resumes.</summary>
     IEnumerable<GalleryStep> PauseMenu()
     {
-        var pause = Ui.pausePopup;
+        var pause = Ui.PausePopup;
         yield return new KeyStep(ControlButton.Cancel);
         foreach (var s in Opened("pause menu", () => GameView.PauseShown)) yield return s;
         yield return Press("pause menu settings button", pause, "Settings_Button");
         foreach (var s in Opened("settings over the pause menu", () => GameView.SettingsShown)) yield return s;
-        yield return Press("settings close button", Ui.settingsPopup, "Close_Button");
+        yield return Press("settings close button", Ui.SettingsPopup, "Close_Button");
         yield return Press("quit button", pause, "Quit_Button");
         foreach (var s in Opened("quit question", () => GameView.ConfirmShown)) yield return s;
         yield return Press("stay button", pause.Confirm, "Cancel_Button");
@@ -314,8 +314,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
             foreach (var s in TripFromList(BonusCatalogue.SeasonalDestination)) yield return s;
             yield break;
         }
-        var popup = Ui.Home_Screen.spookyPopup;
-        yield return Press("seasonal gift button", Ui.Home_Screen.spookyButton, "Button");
+        var popup = Ui.Home_Screen.SpookyPopup;
+        yield return Press("seasonal gift button", Ui.Home_Screen.SpookyButton, "Button");
         foreach (var s in Opened("seasonal pop-up from the gift", () => GameView.SeasonalShown, place: TripsPlace)) yield return s;
         yield return Press("fly there button", popup, "Go_Button");
     }
@@ -335,7 +335,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     {
         var wait = Wait(what, shown, timeoutSeconds);
         yield return wait;
-        if (wait.reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
+        if (wait.Reached) yield return ShotAt(place ?? Place(), what, settleSeconds);
     }
 
     static WaitStep Wait(string what, Func<bool> reached, float timeoutSeconds, bool playing = false, bool optional = false) =>

@@ -32,11 +32,11 @@ sealed class WaitStep(string what, Func<bool> moment, float timeoutSeconds, bool
     public override bool BotPlays => playing;
 
     /// <summary>The moment came (false once the wait has timed out).</summary>
-    public bool reached { get; private set; }
+    public bool Reached { get; private set; }
 
     public override bool AfterFrame(GalleryRun run)
     {
-        if (moment()) return reached = true;
+        if (moment()) return Reached = true;
         waited += Time.unscaledDeltaTime;
         if (waited < timeoutSeconds) return false;
         if (!optional) run.Missed($"{what} within {timeoutSeconds:0} s");

@@ -20,11 +20,11 @@ sealed class GameView
     }
 
     /// <summary>Touches that attached a rope, in any level.</summary>
-    public int hooks { get; private set; }
+    public int Hooks { get; private set; }
 
     bool OnHook(bool hooked)
     {
-        if (hooked) hooks++;
+        if (hooked) Hooks++;
         return false;
     }
 
@@ -43,7 +43,7 @@ sealed class GameView
     public static bool HomeShown => Level != null && Ui != null && Shown(Ui.Home_Screen);
 
     /// <summary>The screen before play is up and the loading fade has cleared.</summary>
-    public static bool HomeReady => HomeShown && (Ui!.Loading_Screen == null || Ui.Loading_Screen.alpha <= 0.001f);
+    public static bool HomeReady => HomeShown && (Ui!.Loading_Screen == null || Ui.Loading_Screen.Alpha <= 0.001f);
 
     /// <summary>Share of the course behind the player, as the race's progress bar shows it (0 before a race).</summary>
     public static float RaceProgress
@@ -90,22 +90,22 @@ sealed class GameView
         }
     }
 
-    public static bool SettingsShown => Ui != null && Shown(Ui.settingsPopup);
-    public static bool PrivacyShown => Ui != null && Ui.settingsPopup != null && Shown(Ui.settingsPopup.Privacy_Popup);
-    public static bool ConfirmShown => Ui != null && Ui.pausePopup != null && Shown(Ui.pausePopup.Confirm);
-    public static bool PauseShown => Ui != null && Shown(Ui.pausePopup);
+    public static bool SettingsShown => Ui != null && Shown(Ui.SettingsPopup);
+    public static bool PrivacyShown => Ui != null && Ui.SettingsPopup != null && Shown(Ui.SettingsPopup.PrivacyPopup);
+    public static bool ConfirmShown => Ui != null && Ui.PausePopup != null && Shown(Ui.PausePopup.Confirm);
+    public static bool PauseShown => Ui != null && Shown(Ui.PausePopup);
     public static bool ShopShown => Ui != null && Shown(Ui.Shop_Screen);
     public static bool PrizeShopShown => Ui != null && Shown(Ui.shopScreenV02);
     public static bool CoinOfferShown => Ui != null && Shown(Ui.Not_Enough_Coins_Popup_Control);
     public static bool MessageShown => Ui != null && Shown(Ui.Message_Popup_Control);
-    public static bool SeasonalShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.spookyPopup);
-    public static bool GiftButtonShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.spookyButton);
+    public static bool SeasonalShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.SpookyPopup);
+    public static bool GiftButtonShown => Ui != null && Ui.Home_Screen != null && Shown(Ui.Home_Screen.SpookyButton);
     public static bool TripsShown => Shown(TripScreen());
     public static bool GameScreenShown => Ui != null && Shown(Ui.Game_Screen);
 
     /// <summary>A bonus trip is being played (null during the main levels).</summary>
     public static string? PlayingTrip =>
-        Tamsel.Section_Control == null || Tamsel.Section_Control.Home_Section == null ? null : Tamsel.Section_Control.Home_Section.playingBonusLevel;
+        Tamsel.Section_Control == null || Tamsel.Section_Control.Home_Section == null ? null : Tamsel.Section_Control.Home_Section.PlayingBonusLevel;
 
     /// <summary>The bonus trips' screen (the main canvas holds it among its pop-ups).</summary>
     public static Bonus_Level_Screen? TripScreen()

@@ -4,10 +4,10 @@ namespace Hookline.Desktop.Gallery;
 public interface IShotWriter
 {
     /// <summary>The folder the shots are written to.</summary>
-    string folder { get; }
+    string Folder { get; }
 
     /// <summary>Shots written so far.</summary>
-    int count { get; }
+    int Count { get; }
 
     /// <summary>Writes the frame drawn so far as the next shot; false when it could not be written.</summary>
     bool Write(string label);

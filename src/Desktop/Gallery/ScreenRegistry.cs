@@ -6,7 +6,7 @@ namespace Hookline.Desktop.Gallery;
 
 /// <summary>
 /// The game's screens and pop-ups as its builders lay them out on the main canvas: every object on its screen
-/// layers (<see cref="ScreenBuilders.Screen_Layers"/>) and every menu under them (an object that takes the touches
+/// layers (<see cref="ScreenBuilders.ScreenLayers"/>) and every menu under them (an object that takes the touches
 /// while open, <see cref="TouchBlocker"/>), so a screen added to the game is listed without a word here. It keeps
 /// which of them showed in a shot, so a gallery can say which it never saw.
 /// </summary>
@@ -20,7 +20,7 @@ sealed class ScreenRegistry
     public static List<GameObject> Of(Transform canvas)
     {
         var found = new List<GameObject>();
-        foreach (string name in ScreenBuilders.Screen_Layers)
+        foreach (string name in ScreenBuilders.ScreenLayers)
         {
             var layer = canvas.Find(name);
             if (layer == null) continue;

@@ -22,19 +22,19 @@ public sealed class ShotFolder : IShotWriter
         this.root = root;
         this.fonts = fonts;
         size = $"{width}x{height}";
-        folder = Path.Combine(root, size);
-        Directory.CreateDirectory(folder);
-        foreach (var old in Directory.EnumerateFiles(folder, "*.png"))
+        Folder = Path.Combine(root, size);
+        Directory.CreateDirectory(Folder);
+        foreach (var old in Directory.EnumerateFiles(Folder, "*.png"))
             if (IsShotName(Path.GetFileName(old))) File.Delete(old);
     }
 
-    public string folder { get; }
-    public int count => taken.Count;
+    public string Folder { get; }
+    public int Count => taken.Count;
 
     public bool Write(string label)
     {
-        string path = Path.Combine(folder, $"{taken.Count + 1:000}-{Slug(label)}.png");
-        if (!ScreenshotWriter.Write(path, fonts.source)) return false;
+        string path = Path.Combine(Folder, $"{taken.Count + 1:000}-{Slug(label)}.png");
+        if (!ScreenshotWriter.Write(path, fonts.Source)) return false;
         taken.Add((path, label));
         return true;
     }

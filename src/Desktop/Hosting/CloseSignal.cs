@@ -21,7 +21,7 @@ public sealed class CloseSignal : IDisposable
 
     public static CloseSignal Listen() => new();
 
-    public bool requested => requestedFlag;
+    public bool Requested => requestedFlag;
 
     void Request(PosixSignalContext context)
     {

@@ -20,12 +20,12 @@ public sealed class ContentAutoplay : IAutoplay
         player.LevelFinished += Print;
     }
 
-    public bool Finished => player.finished;
+    public bool Finished => player.Finished;
 
     public void Frame(Runtime runtime)
     {
         player.Frame(runtime);
-        if (player.finished && !summarised) Summarise();
+        if (player.Finished && !summarised) Summarise();
     }
 
     void Print(LevelReport report)
@@ -52,7 +52,7 @@ public sealed class ContentAutoplay : IAutoplay
     void Summarise()
     {
         summarised = true;
-        int retries = player.attempts - player.finishedLevels;
-        output.WriteLine(FormattableString.Invariant($"autoplay: {player.finishedLevels} levels completed, {retries} retries, {gameSeconds:0.0} game seconds, {coins} coins earned"));
+        int retries = player.Attempts - player.FinishedLevels;
+        output.WriteLine(FormattableString.Invariant($"autoplay: {player.FinishedLevels} levels completed, {retries} retries, {gameSeconds:0.0} game seconds, {coins} coins earned"));
     }
 }

@@ -30,15 +30,15 @@ public sealed class ContentGame(DailyDays daily, IDailyProver? prover = null) : 
     /// </summary>
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
-        string? firstDaily = options.daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
+        string? firstDaily = options.Daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
         int levels = options.levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
         player = options.bot == BotKind.OneButton
-            ? new OneButtonPlayer(levels, options.trip) { FirstDaily = firstDaily }
-            : new AutoPlayer(levels, options.trip) { FirstDaily = firstDaily };
+            ? new OneButtonPlayer(levels, options.Trip) { FirstDaily = firstDaily }
+            : new AutoPlayer(levels, options.Trip) { FirstDaily = firstDaily };
         return new ContentAutoplay(player, Console.Out);
     }
 
-    public int finishedLevels => player?.finishedLevels ?? 0;
+    public int FinishedLevels => player?.FinishedLevels ?? 0;
 
     /// <summary>The generated sounds are made on other cores while the window starts.</summary>
     public void PrepareSoundInBackground() => Task.Run(SoundLibrary.PrepareSamples);

@@ -13,7 +13,7 @@ namespace Hookline.Desktop.Hosting;
 public static class DailyCourses
 {
     public static DailyDays Headless(LaunchOptions options) =>
-        DailyDays.Proven(options.daily is { } day && DailyCalendar.For(day) is { } course ? [course] : []);
+        DailyDays.Proven(options.Daily is { } day && DailyCalendar.For(day) is { } course ? [course] : []);
 
     /// <param name="autoplayed">The day the built-in player plays first: proven now when the cache lacks it, and kept.</param>
     public static DailyDays Window(DateOnly today, DailyCache cache, DateOnly? autoplayed = null)

@@ -16,10 +16,10 @@ public static class FrameCheck
 
     public readonly record struct Report(int Width, int Height, int DistinctColours, float TextCoverage, string? Font = null)
     {
-        public bool looksReal => DistinctColours >= MinDistinctColours && TextCoverage >= MinTextCoverage;
+        public bool LooksReal => DistinctColours >= MinDistinctColours && TextCoverage >= MinTextCoverage;
 
         /// <summary>True when the text was drawn with the fonts shipped with the game.</summary>
-        public bool ownFont => Font == ScreenshotWriter.FontNote(FontSource.Bundled);
+        public bool OwnFont => Font == ScreenshotWriter.FontNote(FontSource.Bundled);
 
         public override string ToString() => FormattableString.Invariant(
             $"{Width}x{Height}, {DistinctColours} distinct colours, {TextCoverage:P1} of the title area stands out, {Font ?? "unnamed"} font");

@@ -22,7 +22,7 @@ public sealed class FrameTimeRecorder
     double lastTick, lastLap;
     long allocatedAtStart;
 
-    public double elapsedSeconds => clock.Elapsed.TotalSeconds;
+    public double ElapsedSeconds => clock.Elapsed.TotalSeconds;
 
     /// <summary>Ends <paramref name="part"/> of the current frame: the time since the previous lap or frame end.</summary>
     public void Lap(FramePart part)
@@ -65,7 +65,7 @@ public sealed class FrameTimeRecorder
         string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switches, worst {switchMs.Max():0.00} ms");
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / elapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
     }
 
     static T Median<T>(List<T> values) where T : IComparable<T>

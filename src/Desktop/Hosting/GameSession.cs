@@ -26,7 +26,7 @@ public sealed class GameSession : IDisposable
         this.options = options;
         this.game = game;
         Application.persistentDataPath = dataDirectory;
-        Ads = new LocalAdsService(options.ads ?? AdsOutcome.Complete);
+        Ads = new LocalAdsService(options.Ads ?? AdsOutcome.Complete);
         Haptics = new LocalHapticsService();
         Services.Ads = Ads;
         Services.Haptics = Haptics;
@@ -49,11 +49,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The frame rate asked for: <c>--fps</c>, else the game's target, else 60.</summary>
-    public int frameRate => options.fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+    public int frameRate => options.Fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
     public bool finished =>
         Application.quitRequested
-        || (options.levels is int n && game.finishedLevels >= n)
+        || (options.levels is int n && game.FinishedLevels >= n)
         || autoplay is { Finished: true };
 
     /// <summary>Runs one game frame of <paramref name="realDeltaTime"/> seconds.</summary>

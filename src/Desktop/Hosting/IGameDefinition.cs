@@ -13,7 +13,7 @@ public interface IGameDefinition
     IAutoplay? CreateAutoplay(LaunchOptions options);
 
     /// <summary>Levels finished so far in this run (for <c>--levels N</c>).</summary>
-    int finishedLevels { get; }
+    int FinishedLevels { get; }
 
     /// <summary>A host with a sound device calls this at start: the game may make its sound samples in the background.</summary>
     void PrepareSoundInBackground() { }

@@ -72,7 +72,7 @@ public sealed class WindowHost : IDisposable
         cardPointer = CardPointer;
         cardButton = CardButton;
         runCommand = Run;
-        Services.Accelerometer = tilt.accelerometer;
+        Services.Accelerometer = tilt.Accelerometer;
         session.Haptics.Rumble = Rumble;
         audio = RaylibAudioBackend.TryOpen();
         if (audio != null)
@@ -80,7 +80,7 @@ public sealed class WindowHost : IDisposable
             AudioSystem.Current.SetBackend(audio);
             game.PrepareSoundInBackground();
         }
-        SetMuted(options.mute);
+        SetMuted(options.Mute);
         motion = MotionInterpolation.Current;
         session.Begin();
         renderer = new SceneRenderer();
@@ -104,9 +104,9 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             using var host = new WindowHost(options, folder, game, window);
-            if (options.screenshotPath != null) return host.RunScreenshot(options.screenshotPath, options.screenshotAt);
-            if (options.galleryDir != null) return host.RunGallery(options.galleryDir);
-            if (options.benchRenderSeconds is float seconds) return host.RunBench(seconds);
+            if (options.ScreenshotPath != null) return host.RunScreenshot(options.ScreenshotPath, options.ScreenshotAt);
+            if (options.GalleryDir != null) return host.RunGallery(options.GalleryDir);
+            if (options.BenchRenderSeconds is float seconds) return host.RunBench(seconds);
             int code = host.RunInteractive();
             window.Remember();
             return code;
@@ -120,17 +120,17 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>A resizable window, following the display's refresh (vsync) unless <c>--fps</c> sets the rate.</summary>
     internal static ConfigFlags WindowFlags(LaunchOptions options) =>
-        options.fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        options.Fps == null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
 
     /// <summary>The window's frame rate: <c>--fps</c>, else the display's refresh rate, at least 60.</summary>
     static int DisplayRate(LaunchOptions options) =>
-        options.fps ?? Math.Max(MinimumDisplayRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        options.Fps ?? Math.Max(MinimumDisplayRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
 
     int RunInteractive()
     {
         ApplyFrameCap(frameRate);
         using var closeSignal = CloseSignal.Listen();
-        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.requested)
+        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.Requested)
         {
             UpdateScreenSize();
             FollowFocus();
@@ -158,7 +158,7 @@ public sealed class WindowHost : IDisposable
         }
         while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
         DrawFrame();
-        bool ok = ScreenshotWriter.Write(path, fonts.source);
+        bool ok = ScreenshotWriter.Write(path, fonts.Source);
         Raylib.EndDrawing();
         return ok ? Program.ExitOk : Program.ExitNoDisplay;
     }
@@ -172,8 +172,8 @@ public sealed class WindowHost : IDisposable
         ApplyFrameCap(0);
         var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
         var gallery = new GalleryRun(session, shots, options.levels);
-        float frameTime = 1f / (options.fps ?? GalleryRun.FrameRate);
-        while (!gallery.done && !Application.quitRequested && !Raylib.WindowShouldClose())
+        float frameTime = 1f / (options.Fps ?? GalleryRun.FrameRate);
+        while (!gallery.Done && !Application.quitRequested && !Raylib.WindowShouldClose())
         {
             UpdateScreenSize();
             gallery.BeforeFrame();
@@ -188,7 +188,7 @@ public sealed class WindowHost : IDisposable
             if (use == GalleryFrame.Shoot) gallery.WriteShot();
             Raylib.EndDrawing();
         }
-        return gallery.Finish(closedEarly: !gallery.done);
+        return gallery.Finish(closedEarly: !gallery.Done);
     }
 
     int RunBench(float seconds)
@@ -205,8 +205,8 @@ public sealed class WindowHost : IDisposable
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.stats.drawCalls, session.Runtime.Scenes.additiveLoads != loads);
-            if (frame >= warmUpFrames && recorder.elapsedSeconds >= seconds) break;
+            recorder.FrameDone(renderer.Stats.DrawCalls, session.Runtime.Scenes.additiveLoads != loads);
+            if (frame >= warmUpFrames && recorder.ElapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
         return Program.ExitOk;
@@ -312,7 +312,7 @@ public sealed class WindowHost : IDisposable
     {
         screenshotKey = false;
         string path = ScreenshotWriter.NextPath(dataDirectory);
-        if (ScreenshotWriter.Write(path, fonts.source)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
+        if (ScreenshotWriter.Write(path, fonts.Source)) toast.Show("Screenshot saved (F12)", Path.GetFileName(path));
         else toast.Show("Screenshot could not be saved", "see hookline.log");
     }
 

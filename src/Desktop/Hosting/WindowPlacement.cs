@@ -30,13 +30,13 @@ public readonly record struct WindowPlacement(int Width, int Height, int X, int 
         ScreenArea? left = stored is { x: int sx, y: int sy } ? ScreenAt(screens, sx + stored.width / 2, sy) : null;
         var screen = left ?? opening;
 
-        var (w, h) = options.windowWidth is int ow && options.windowHeight is int oh ? (ow, oh)
+        var (w, h) = options.WindowWidth is int ow && options.WindowHeight is int oh ? (ow, oh)
             : stored != null ? (Math.Min(stored.width, screen.Width), Math.Min(stored.height, screen.Height))
             : Fitted(screen);
         var (x, y) = left is { } s
             ? (Within(stored!.x!.Value, s.X, s.Width, w), Within(stored.y!.Value, s.Y, s.Height, h))
             : (Within(screen.X + (screen.Width - w) / 2, screen.X, screen.Width, w), Within(screen.Y + (screen.Height - h) / 2, screen.Y, screen.Height, h));
-        bool fullscreen = options.fullscreen || (options.windowWidth == null && stored is { fullscreen: true });
+        bool fullscreen = options.Fullscreen || (options.WindowWidth == null && stored is { fullscreen: true });
         return new WindowPlacement(w, h, x, y, fullscreen);
     }
 

@@ -15,7 +15,7 @@ public sealed class TiltInput
 
     float sideways, forward;
 
-    public TiltAccelerometer accelerometer { get; } = new();
+    public TiltAccelerometer Accelerometer { get; } = new();
 
     /// <summary>One frame: key directions in {-1, 0, 1}, stick axes in [-1, 1] (y down, as gamepads report).</summary>
     public void Update(int keysSideways, int keysForward, float stickX, float stickY, float realDeltaTime)
@@ -31,6 +31,6 @@ public sealed class TiltInput
             sideways = Mathf.MoveTowards(sideways, Math.Sign(keysSideways), step);
             forward = Mathf.MoveTowards(forward, Math.Sign(keysForward), step);
         }
-        accelerometer.SetTilt(sideways, forward);
+        Accelerometer.SetTilt(sideways, forward);
     }
 }

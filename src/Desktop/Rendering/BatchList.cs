@@ -13,7 +13,7 @@ public sealed class BatchList : IDisposable
         this.indexCapacity = indexCapacity;
     }
 
-    public int vertexCapacityPerBatch => vertexCapacity;
+    public int VertexCapacityPerBatch => vertexCapacity;
 
     public void Clear()
     {

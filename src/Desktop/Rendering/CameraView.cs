@@ -11,9 +11,9 @@ namespace Hookline.Desktop.Rendering;
 /// </summary>
 public readonly struct CameraView
 {
-    public readonly Vector3 position, forward, right, up;
-    public readonly Vector3 glPosition;
-    public readonly Matrix4x4 projection, view;
+    public readonly Vector3 Position, Forward, Right, Up;
+    public readonly Vector3 GlPosition;
+    public readonly Matrix4x4 Projection, View;
     readonly float near, cullFar, tanHalfX, tanHalfY, secX, secY, pixelsPerUnit;
 
     public CameraView(Camera camera, int width, int height) : this(camera, default, width, height) { }
@@ -22,10 +22,10 @@ public readonly struct CameraView
     {
         var t = camera.transform;
         var rotation = shift.Rotation(t.rotation);
-        position = shift.Point(t.position);
-        forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        right = Vector3.Transform(Vector3.UnitX, rotation);
-        up = Vector3.Transform(Vector3.UnitY, rotation);
+        Position = shift.Point(t.position);
+        Forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Right = Vector3.Transform(Vector3.UnitX, rotation);
+        Up = Vector3.Transform(Vector3.UnitY, rotation);
         near = MathF.Max(0.01f, camera.nearClipPlane);
         float far = MathF.Max(near + 0.1f, camera.farClipPlane);
         cullFar = RenderSettings.fog ? MathF.Min(far, RenderSettings.fogEndDistance) : far;
@@ -36,19 +36,19 @@ public readonly struct CameraView
         secX = MathF.Sqrt(1f + tanHalfX * tanHalfX);
         secY = MathF.Sqrt(1f + tanHalfY * tanHalfY);
         pixelsPerUnit = height * 0.5f / tanHalfY;
-        glPosition = GlSpace.FromWorld(position);
-        projection = Raymath.MatrixPerspective(fovY, aspect, near, far);
-        view = Raymath.MatrixLookAt(glPosition, glPosition + GlSpace.FromWorld(forward), GlSpace.FromWorld(up));
+        GlPosition = GlSpace.FromWorld(Position);
+        Projection = Raymath.MatrixPerspective(fovY, aspect, near, far);
+        View = Raymath.MatrixLookAt(GlPosition, GlPosition + GlSpace.FromWorld(Forward), GlSpace.FromWorld(Up));
     }
 
     /// <summary>False when a world-space sphere lies wholly outside the view (or beyond the fog).</summary>
     public bool Sees(Vector3 centre, float radius)
     {
-        var d = centre - position;
-        float z = Vector3.Dot(d, forward);
+        var d = centre - Position;
+        float z = Vector3.Dot(d, Forward);
         if (z < near - radius || z > cullFar + radius) return false;
-        if (MathF.Abs(Vector3.Dot(d, right)) > z * tanHalfX + radius * secX) return false;
-        return MathF.Abs(Vector3.Dot(d, up)) <= z * tanHalfY + radius * secY;
+        if (MathF.Abs(Vector3.Dot(d, Right)) > z * tanHalfX + radius * secX) return false;
+        return MathF.Abs(Vector3.Dot(d, Up)) <= z * tanHalfY + radius * secY;
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ public readonly struct CameraView
     /// </summary>
     public float PixelRadius(Vector3 centre, float radius, float size)
     {
-        float z = Vector3.Dot(centre - position, forward) - radius;
+        float z = Vector3.Dot(centre - Position, Forward) - radius;
         return z <= near ? float.MaxValue : size * pixelsPerUnit / z;
     }
 }

@@ -38,13 +38,13 @@ public sealed class EffectAtlas : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        white = Centre(WhiteCell);
+        White = Centre(WhiteCell);
     }
 
-    public Texture2D texture => target.Texture;
+    public Texture2D Texture => target.Texture;
 
     /// <summary>Texture coordinates inside the white cell.</summary>
-    public readonly Vector2 white;
+    public readonly Vector2 White;
 
     /// <summary>Corners (top-left, bottom-right) of the soft dot.</summary>
     public (Vector2, Vector2) Dot => Corners(DotCell);

@@ -102,10 +102,10 @@ public sealed class EffectBuilder
     {
         var batch = batches.Reserve(4, 6);
         if (batch == null) return;
-        var r = view.right * (size * 0.5f);
-        var u = view.up * (size * 0.5f);
+        var r = view.Right * (size * 0.5f);
+        var u = view.Up * (size * 0.5f);
         var c = GlSpace.ToBytes(color);
-        var n = GlSpace.FromWorld(-view.forward);
+        var n = GlSpace.FromWorld(-view.Forward);
         int a = batch.Vertex(GlSpace.FromWorld(centre - r + u), n, c, new Vector4(uvA.X, uvA.Y, 0f, 0f));
         int b = batch.Vertex(GlSpace.FromWorld(centre + r + u), n, c, new Vector4(uvB.X, uvA.Y, 0f, 0f));
         int d = batch.Vertex(GlSpace.FromWorld(centre + r - u), n, c, new Vector4(uvB.X, uvB.Y, 0f, 0f));
@@ -119,12 +119,12 @@ public sealed class EffectBuilder
     {
         var batch = batches.Reserve(n * 2, (n - 1) * 6);
         if (batch == null) return;
-        var uv = new Vector4(atlas.white.X, atlas.white.Y, 0f, 0f);
+        var uv = new Vector4(atlas.White.X, atlas.White.Y, 0f, 0f);
         int previous = -1;
         for (int i = 0; i < n; i++)
         {
             var along = points[Math.Min(i + 1, n - 1)] - points[Math.Max(i - 1, 0)];
-            var toEye = view.position - points[i];
+            var toEye = view.Position - points[i];
             var side = Vector3.Cross(along, toEye);
             float len = side.Length();
             side = len > 1e-6f ? side / len * (widths[i] * 0.5f) : Vector3.Zero;

@@ -11,21 +11,21 @@ public sealed class Geometry
 {
     public Geometry(Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null)
     {
-        this.positions = positions;
-        this.normals = normals;
-        this.indices = indices;
-        this.colors = colors;
-        foreach (var p in positions) radius = MathF.Max(radius, p.Length());
+        Positions = positions;
+        Normals = normals;
+        Indices = indices;
+        Colors = colors;
+        foreach (var p in positions) Radius = MathF.Max(Radius, p.Length());
     }
 
-    public readonly Vector3[] positions;
-    public readonly Vector3[] normals;
-    public readonly int[] indices;
+    public readonly Vector3[] Positions;
+    public readonly Vector3[] Normals;
+    public readonly int[] Indices;
     /// <summary>Per-vertex colours multiplied with the material colour, or null.</summary>
-    public readonly Color[]? colors;
+    public readonly Color[]? Colors;
     /// <summary>Radius of a sphere around the local origin that holds every vertex.</summary>
-    public readonly float radius;
+    public readonly float Radius;
 
-    public int vertexCount => positions.Length;
-    public int indexCount => indices.Length;
+    public int VertexCount => Positions.Length;
+    public int IndexCount => Indices.Length;
 }

@@ -21,16 +21,16 @@ public static class GeometryWriter
             : new Vector3(SafeInverse(scale.X), SafeInverse(scale.Y), SafeInverse(scale.Z));
         var bend = Matrix4x4.CreateScale(inverseScale) * turn * ToGl;
         var baseColor = GlSpace.ToBytes(color);
-        int first = batch.vertexCount;
-        for (int i = 0; i < g.positions.Length; i++)
+        int first = batch.VertexCount;
+        for (int i = 0; i < g.Positions.Length; i++)
         {
-            var p = Vector3.Transform(g.positions[i], place);
-            var n = Vector3.TransformNormal(g.normals[i], bend);
+            var p = Vector3.Transform(g.Positions[i], place);
+            var n = Vector3.TransformNormal(g.Normals[i], bend);
             if (!even) n = Unit(n);
-            var c = g.colors == null ? baseColor : GlSpace.ToBytes(color * g.colors[i]);
+            var c = g.Colors == null ? baseColor : GlSpace.ToBytes(color * g.Colors[i]);
             batch.Vertex(p, n, c, extra);
         }
-        var ix = g.indices;
+        var ix = g.Indices;
         for (int t = 0; t + 2 < ix.Length; t += 3)
             batch.Triangle(first + ix[t], first + ix[t + 2], first + ix[t + 1]);
     }

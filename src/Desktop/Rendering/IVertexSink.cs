@@ -6,7 +6,7 @@ namespace Hookline.Desktop.Rendering;
 /// <summary>Where <see cref="GeometryWriter"/> puts GL-space vertices and triangles (a mesh batch).</summary>
 public interface IVertexSink
 {
-    int vertexCount { get; }
+    int VertexCount { get; }
 
     /// <summary>Adds a vertex in GL space; returns its index.</summary>
     int Vertex(Vector3 position, Vector3 normal, Color color, Vector4 extra);

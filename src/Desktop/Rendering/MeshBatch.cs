@@ -32,21 +32,21 @@ public sealed unsafe class MeshBatch : IVertexSink, IDisposable
         Raylib.UploadMesh(ref mesh, dynamic);
     }
 
-    public int vertexCount { get; private set; }
-    public int indexCount { get; private set; }
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
 
     public bool HasRoom(int vertices, int indices) =>
-        vertexCount + vertices <= vertexCapacity && indexCount + indices <= indexCapacity;
+        VertexCount + vertices <= vertexCapacity && IndexCount + indices <= indexCapacity;
 
     public void Clear()
     {
-        vertexCount = 0;
-        indexCount = 0;
+        VertexCount = 0;
+        IndexCount = 0;
     }
 
     public int Vertex(Vector3 position, Vector3 normal, Color color, Vector4 extra)
     {
-        int i = vertexCount++;
+        int i = VertexCount++;
         float* p = mesh.Vertices + i * 3;
         p[0] = position.X; p[1] = position.Y; p[2] = position.Z;
         float* n = mesh.Normals + i * 3;
@@ -62,29 +62,29 @@ public sealed unsafe class MeshBatch : IVertexSink, IDisposable
 
     public void Triangle(int a, int b, int c)
     {
-        ushort* ix = mesh.Indices + indexCount;
+        ushort* ix = mesh.Indices + IndexCount;
         ix[0] = (ushort)a; ix[1] = (ushort)b; ix[2] = (ushort)c;
-        indexCount += 3;
+        IndexCount += 3;
     }
 
     /// <summary>Sends the filled part of the buffers to the GPU.</summary>
     public void Upload()
     {
-        if (vertexCount == 0) return;
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertexCount * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, vertexCount * 2 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertexCount * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertexCount * 4, 0);
-        Raylib.UpdateMeshBuffer(mesh, 5, mesh.TexCoords2, vertexCount * 2 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, indexCount * sizeof(ushort), 0);
+        if (VertexCount == 0) return;
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, VertexCount * 2 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, VertexCount * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, 5, mesh.TexCoords2, VertexCount * 2 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, IndexCount * sizeof(ushort), 0);
     }
 
     /// <summary>Draws the filled triangles; returns the number of draw calls made (0 or 1).</summary>
     public int Draw(Material material)
     {
-        if (indexCount == 0) return 0;
+        if (IndexCount == 0) return 0;
         var view = mesh;
-        view.TriangleCount = indexCount / 3;
+        view.TriangleCount = IndexCount / 3;
         Raylib.DrawMesh(view, material, Matrix4x4.Identity);
         return 1;
     }

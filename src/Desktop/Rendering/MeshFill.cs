@@ -93,8 +93,8 @@ public sealed class MeshFill : IDisposable
             var t = r.transform;
             var scale = t.lossyScale;
             var position = motion!.ShiftOf(t).Point(t.position);
-            float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            if (!view.Sees(position, radius)) { counts.culledRenderers++; continue; }
+            float radius = g.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (!view.Sees(position, radius)) { counts.CulledRenderers++; continue; }
             if (r.mesh == null)
             {
                 float round = PrimitiveGeometry.RoundRadius(r.primitive, scale);
@@ -115,12 +115,12 @@ public sealed class MeshFill : IDisposable
     bool Write(MeshRenderer r, Geometry g, bool mayCreate)
     {
         var list = Opaque(r) ? opaque : transparent;
-        if (!list.Fits(g.vertexCount, g.indexCount))
+        if (!list.Fits(g.VertexCount, g.IndexCount))
         {
             tooLarge.Add((r, g));
             return true;
         }
-        var batch = list.Reserve(g.vertexCount, g.indexCount, mayCreate);
+        var batch = list.Reserve(g.VertexCount, g.IndexCount, mayCreate);
         if (batch == null) return false;
         var t = r.transform;
         var shift = motion!.ShiftOf(t);
@@ -129,7 +129,7 @@ public sealed class MeshFill : IDisposable
         color.a *= sight.OpacityOf(r);
         GeometryWriter.Write(batch, g, shift.Point(t.position), shift.Rotation(t.rotation), t.lossyScale, color,
             GeometryWriter.LitExtra(m?.emission ?? Color.black, m?.unlit ?? false));
-        counts.dynamicRenderers++;
+        counts.DynamicRenderers++;
         return true;
     }
 
@@ -138,7 +138,7 @@ public sealed class MeshFill : IDisposable
     void ReportTooLarge(MeshRenderer r, Geometry g)
     {
         if (reported.Add(r.gameObject.name))
-            Log.Warning($"{Log.Describe(r.gameObject)}: mesh too large to draw ({g.vertexCount} vertices).");
+            Log.Warning($"{Log.Describe(r.gameObject)}: mesh too large to draw ({g.VertexCount} vertices).");
     }
 
     public void Dispose()

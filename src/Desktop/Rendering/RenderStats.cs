@@ -3,7 +3,7 @@ namespace Hookline.Desktop.Rendering;
 /// <summary>What the last frame drew: mesh draw calls, meshes merged per frame, meshes skipped out of view.</summary>
 public struct RenderStats
 {
-    public int drawCalls;
-    public int dynamicRenderers;
-    public int culledRenderers;
+    public int DrawCalls;
+    public int DynamicRenderers;
+    public int CulledRenderers;
 }

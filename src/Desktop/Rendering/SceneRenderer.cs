@@ -30,18 +30,18 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        shaders = new SceneShaders(atlas.texture);
+        shaders = new SceneShaders(atlas.Texture);
         effectBuilder = new EffectBuilder(atlas);
         fill = new MeshFill(geometry, opaque, transparent, sight);
     }
 
-    public RenderStats stats { get; private set; }
+    public RenderStats Stats { get; private set; }
 
     public void Draw(RenderRegistry registry, MotionInterpolation motion, int width, int height)
     {
         var camera = Camera.main;
         SkyPainter.Draw(camera, width, height);
-        if (camera == null) { stats = default; return; }
+        if (camera == null) { Stats = default; return; }
 
         var view = new CameraView(camera, motion.ShiftOf(camera), width, height);
         Begin3D(view);
@@ -49,21 +49,21 @@ public sealed class SceneRenderer : IDisposable
         RefreshStatic(registry);
         sight.Update(registry, camera, Time.unscaledDeltaTime);
         fill.Begin(registry, view, motion);
-        int calls = scenery.Draw(view, shaders.litMaterial);
+        int calls = scenery.Draw(view, shaders.LitMaterial);
         GlFlush.Now();
         var s = fill.End();
-        s.drawCalls = calls + opaque.Draw(shaders.litMaterial);
+        s.DrawCalls = calls + opaque.Draw(shaders.LitMaterial);
 
         effects.Clear();
         effectBuilder.Build(registry, view, motion, effects);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        s.drawCalls += transparent.Draw(shaders.litMaterial);
-        s.drawCalls += effects.Draw(shaders.effectMaterial);
+        s.DrawCalls += transparent.Draw(shaders.LitMaterial);
+        s.DrawCalls += effects.Draw(shaders.EffectMaterial);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         End3D();
-        stats = s;
+        Stats = s;
     }
 
     void RefreshStatic(RenderRegistry registry)
@@ -81,10 +81,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view.projection);
+        Rlgl.MultMatrixf(view.Projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view.view);
+        Rlgl.MultMatrixf(view.View);
         Rlgl.EnableDepthTest();
     }
 

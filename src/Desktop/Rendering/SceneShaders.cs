@@ -39,7 +39,7 @@ public sealed class SceneShaders : IDisposable
 
         var litMat = Raylib.LoadMaterialDefault();
         litMat.Shader = lit;
-        litMaterial = litMat;
+        LitMaterial = litMat;
         var fxMat = Raylib.LoadMaterialDefault();
         fxMat.Shader = effect;
         unsafe
@@ -47,11 +47,11 @@ public sealed class SceneShaders : IDisposable
             fxMat.Maps[(int)MaterialMapIndex.Albedo].Texture = effectAtlas;
             fxMat.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
         }
-        effectMaterial = fxMat;
+        EffectMaterial = fxMat;
     }
 
-    public RlMaterial litMaterial { get; }
-    public RlMaterial effectMaterial { get; }
+    public RlMaterial LitMaterial { get; }
+    public RlMaterial EffectMaterial { get; }
 
     /// <summary>Sets light and fog for this frame from the live lights and the render settings.</summary>
     public void Apply(IReadOnlyList<Light> lights, in CameraView view)
@@ -64,13 +64,13 @@ public sealed class SceneShaders : IDisposable
             : new Vector2(1e9f, 2e9f);
         var fogColor = Rgb(RenderSettings.fogColor);
 
-        SetVec3(lit, litView, view.glPosition);
+        SetVec3(lit, litView, view.GlPosition);
         SetVec3(lit, litLightDir, Vector3.Normalize(sunDir));
         SetVec3(lit, litLightColor, sunColor);
         SetVec3(lit, litAmbient, Rgb(RenderSettings.ambientLight));
         SetVec3(lit, litFogColor, fogColor);
         Raylib.SetShaderValue(lit, litFogRange, fogRange, ShaderUniformDataType.Vec2);
-        int points = CollectPointLights(lights, view.position);
+        int points = CollectPointLights(lights, view.Position);
         Raylib.SetShaderValue(lit, litPointCount, points, ShaderUniformDataType.Int);
         if (points > 0)
         {
@@ -78,7 +78,7 @@ public sealed class SceneShaders : IDisposable
             Raylib.SetShaderValueV(lit, litPointColor, pointColor, ShaderUniformDataType.Vec3, points);
         }
 
-        SetVec3(effect, fxView, view.glPosition);
+        SetVec3(effect, fxView, view.GlPosition);
         SetVec3(effect, fxFogColor, fogColor);
         Raylib.SetShaderValue(effect, fxFogRange, fogRange, ShaderUniformDataType.Vec2);
     }

@@ -20,12 +20,12 @@ public sealed class StaticScenery : IDisposable
     readonly List<(MeshRenderer r, Geometry g)> merging = new();
     int seenVersion = -1;
 
-    public int chunkCount
+    public int ChunkCount
     {
         get
         {
             int n = 0;
-            foreach (var cell in cells.Values) n += cell.chunks.Count;
+            foreach (var cell in cells.Values) n += cell.Chunks.Count;
             return n;
         }
     }
@@ -39,15 +39,15 @@ public sealed class StaticScenery : IDisposable
     {
         if (registry.meshSetVersion == seenVersion) return;
         seenVersion = registry.meshSetVersion;
-        foreach (var cell in cells.Values) cell.candidates.Clear();
+        foreach (var cell in cells.Values) cell.Candidates.Clear();
         foreach (var r in registry.meshes)
-            if (Batches(r)) CellAt(r.transform.position).candidates.Add(new Member(r, r.material, r.mesh, r.primitive));
+            if (Batches(r)) CellAt(r.transform.position).Candidates.Add(new Member(r, r.material, r.mesh, r.primitive));
         foreach (var (key, cell) in cells)
         {
-            if (cell.candidates.Count == 0) emptied.Add(key);
+            if (cell.Candidates.Count == 0) emptied.Add(key);
             if (SameMembers(cell)) continue;
-            cell.members.Clear();
-            cell.members.AddRange(cell.candidates);
+            cell.Members.Clear();
+            cell.Members.AddRange(cell.Candidates);
             Rebuild(cell, geometry);
         }
         foreach (var key in emptied) cells.Remove(key);
@@ -63,9 +63,9 @@ public sealed class StaticScenery : IDisposable
 
     static bool SameMembers(Cell cell)
     {
-        if (cell.members.Count != cell.candidates.Count) return false;
-        for (int i = 0; i < cell.members.Count; i++)
-            if (!cell.members[i].Equals(cell.candidates[i])) return false;
+        if (cell.Members.Count != cell.Candidates.Count) return false;
+        for (int i = 0; i < cell.Members.Count; i++)
+            if (!cell.Members[i].Equals(cell.Candidates[i])) return false;
         return true;
     }
 
@@ -73,13 +73,13 @@ public sealed class StaticScenery : IDisposable
     {
         cell.ClearChunks();
         merging.Clear();
-        foreach (var m in cell.members)
+        foreach (var m in cell.Members)
         {
-            var g = geometry.For(m.renderer);
-            if (g.vertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(m.renderer.gameObject)}: mesh too large to draw ({g.vertexCount} vertices)."); continue; }
-            merging.Add((m.renderer, g));
+            var g = geometry.For(m.Renderer);
+            if (g.VertexCount > MeshBatch.MaxVertices) { Log.Warning($"{Log.Describe(m.Renderer.gameObject)}: mesh too large to draw ({g.VertexCount} vertices)."); continue; }
+            merging.Add((m.Renderer, g));
         }
-        BuildChunks(merging, cell.chunks);
+        BuildChunks(merging, cell.Chunks);
     }
 
     /// <summary>Merges the list, in order, into as few batches as the vertex limit allows.</summary>
@@ -89,10 +89,10 @@ public sealed class StaticScenery : IDisposable
         while (start < list.Count)
         {
             int vertices = 0, indices = 0, end = start;
-            while (end < list.Count && vertices + list[end].g.vertexCount <= MeshBatch.MaxVertices)
+            while (end < list.Count && vertices + list[end].g.VertexCount <= MeshBatch.MaxVertices)
             {
-                vertices += list[end].g.vertexCount;
-                indices += list[end].g.indexCount;
+                vertices += list[end].g.VertexCount;
+                indices += list[end].g.IndexCount;
                 end++;
             }
             var batch = new MeshBatch(vertices, indices, dynamic: false);
@@ -106,7 +106,7 @@ public sealed class StaticScenery : IDisposable
                 var scale = t.lossyScale;
                 GeometryWriter.Write(batch, g, t.position, t.rotation, scale, m?.color ?? Color.white,
                     GeometryWriter.LitExtra(m?.emission ?? Color.black, m?.unlit ?? false));
-                float radius = g.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+                float radius = g.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
                 min = Vector3.Min(min, t.position - new Vector3(radius));
                 max = Vector3.Max(max, t.position + new Vector3(radius));
             }
@@ -121,8 +121,8 @@ public sealed class StaticScenery : IDisposable
     {
         int calls = 0;
         foreach (var cell in cells.Values)
-            foreach (var c in cell.chunks)
-                if (view.Sees(c.centre, c.radius)) calls += c.batch.Draw(material);
+            foreach (var c in cell.Chunks)
+                if (view.Sees(c.Centre, c.Radius)) calls += c.Batch.Draw(material);
         return calls;
     }
 
@@ -133,21 +133,21 @@ public sealed class StaticScenery : IDisposable
     }
 
     /// <summary>What a static renderer is merged as; a change of any part merges its cell again.</summary>
-    readonly record struct Member(MeshRenderer renderer, Material? material, Mesh? mesh, PrimitiveMesh primitive);
+    readonly record struct Member(MeshRenderer Renderer, Material? Material, Mesh? Mesh, PrimitiveMesh Primitive);
 
-    readonly record struct Chunk(MeshBatch batch, Vector3 centre, float radius);
+    readonly record struct Chunk(MeshBatch Batch, Vector3 Centre, float Radius);
 
     /// <summary>One ground cell: its members as last merged, this refresh's candidates, and its merged chunks.</summary>
     sealed class Cell
     {
-        public readonly List<Member> members = new();
-        public readonly List<Member> candidates = new();
-        public readonly List<Chunk> chunks = new();
+        public readonly List<Member> Members = new();
+        public readonly List<Member> Candidates = new();
+        public readonly List<Chunk> Chunks = new();
 
         public void ClearChunks()
         {
-            foreach (var c in chunks) c.batch.Dispose();
-            chunks.Clear();
+            foreach (var c in Chunks) c.Batch.Dispose();
+            Chunks.Clear();
         }
     }
 }

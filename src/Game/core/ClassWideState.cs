@@ -19,10 +19,10 @@ static class ClassWideState
     {
         Tamsel.Forget();
         Vehicle.move = true;
-        Level_Control.trafficHolder = null;
+        Level_Control.TrafficHolder = null;
         Player_Control.hookListeners.Clear();
         LightSwitcher.instance = null;
-        Player_Settings.Current = new Player_Settings();
+        PlayerSettings.Current = new PlayerSettings();
         GhostRace.Forget();
     }
 }

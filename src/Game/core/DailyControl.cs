@@ -24,7 +24,7 @@ public class DailyControl : Behaviour
             var home = Tamsel.Section_Control != null ? Tamsel.Section_Control.Home_Section : null;
             if (home == null || !home.PlayingDaily) return null;
             foreach (var course in Courses)
-                if (course.SceneName == home.playingBonusLevel) return course;
+                if (course.SceneName == home.PlayingBonusLevel) return course;
             return null;
         }
     }

@@ -8,19 +8,19 @@ public partial class Game_Control
     /// </summary>
     public void Earn_Coins(int amount)
     {
-        Coins = Coin_Sum(Coins, amount);
-        Current_Level_Coins = Coin_Sum(Current_Level_Coins, amount);
-        Refresh_Coins();
+        Coins = CoinSum(Coins, amount);
+        Current_Level_Coins = CoinSum(Current_Level_Coins, amount);
+        RefreshCoins();
     }
 
     /// <summary>
     /// Credits coins given outside the race (the advert offers): they are the player's for good, so they stay out
     /// of the level's coins and no retry takes them back.
     /// </summary>
-    public void Grant_Coins(int amount)
+    public void GrantCoins(int amount)
     {
-        Coins = Coin_Sum(Coins, amount);
-        Refresh_Coins();
+        Coins = CoinSum(Coins, amount);
+        RefreshCoins();
     }
 
     /// <summary>Pays <paramref name="amount"/> if the balance allows; otherwise shows "NOT ENOUGH COINS!".</summary>
@@ -50,7 +50,7 @@ public partial class Game_Control
     void Pay(int amount)
     {
         Coins -= amount;
-        Refresh_Coins();
+        RefreshCoins();
     }
 
     /// <summary>
@@ -59,14 +59,14 @@ public partial class Game_Control
     /// </summary>
     public void Lose_Current_Level_Coins()
     {
-        Coins = Coin_Sum(Coins, -(long)Current_Level_Coins);
-        Refresh_Coins();
+        Coins = CoinSum(Coins, -(long)Current_Level_Coins);
+        RefreshCoins();
     }
 
     /// <summary>A coin count plus <paramref name="amount"/>, kept within 0 and the largest int instead of wrapping.</summary>
-    public static int Coin_Sum(int coins, long amount) => (int)Math.Clamp(coins + amount, 0L, int.MaxValue);
+    public static int CoinSum(int coins, long amount) => (int)Math.Clamp(coins + amount, 0L, int.MaxValue);
 
-    void Refresh_Coins()
+    void RefreshCoins()
     {
         if (Tamsel.UI_Control != null) Tamsel.UI_Control.Update_All();
     }

@@ -5,19 +5,19 @@ namespace Hookline.Game;
 /// <summary>The stored game data: six keys written together, read once at start-up under the data version.</summary>
 public partial class Game_Control
 {
-    const string Coins_Key = "Coins";
-    const string Level_Index_Key = "Current_Level_Index";
-    const string Shop_Key = "Shop_Data";
-    const string Version_Key = "Save_Data_Version";
-    const string Tiered_Shop_Key = "Shop_Screen_v02_Data";
-    const string Bonus_Key = "BonusLevelData";
+    const string CoinsKey = "Coins";
+    const string LevelIndexKey = "Current_Level_Index";
+    const string ShopKey = "Shop_Data";
+    const string VersionKey = "Save_Data_Version";
+    const string TieredShopKey = "Shop_Screen_v02_Data";
+    const string BonusKey = "BonusLevelData";
 
-    const string Ignored_Copy_Tag = "ignored";
+    const string IgnoredCopyTag = "ignored";
     /// <summary>More main levels than anyone plays; a larger stored counter is a hand edit or a fault.</summary>
-    public const int Max_Level_Index = 1_000_000;
-    const int Quoted_Text_Length = 40;
+    public const int MaxLevelIndex = 1_000_000;
+    const int QuotedTextLength = 40;
 
-    static readonly string[] Game_Data_Keys = { Coins_Key, Level_Index_Key, Shop_Key, Version_Key, Tiered_Shop_Key, Bonus_Key };
+    static readonly string[] GameDataKeys = { CoinsKey, LevelIndexKey, ShopKey, VersionKey, TieredShopKey, BonusKey };
 
     /// <summary>
     /// Loads the stored data when its version is this build's; the level index and the records only while the
@@ -25,7 +25,7 @@ public partial class Game_Control
     /// </summary>
     public void Load_Game_State()
     {
-        Load_Game_Data();
+        LoadGameData();
         Tamsel.UI_Control.Update_All();
     }
 
@@ -33,15 +33,15 @@ public partial class Game_Control
     /// Stored values this build cannot use (another data version, a value of the wrong kind) are ignored with a
     /// log line each, and the file they came from is copied aside before the next save replaces them.
     /// </summary>
-    void Load_Game_Data()
+    void LoadGameData()
     {
-        if (Prefs.GetInt(Version_Key, 0) != Save_Data_Version)
+        if (Prefs.GetInt(VersionKey, 0) != Save_Data_Version)
         {
             Log.Info("Game data invalid!");
-            Ignore_Stored_Game_Data();
+            IgnoreStoredGameData();
             return;
         }
-        Coins = Read_Stored_Int(Coins_Key);
+        Coins = ReadStoredInt(CoinsKey);
         if (Coins < 0)
         {
             Log.Warning(Log.Describe(this) + " reads the stored negative coin balance " + Coins + " as 0");
@@ -49,59 +49,59 @@ public partial class Game_Control
         }
         if (Current_Level_Index == 0)
         {
-            Current_Level_Index = Valid_Level_Index(Read_Stored_Int(Level_Index_Key));
-            Tamsel.Shop_Control.Set_Save_Data(Read_Stored_String(Shop_Key));
-            Tamsel.UI_Control.shopScreenV02.Set_Save_Data(Read_Stored_String(Tiered_Shop_Key));
-            if (Prefs.HasKey(Bonus_Key)) Bonus_Levels_Control.Set_Save_Data(Read_Stored_String(Bonus_Key));
+            Current_Level_Index = ValidLevelIndex(ReadStoredInt(LevelIndexKey));
+            Tamsel.Shop_Control.Set_Save_Data(ReadStoredString(ShopKey));
+            Tamsel.UI_Control.shopScreenV02.Set_Save_Data(ReadStoredString(TieredShopKey));
+            if (Prefs.HasKey(BonusKey)) Bonus_Levels_Control.Set_Save_Data(ReadStoredString(BonusKey));
         }
         Log.Info("Game Data Loaded!");
     }
 
-    void Ignore_Stored_Game_Data()
+    void IgnoreStoredGameData()
     {
-        string reason = $"the stored data version is {Describe_Stored(Version_Key)}, this build reads version {Save_Data_Version}";
-        foreach (var key in Game_Data_Keys)
-            if (Prefs.HasKey(key)) Ignore_Stored(key, reason);
+        string reason = $"the stored data version is {DescribeStored(VersionKey)}, this build reads version {Save_Data_Version}";
+        foreach (var key in GameDataKeys)
+            if (Prefs.HasKey(key)) IgnoreStored(key, reason);
     }
 
-    int Read_Stored_Int(string key)
+    int ReadStoredInt(string key)
     {
         if (!Prefs.HoldsString(key)) return Prefs.GetInt(key, 0);
-        Ignore_Stored(key, $"it holds the text {Describe_Stored(key)}, not a whole number");
+        IgnoreStored(key, $"it holds the text {DescribeStored(key)}, not a whole number");
         return 0;
     }
 
-    string Read_Stored_String(string key)
+    string ReadStoredString(string key)
     {
         if (!Prefs.HoldsInt(key)) return Prefs.GetString(key, "");
-        Ignore_Stored(key, $"it holds the number {Prefs.GetInt(key)}, not a record");
+        IgnoreStored(key, $"it holds the number {Prefs.GetInt(key)}, not a record");
         return "";
     }
 
-    static void Ignore_Stored(string key, string reason)
+    static void IgnoreStored(string key, string reason)
     {
         Log.Warning($"Stored {key} ignored: {reason}.");
-        Prefs.SetAsideLoadedFile(Ignored_Copy_Tag);
+        Prefs.SetAsideLoadedFile(IgnoredCopyTag);
     }
 
-    static string Describe_Stored(string key)
+    static string DescribeStored(string key)
     {
         if (!Prefs.HasKey(key)) return "absent";
         if (Prefs.HoldsInt(key)) return Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
         string text = Prefs.GetString(key);
-        return "\"" + (text.Length > Quoted_Text_Length ? text[..Quoted_Text_Length] + "..." : text) + "\"";
+        return "\"" + (text.Length > QuotedTextLength ? text[..QuotedTextLength] + "..." : text) + "\"";
     }
 
     /// <summary>
     /// A stored counter out of range (hand-edited, or written by a faulty build) is brought into it with a log line,
-    /// the file copied aside: below 0 play starts from the first level, above <see cref="Max_Level_Index"/> from that index.
+    /// the file copied aside: below 0 play starts from the first level, above <see cref="MaxLevelIndex"/> from that index.
     /// </summary>
-    static int Valid_Level_Index(int stored)
+    static int ValidLevelIndex(int stored)
     {
-        int valid = Math.Clamp(stored, 0, Max_Level_Index);
+        int valid = Math.Clamp(stored, 0, MaxLevelIndex);
         if (valid == stored) return stored;
-        Log.Warning($"Stored {Level_Index_Key} {stored} is out of range (0 to {Max_Level_Index}); continuing from {valid}.");
-        Prefs.SetAsideLoadedFile(Ignored_Copy_Tag);
+        Log.Warning($"Stored {LevelIndexKey} {stored} is out of range (0 to {MaxLevelIndex}); continuing from {valid}.");
+        Prefs.SetAsideLoadedFile(IgnoredCopyTag);
         return valid;
     }
 
@@ -112,12 +112,12 @@ public partial class Game_Control
     /// </summary>
     public void Save_Game_Data()
     {
-        Prefs.SetInt(Coins_Key, Coins);
-        Prefs.SetInt(Level_Index_Key, Stored_Level_Index);
-        Prefs.SetString(Shop_Key, Tamsel.Shop_Control.Get_Save_Data());
-        Prefs.SetInt(Version_Key, Save_Data_Version);
-        Prefs.SetString(Tiered_Shop_Key, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());
-        Prefs.SetString(Bonus_Key, Bonus_Levels_Control.Get_Save_Data());
+        Prefs.SetInt(CoinsKey, Coins);
+        Prefs.SetInt(LevelIndexKey, StoredLevelIndex);
+        Prefs.SetString(ShopKey, Tamsel.Shop_Control.Get_Save_Data());
+        Prefs.SetInt(VersionKey, Save_Data_Version);
+        Prefs.SetString(TieredShopKey, Tamsel.UI_Control.shopScreenV02.Get_Save_Data());
+        Prefs.SetString(BonusKey, Bonus_Levels_Control.Get_Save_Data());
         if (Prefs.Save()) Log.Info("Game Data Saved!");
     }
 }

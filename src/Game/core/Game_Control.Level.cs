@@ -58,20 +58,20 @@ public partial class Game_Control
         Level_Failed_Callback = failed;
         if (Current_Level_Scene == null || !Current_Level_Scene.isLoaded) return;
         TrafficPool.Current.ParkAll();
-        StartCoroutine(Unload_Level(Current_Level_Scene));
+        StartCoroutine(UnloadLevel(Current_Level_Scene));
     }
 
     /// <summary>The old scene's unload and the new one's load run side by side.</summary>
     void Load_Level()
     {
-        Set_Level_Links(null);
+        SetLevelLinks(null);
         Current_Level_Coins = 0;
         // A finish leaves slow motion engaged; the next level must not start at a tenth of normal speed.
-        if (Tamsel.Time_Control != null) Tamsel.Time_Control.Restore_Normal_Speed();
+        if (Tamsel.Time_Control != null) Tamsel.Time_Control.RestoreNormalSpeed();
         Scenes.LoadAdditive(Current_Scene_Name);
     }
 
-    static IEnumerator Unload_Level(Scene scene)
+    static IEnumerator UnloadLevel(Scene scene)
     {
         yield return Scenes.UnloadAsync(scene);
         Resources.UnloadUnusedAssets();
@@ -99,20 +99,20 @@ public partial class Game_Control
             if (root.name != "Level_Control") continue;
             var level = root.GetComponent<Level_Control>();
             if (level == null) return false;
-            Set_Level_Links(level);
+            SetLevelLinks(level);
             return true;
         }
         return false;
     }
 
-    void Set_Level_Links(Level_Control level)
+    void SetLevelLinks(Level_Control level)
     {
         Level_Control = level;
         Tamsel.Level_Control = level;
-        Set_Player_Link(level == null ? null : level.Player_Control);
+        SetPlayerLink(level == null ? null : level.Player_Control);
     }
 
-    void Set_Player_Link(Player_Control player)
+    void SetPlayerLink(Player_Control player)
     {
         Player_Control = player;
         Tamsel.Player_Control = player;
@@ -122,57 +122,57 @@ public partial class Game_Control
     public void Play_Level()
     {
         Tamsel.Input_Control.Enable_Input();
-        Invoke_Listeners(Level_Play_Listeners);
+        InvokeListeners(Level_Play_Listeners);
     }
 
     internal void Level_Completed()
     {
-        End_Level(Level_Complete_Listeners);
+        EndLevel(Level_Complete_Listeners);
         Level_Completed_Callback?.Invoke();
         Tamsel.Analytics_Control.Send_Level_Complete();
     }
 
     internal void Level_Failed()
     {
-        End_Level(Level_Fail_Listeners);
+        EndLevel(Level_Fail_Listeners);
         Level_Failed_Callback?.Invoke();
         Tamsel.Analytics_Control.Send_Level_Fail();
     }
 
-    void End_Level(List<Action> outcomeListeners)
+    void EndLevel(List<Action> outcomeListeners)
     {
         Tamsel.Input_Control.Disable_Input();
-        Invoke_Listeners(Level_Stop_Listeners);
-        Invoke_Listeners(outcomeListeners);
+        InvokeListeners(Level_Stop_Listeners);
+        InvokeListeners(outcomeListeners);
     }
 
     /// <summary>Revives the player and publishes it again (the revived player may be a new object).</summary>
     public void Revive_Player()
     {
         Level_Control.Revive_Player();
-        Set_Player_Link(Level_Control.Player_Control);
+        SetPlayerLink(Level_Control.Player_Control);
     }
 
     /// <summary>
     /// Saves a won level at once as finished (with its coins), though the counter in memory moves only when the
     /// reward step ends: quitting on the win or reward screen keeps the win. A practice run or a daily course keeps only its coins.
     /// </summary>
-    public void Keep_Won_Level()
+    public void KeepWonLevel()
     {
-        won_Level_Pending = !OutsideProgression;
+        wonLevelPending = !OutsideProgression;
         Save_Game_Data();
     }
 
     /// <summary>Advances the progression counter unless more bonus levels are queued or the level was played outside the progression, then saves.</summary>
     public void Finish_Current_Level()
     {
-        if (Finish_Advances()) Advance_Level_Index();
-        won_Level_Pending = false;
+        if (FinishAdvances()) AdvanceLevelIndex();
+        wonLevelPending = false;
         Save_Game_Data();
     }
 
     /// <summary>A main level was won: neither a queued bonus level nor a practice run or daily course moves the counter.</summary>
-    static bool Finish_Advances()
+    static bool FinishAdvances()
     {
         var home = Tamsel.Section_Control.Home_Section;
         return !home.OutsideProgression && (home.bonusLevelsList == null || home.bonusLevelsList.Count == 0);
@@ -181,13 +181,13 @@ public partial class Game_Control
     static bool OutsideProgression => Tamsel.Section_Control != null && Tamsel.Section_Control.Home_Section.OutsideProgression;
 
     /// <summary>The counter stops at its largest value instead of wrapping round to a negative one.</summary>
-    void Advance_Level_Index()
+    void AdvanceLevelIndex()
     {
         if (Current_Level_Index == int.MaxValue) Log.Warning($"{Log.Describe(this)}: the level counter is at its largest value and stays there.");
         else Current_Level_Index++;
     }
 
     /// <summary>The progression counter as stored: a won level whose reward step is still open counts as finished.</summary>
-    int Stored_Level_Index =>
-        won_Level_Pending && Finish_Advances() && Current_Level_Index < int.MaxValue ? Current_Level_Index + 1 : Current_Level_Index;
+    int StoredLevelIndex =>
+        wonLevelPending && FinishAdvances() && Current_Level_Index < int.MaxValue ? Current_Level_Index + 1 : Current_Level_Index;
 }

@@ -40,7 +40,7 @@ public partial class Game_Control : Behaviour
     public DailyControl DailyControl;
 
     /// <summary>Set from a win until the reward step finishes the level.</summary>
-    bool won_Level_Pending;
+    bool wonLevelPending;
 
     public void Add_Level_Play_Listener(Action a) => AddUnique(Level_Play_Listeners, a);
     public void Remove_Level_Play_Listener(Action a) => Level_Play_Listeners.Remove(a);
@@ -65,7 +65,7 @@ public partial class Game_Control : Behaviour
     }
 
     /// <summary>Invokes by index over the live list, without a copy.</summary>
-    public static void Invoke_Listeners(List<Action> list)
+    public static void InvokeListeners(List<Action> list)
     {
         for (int i = 0; i < list.Count; i++) list[i]();
     }
@@ -82,17 +82,17 @@ public partial class Game_Control : Behaviour
 
     protected override void Update()
     {
-        if (Playing) Invoke_Listeners(Update_Listeners);
+        if (Playing) InvokeListeners(Update_Listeners);
     }
 
     protected override void FixedUpdate()
     {
-        if (Playing) Invoke_Listeners(Fixed_Update_Listeners);
+        if (Playing) InvokeListeners(Fixed_Update_Listeners);
     }
 
     protected override void LateUpdate()
     {
-        if (Playing) Invoke_Listeners(Late_Update_Listeners);
+        if (Playing) InvokeListeners(Late_Update_Listeners);
     }
 
     /// <summary>The slow list every <see cref="Slow_Update_Interval"/> seconds of scaled time; the first pass runs at creation.</summary>
@@ -101,7 +101,7 @@ public partial class Game_Control : Behaviour
         var wait = new WaitForSeconds(Slow_Update_Interval);
         while (true)
         {
-            if (Playing) Invoke_Listeners(Slow_Update_Listeners);
+            if (Playing) InvokeListeners(Slow_Update_Listeners);
             if (wait.seconds != Slow_Update_Interval) wait = new WaitForSeconds(Slow_Update_Interval);
             yield return wait;
         }

@@ -10,7 +10,7 @@ namespace Hookline.Game;
 public class Achievement_Show_Screen : Behaviour
 {
     public const float Click_Interval = 5f;
-    const string Item_Animation = "Item_Animation";
+    const string ItemAnimation = "Item_Animation";
 
     public Animator Item_View;
     public Image Item_Image;
@@ -30,21 +30,21 @@ public class Achievement_Show_Screen : Behaviour
         Unlocked_Item = unlocked_item.Shop_Item;
         gameObject.SetActive(true);
         Info_Text.text = "Free";
-        Show_Controls();
+        ShowControls();
         Unlocked_Item.Image.Show(Item_Image);
-        if (Item_View != null) Item_View.Play(Item_Animation);
+        if (Item_View != null) Item_View.Play(ItemAnimation);
         Tamsel.Audio_Control.Play_New_Item();
         Tamsel.Audio_Control.Play_Haptic_Success();
     }
 
     /// <summary>The controls follow the item's state after the grant.</summary>
-    void Show_Controls()
+    void ShowControls()
     {
         bool advert = Unlocked_Item.State == Shop_Item.e_Item_State.RV_Locked;
         bool free = !advert && Unlocked_Item.Price <= 0;
-        Economy_Views.Set(RV_Claim_Buttons, advert);
-        Economy_Views.Set(Free_Claim_Buttons, free);
-        Economy_Views.Set(Buy_Now_Buttons, !advert && !free);
+        EconomyViews.Set(RV_Claim_Buttons, advert);
+        EconomyViews.Set(Free_Claim_Buttons, free);
+        EconomyViews.Set(Buy_Now_Buttons, !advert && !free);
         if (advert) RV_Skip_Button.Show_Element(1f);
         if (!advert && !free) Info_Text.text = "$" + Unlocked_Item.Price;
     }

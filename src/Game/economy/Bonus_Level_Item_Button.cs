@@ -3,7 +3,7 @@ using Hookline.Engine.UI;
 namespace Hookline.Game;
 
 /// <summary>One destination of the bonus screen: its title (underscores shown as spaces), icon, price and state view.</summary>
-public class Bonus_Level_Item_Button : Cooldown_Button
+public class Bonus_Level_Item_Button : CooldownButton
 {
     public Bonus_Level_List Bonus_Level_List;
     public GameObject Owned_View;
@@ -15,7 +15,7 @@ public class Bonus_Level_Item_Button : Cooldown_Button
     public Text Item_Price;
     public Action<Bonus_Level_List> Click_Callback;
 
-    protected override bool Press_Gated => Bonus_Level_List != null && Bonus_Level_List.State == Bonus_Level_List.e_Item_State.RV_Locked;
+    protected override bool PressGated => Bonus_Level_List != null && Bonus_Level_List.State == Bonus_Level_List.e_Item_State.RV_Locked;
 
     /// <summary>The countdown runs in every state; only presses on an advert destination wait for it.</summary>
     protected override bool Counting => true;
@@ -30,12 +30,12 @@ public class Bonus_Level_Item_Button : Cooldown_Button
     public void Update_Button()
     {
         if (Bonus_Level_List == null) return;
-        Economy_Views.Hide(Owned_View, Buyable_View, Watch_Ads_View, Coming_Soon);
+        EconomyViews.Hide(Owned_View, Buyable_View, Watch_Ads_View, Coming_Soon);
         Item_Title.text = Bonus_Level_List.Title;
         Bonus_Level_List.Image.Show(Item_Icon);
         Item_Icon.gameObject.SetActive(true);
         Item_Price.text = Bonus_Level_List.Price.ToString();
-        Economy_Views.Show(Bonus_Level_List.State switch
+        EconomyViews.Show(Bonus_Level_List.State switch
         {
             Bonus_Level_List.e_Item_State.RV_Locked => Watch_Ads_View,
             Bonus_Level_List.e_Item_State.Buyable => Buyable_View,
@@ -47,7 +47,7 @@ public class Bonus_Level_Item_Button : Cooldown_Button
     public void Click_Button()
     {
         if (Bonus_Level_List == null || Bonus_Level_List.State == Bonus_Level_List.e_Item_State.Coming_Soon) return;
-        if (!Accept_Press()) return;
+        if (!AcceptPress()) return;
         Tamsel.Audio_Control.Play_Menu_Click();
         Click_Callback?.Invoke(Bonus_Level_List);
     }

@@ -9,7 +9,7 @@ public class Bonus_Level_List : Behaviour
 {
     public enum e_Item_State { RV_Locked = 0, Buyable = 1, Owned = 2, Coming_Soon = 3 }
 
-    public Ui_Sprite Image;
+    public UiSprite Image;
     public List<string> Bonus_Levels = new();
     public e_Item_State State;
     public int Price;
@@ -45,7 +45,7 @@ public class Bonus_Level_List : Behaviour
     public void Watch_Ad_For_Item()
     {
         Tamsel.Monetization_Control.Show_Rewarded(Ad_Watched_For_Item);
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
     }
 
     public void Ad_Watched_For_Item()
@@ -60,7 +60,7 @@ public class Bonus_Level_List : Behaviour
         if (!Tamsel.Game_Control.Spend_Coins(Price, Click_After_Ad_Watch)) return;
         Use_Item();
         Click_Update_Callback?.Invoke();
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
     }
 
     public void Click_After_Ad_Watch() => Item_Button_Clicked(Click_Update_Callback);
@@ -73,7 +73,7 @@ public class Bonus_Level_List : Behaviour
         var home = Tamsel.Section_Control.Home_Section;
         if (Bonus_Levels == null || Bonus_Levels.Count == 0) home.Start_Bonus_Level_List(name);
         else home.Start_Bonus_Level_List(Bonus_Levels);
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
     }
 
     public void Set_State(e_Item_State new_state)

@@ -7,7 +7,7 @@ namespace Hookline.Game;
 public class Bonus_Level_Screen : Behaviour
 {
     /// <summary>Seconds a destination button waits after a press on an advert destination.</summary>
-    public const float Click_Interval = Cooldown_Button.Click_Interval;
+    public const float Click_Interval = CooldownButton.Click_Interval;
 
     public GameObject Item_Button_Template;
     public Transform Menu_Content;
@@ -17,13 +17,13 @@ public class Bonus_Level_Screen : Behaviour
         gameObject.SetActive(true);
         Build_Menu();
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     public void Hide()
     {
         gameObject.SetActive(false);
-        Economy_Views.Clear(Menu_Content);
+        EconomyViews.Clear(Menu_Content);
         Tamsel.Audio_Control.Play_Menu_Click();
     }
 

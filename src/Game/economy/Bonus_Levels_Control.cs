@@ -29,7 +29,7 @@ public class Bonus_Levels_Control : Behaviour
     /// The title of the trip that plays <paramref name="scene"/>, in capitals, with the stage in a trip of several
     /// scenes ("ISLAND HOPPING 2/3"); null when no trip plays it.
     /// </summary>
-    public string Trip_Title(string scene)
+    public string TripTitle(string scene)
     {
         foreach (var trip in Bonus_Level_Lists)
         {

@@ -6,16 +6,16 @@ namespace Hookline.Game;
 public class Category_Buttons_v02 : Behaviour
 {
     public Image[] Buttons = Array.Empty<Image>();
-    public Ui_Sprite Active_BG;
-    public Ui_Sprite Inactive_BG;
+    public UiSprite Active_BG;
+    public UiSprite Inactive_BG;
 
     public void Activate_Button(int index)
     {
-        foreach (var tab in Buttons) Set_Tab(tab, Inactive_BG, false);
-        if (index >= 0 && index < Buttons.Length) Set_Tab(Buttons[index], Active_BG, true);
+        foreach (var tab in Buttons) SetTab(tab, Inactive_BG, false);
+        if (index >= 0 && index < Buttons.Length) SetTab(Buttons[index], Active_BG, true);
     }
 
-    static void Set_Tab(Image tab, Ui_Sprite background, bool active)
+    static void SetTab(Image tab, UiSprite background, bool active)
     {
         if (tab == null) return;
         background.Show(tab);

@@ -10,7 +10,7 @@ namespace Hookline.Game;
 /// </summary>
 public class Level_Completed_Screen_Gauge : Behaviour
 {
-    const int Min_Earned = 20;
+    const int MinEarned = 20;
 
     public Action Next_Callback;
     public Text Earned_Coins;
@@ -27,8 +27,8 @@ public class Level_Completed_Screen_Gauge : Behaviour
     {
         Next_Callback = next_callback;
         Finish_Multiply_Text.text = "";
-        Earned = Math.Max(Tamsel.Game_Control.Current_Level_Coins, Min_Earned);
-        Pay_Floor();
+        Earned = Math.Max(Tamsel.Game_Control.Current_Level_Coins, MinEarned);
+        PayFloor();
         Set_Earned_Text();
         RV_Gauge_Claimer.gameObject.SetActive(true);
         RV_Gauge_Claimer.Show_Gauge(Earned, RV_Clicked);
@@ -39,11 +39,11 @@ public class Level_Completed_Screen_Gauge : Behaviour
     }
 
     /// <summary>The level's coins become the earned amount shown, so the panel never promises more than it gives.</summary>
-    void Pay_Floor()
+    void PayFloor()
     {
         var game = Tamsel.Game_Control;
         if (game.Current_Level_Coins >= Earned) return;
-        game.Coins = Game_Control.Coin_Sum(game.Coins, Earned - game.Current_Level_Coins);
+        game.Coins = Game_Control.CoinSum(game.Coins, Earned - game.Current_Level_Coins);
         game.Current_Level_Coins = Earned;
         Tamsel.UI_Control.Update_All();
     }
@@ -52,7 +52,7 @@ public class Level_Completed_Screen_Gauge : Behaviour
 
     protected override void OnDisable()
     {
-        if (Tamsel.Monetization_Control != null) Tamsel.Monetization_Control.Cancel_Rewarded(RV_Watched);
+        if (Tamsel.Monetization_Control != null) Tamsel.Monetization_Control.CancelRewarded(RV_Watched);
     }
 
     public void Next_Clicked() => Next_Callback?.Invoke();
@@ -69,7 +69,7 @@ public class Level_Completed_Screen_Gauge : Behaviour
         Offer_Coins.text = Multiplied().ToString();
     }
 
-    int Multiplied() => Game_Control.Coin_Sum(0, (long)Earned * RV_Multiplier);
+    int Multiplied() => Game_Control.CoinSum(0, (long)Earned * RV_Multiplier);
 
     void RV_Watched()
     {
@@ -84,7 +84,7 @@ public class Level_Completed_Screen_Gauge : Behaviour
     {
         var game = Tamsel.Game_Control;
         int multiplied = Multiplied();
-        game.Coins = Game_Control.Coin_Sum(game.Coins, (long)multiplied - Earned);
+        game.Coins = Game_Control.CoinSum(game.Coins, (long)multiplied - Earned);
         game.Current_Level_Coins = multiplied;
         Earned = multiplied;
         Tamsel.UI_Control.Update_All();

@@ -13,7 +13,7 @@ public class Not_Enough_Coins_Popup : Behaviour
     public Action Ad_Watch_Callback;
 
     /// <summary>Shows the amount on offer; optional.</summary>
-    public Text Offer_Text;
+    public Text OfferText;
 
     public void Show_Offer(int amount, Action callback)
     {
@@ -25,14 +25,14 @@ public class Not_Enough_Coins_Popup : Behaviour
     public void Show_Offer(int amount)
     {
         Offer_Amount = amount;
-        if (Offer_Text != null) Offer_Text.text = "+" + amount;
+        if (OfferText != null) OfferText.text = "+" + amount;
         gameObject.SetActive(true);
     }
 
     public void Hide_Offer()
     {
         gameObject.SetActive(false);
-        Tamsel.Monetization_Control.Cancel_Rewarded(Give_Coins);
+        Tamsel.Monetization_Control.CancelRewarded(Give_Coins);
     }
 
     public void Watch_Ad_Clicked()
@@ -43,7 +43,7 @@ public class Not_Enough_Coins_Popup : Behaviour
 
     public void Give_Coins()
     {
-        Tamsel.Game_Control.Grant_Coins(Offer_Amount);
+        Tamsel.Game_Control.GrantCoins(Offer_Amount);
         Tamsel.Audio_Control.Play_Menu_Click();
         Ad_Watch_Callback?.Invoke();
         Hide_Offer();

@@ -13,11 +13,11 @@ namespace Hookline.Game;
 public class RV_Gauge_Claimer : Behaviour
 {
     public const float Click_Interval = 5f;
-    const float Centre_Zone_Edge = 19f;
-    const float Middle_Zone_Edge = 56f;
-    const float Callback_Delay = 0.7f;
+    const float CentreZoneEdge = 19f;
+    const float MiddleZoneEdge = 56f;
+    const float CallbackDelay = 0.7f;
     /// <summary>The needle is read back from its rotation; this many decimals of a degree keep its authored angle.</summary>
-    const int Angle_Decimals = 3;
+    const int AngleDecimals = 3;
 
     public Animator Indicator_Animator;
     public Text Instant_Offer_Amount;
@@ -28,14 +28,14 @@ public class RV_Gauge_Claimer : Behaviour
     public float Click_Countdown;
 
     Sequence pressed;
-    int shown_Earned = -1;
+    int shownEarned = -1;
 
     /// <summary>The multiplier of the zone at a folded needle angle (degrees, 0 upright, −180 to 180).</summary>
-    public static int Multiplier_At(float folded_angle)
+    public static int MultiplierAt(float foldedAngle)
     {
-        float off_centre = MathF.Abs(folded_angle);
-        if (off_centre > Middle_Zone_Edge) return 2;
-        return off_centre >= Centre_Zone_Edge ? 3 : 5;
+        float offCentre = MathF.Abs(foldedAngle);
+        if (offCentre > MiddleZoneEdge) return 2;
+        return offCentre >= CentreZoneEdge ? 3 : 5;
     }
 
     /// <summary>Folds 0..360 degrees to −180..180, so the upright needle reads 0.</summary>
@@ -45,7 +45,7 @@ public class RV_Gauge_Claimer : Behaviour
     /// The needle's angle about the screen axis as authored: the rotation's round trip leaves an error of about a
     /// hundred-thousandth of a degree, which would move a needle set exactly on a zone edge into the next zone.
     /// </summary>
-    float Needle_Angle() => MathF.Round(Indicator_Animator.transform.localEulerAngles.Z, Angle_Decimals);
+    float NeedleAngle() => MathF.Round(Indicator_Animator.transform.localEulerAngles.Z, AngleDecimals);
 
     public void Show_Gauge(int earned, Action<int> click_callback)
     {
@@ -60,14 +60,14 @@ public class RV_Gauge_Claimer : Behaviour
     void Show_Offer(int multiplier)
     {
         Current_Multiplier_Amount = multiplier;
-        shown_Earned = Earned_Amount;
-        Instant_Offer_Amount.text = Game_Control.Coin_Sum(0, (long)Earned_Amount * multiplier).ToString();
+        shownEarned = Earned_Amount;
+        Instant_Offer_Amount.text = Game_Control.CoinSum(0, (long)Earned_Amount * multiplier).ToString();
     }
 
     protected override void Update()
     {
-        int multiplier = Multiplier_At(Fix_Angle(Needle_Angle()));
-        if (multiplier != Current_Multiplier_Amount || shown_Earned != Earned_Amount) Show_Offer(multiplier);
+        int multiplier = MultiplierAt(Fix_Angle(NeedleAngle()));
+        if (multiplier != Current_Multiplier_Amount || shownEarned != Earned_Amount) Show_Offer(multiplier);
         if (Click_Countdown > 0f) Click_Countdown -= Time.deltaTime;
     }
 
@@ -78,7 +78,7 @@ public class RV_Gauge_Claimer : Behaviour
         Indicator_Animator.enabled = false;
         pressed = Tweens.Sequence()
             .Insert(0f, transform.DOPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.2f, 10, 1f))
-            .InsertCallback(Callback_Delay, Invoke_Click_Callback);
+            .InsertCallback(CallbackDelay, Invoke_Click_Callback);
         Tamsel.Audio_Control.Play_Menu_Click();
         Tamsel.Audio_Control.Play_Haptic_Success();
     }

@@ -11,7 +11,7 @@ namespace Hookline.Game;
 public class Shop_Control : Behaviour
 {
     /// <summary>Texts this short (an empty object) are never applied.</summary>
-    const int Min_Record_Length = 2;
+    const int MinRecordLength = 2;
 
     public List<Action<string, Shop_Item.e_Item_State>> Item_Change_Listeners = new();
     public CohortSetup configurator;
@@ -25,16 +25,16 @@ public class Shop_Control : Behaviour
 
     protected override void Awake()
     {
-        if (Analytics_Control.cohortConfirmed) Gather_Items();
-        else if (configurator != null) configurator.SetupFinished += Gather_Items;
-        else Analytics_Control.cohortWaitingList.Add(Gather_Items);
+        if (Analytics_Control.cohortConfirmed) GatherItems();
+        else if (configurator != null) configurator.SetupFinished += GatherItems;
+        else Analytics_Control.cohortWaitingList.Add(GatherItems);
     }
 
-    void Gather_Items()
+    void GatherItems()
     {
         Shop_Items = GetComponentsInChildren<Shop_Item>();
         gathered = true;
-        if (dataStr.Length > Min_Record_Length) Apply_Save_Data(dataStr);
+        if (dataStr.Length > MinRecordLength) ApplySaveData(dataStr);
     }
 
     public void Add_Item_Change_Listener(Action<string, Shop_Item.e_Item_State> callback)
@@ -60,11 +60,11 @@ public class Shop_Control : Behaviour
     public void Set_Save_Data(string data_str)
     {
         dataStr = data_str ?? "";
-        if (gathered && Shop_Items.Length > 0 && dataStr.Length > Min_Record_Length) Apply_Save_Data(dataStr);
+        if (gathered && Shop_Items.Length > 0 && dataStr.Length > MinRecordLength) ApplySaveData(dataStr);
     }
 
     /// <summary>Sets each named item's state directly, without telling the listeners; unknown names are skipped.</summary>
-    void Apply_Save_Data(string text)
+    void ApplySaveData(string text)
     {
         var record = JsonRecords.FromJson<Shop_Data>(text);
         if (record?.Shop_Items == null)
@@ -74,7 +74,7 @@ public class Shop_Control : Behaviour
         }
         foreach (var entry in record.Shop_Items)
         {
-            var item = Find_Item(entry?.Item_Name);
+            var item = FindItem(entry?.Item_Name);
             if (item == null) continue;
             if (!Enum.IsDefined((Shop_Item.e_Item_State)entry.Item_State))
             {
@@ -85,7 +85,7 @@ public class Shop_Control : Behaviour
         }
     }
 
-    Shop_Item Find_Item(string item_name)
+    Shop_Item FindItem(string item_name)
     {
         foreach (var item in Shop_Items)
             if (item != null && item.name == item_name) return item;

@@ -12,7 +12,7 @@ public class Shop_Item : Behaviour
 
     public enum e_Shop_Toggle_Group { BaseSkin = 0, Skin = 1, Combine = 2, Trail = 3, SkateBoard = 4, SurfBoard = 5 }
 
-    public Ui_Sprite Image;
+    public UiSprite Image;
     public e_Item_State State = e_Item_State.RV_Locked;
     public int Unlock_Level;
     public bool Watch_Ads = true;
@@ -21,13 +21,13 @@ public class Shop_Item : Behaviour
     public Action Click_Update_Callback;
 
     /// <summary>The slots for the last board put on of each kind live with the running engine.</summary>
-    sealed class Board_Slots
+    sealed class BoardSlots
     {
         public Shop_Item skateBoard;
         public Shop_Item surfBoard;
     }
 
-    static Board_Slots Boards => Runtime.Current.GetOrAddSystem(static () => new Board_Slots());
+    static BoardSlots Boards => Runtime.Current.GetOrAddSystem(static () => new BoardSlots());
 
     /// <summary>The item last put on from the <c>SkateBoard</c> group.</summary>
     public static Shop_Item skateBoard { get => Boards.skateBoard; set => Boards.skateBoard = value; }
@@ -35,7 +35,7 @@ public class Shop_Item : Behaviour
     /// <summary>The item last put on from the <c>SurfBoard</c> group.</summary>
     public static Shop_Item surfBoard { get => Boards.surfBoard; set => Boards.surfBoard = value; }
 
-    public bool Has_Group(e_Shop_Toggle_Group group) => Toggle_Groups != null && Toggle_Groups.Contains(group);
+    public bool HasGroup(e_Shop_Toggle_Group group) => Toggle_Groups != null && Toggle_Groups.Contains(group);
 
     /// <summary>The single entry for a player's click on this item, from any screen.</summary>
     public void Item_Button_Clicked(Action click_update_callback)
@@ -54,16 +54,16 @@ public class Shop_Item : Behaviour
     }
 
     /// <summary>The level, as the home screen numbers it, at which the player has this level-locked item.</summary>
-    public int Unlock_Level_Number => Level_Number.Reward_Reached(Unlock_Level);
+    public int UnlockLevelNumber => LevelNumber.RewardReached(Unlock_Level);
 
     public void Show_Unlock_Level_Popup() =>
-        Tamsel.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + Unlock_Level_Number + " to unlock!");
+        Tamsel.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + UnlockLevelNumber + " to unlock!");
 
     public void Watch_Ad_For_Item()
     {
         Tamsel.Analytics_Control.SendBuyItemEvent(name, 1);
         Tamsel.Monetization_Control.Show_Rewarded(Ad_Watched_For_Item);
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
     }
 
     /// <summary>The advert may end after the player left the screen, so the state is checked again.</summary>
@@ -78,7 +78,7 @@ public class Shop_Item : Behaviour
     {
         if (!Tamsel.Game_Control.Spend_Coins(Price, Click_After_Ad_Watch)) return;
         Use_Item();
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
         Click_Update_Callback?.Invoke();
         Tamsel.Analytics_Control.SendBuyItemEvent(name, 0);
     }
@@ -92,31 +92,31 @@ public class Shop_Item : Behaviour
 
     public void Use_Item()
     {
-        if (Toggle_Groups != null && Toggle_Groups.Count > 0) Take_Off_Displaced();
+        if (Toggle_Groups != null && Toggle_Groups.Count > 0) TakeOffDisplaced();
         Tamsel.Analytics_Control.SendItemSelectedEvent(name);
         Set_State(e_Item_State.In_Use);
-        Economy_Feedback.Light_Haptic();
+        EconomyFeedback.LightHaptic();
     }
 
     /// <summary>A skateboard and a surfboard displace each other; then every group takes off its other worn items.</summary>
-    void Take_Off_Displaced()
+    void TakeOffDisplaced()
     {
-        bool skate = Has_Group(e_Shop_Toggle_Group.SkateBoard), surf = Has_Group(e_Shop_Toggle_Group.SurfBoard);
+        bool skate = HasGroup(e_Shop_Toggle_Group.SkateBoard), surf = HasGroup(e_Shop_Toggle_Group.SurfBoard);
         if (skate)
         {
             skateBoard = this;
-            if (!surf) Take_Off(surfBoard);
+            if (!surf) TakeOff(surfBoard);
         }
         if (surf)
         {
             surfBoard = this;
-            if (!skate) Take_Off(skateBoard);
+            if (!skate) TakeOff(skateBoard);
         }
         var items = Tamsel.Shop_Control.Shop_Items;
         for (int i = 0; i < Toggle_Groups.Count; i++) UnUse_Toggle_Group(items, Toggle_Groups[i]);
     }
 
-    static void Take_Off(Shop_Item board)
+    static void TakeOff(Shop_Item board)
     {
         if (board != null && board.State == e_Item_State.In_Use) board.Set_State(e_Item_State.Owned);
     }
@@ -124,10 +124,10 @@ public class Shop_Item : Behaviour
     public void UnUse_Toggle_Group(Shop_Item[] shop_items, e_Shop_Toggle_Group toggle_group)
     {
         foreach (var item in shop_items)
-            if (item != this && item != null && item.Has_Group(toggle_group)) Take_Off(item);
+            if (item != this && item != null && item.HasGroup(toggle_group)) TakeOff(item);
     }
 
-    public void Unuse_Item() => Take_Off(this);
+    public void Unuse_Item() => TakeOff(this);
 
     /// <summary>Grant by level: watched for, worn at once when free, or put up for sale.</summary>
     public void Unlock_Item()

@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// One button of the simple shop: the item's icon, price, level label and the view for its state. A button of an
 /// item waiting for an advert ignores presses for <see cref="Click_Interval"/> seconds after a press.
 /// </summary>
-public class Shop_Item_Button : Cooldown_Button
+public class Shop_Item_Button : CooldownButton
 {
 
     public Shop_Item Shop_Item;
@@ -31,15 +31,15 @@ public class Shop_Item_Button : Cooldown_Button
     public void Update_Button()
     {
         if (Shop_Item == null) return;
-        Economy_Views.Hide(In_Use_View, Owned_View, Buyable_View, Buy_Confirm_Bg, Watch_Ads_View, Locked_View);
+        EconomyViews.Hide(In_Use_View, Owned_View, Buyable_View, Buy_Confirm_Bg, Watch_Ads_View, Locked_View);
         Shop_Item.Image.Show(Item_Icon);
         Item_Price.text = Shop_Item.Price.ToString();
-        bool waits_for_level = Shop_Item.State == Shop_Item.e_Item_State.Level_Locked;
-        Unlock_Level.text = waits_for_level ? "Lvl " + Shop_Item.Unlock_Level_Number : "";
-        Economy_Views.Show(State_View(Shop_Item.State));
+        bool waitsForLevel = Shop_Item.State == Shop_Item.e_Item_State.Level_Locked;
+        Unlock_Level.text = waitsForLevel ? "Lvl " + Shop_Item.UnlockLevelNumber : "";
+        EconomyViews.Show(StateView(Shop_Item.State));
     }
 
-    GameObject State_View(Shop_Item.e_Item_State state) => state switch
+    GameObject StateView(Shop_Item.e_Item_State state) => state switch
     {
         Shop_Item.e_Item_State.RV_Locked => Watch_Ads_View,
         Shop_Item.e_Item_State.Buyable => Buyable_View,
@@ -48,11 +48,11 @@ public class Shop_Item_Button : Cooldown_Button
         _ => Locked_View,
     };
 
-    protected override bool Press_Gated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
+    protected override bool PressGated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
 
     public void Click_Button()
     {
-        if (Shop_Item == null || !Accept_Press()) return;
+        if (Shop_Item == null || !AcceptPress()) return;
         if (Shop_Item.State != Shop_Item.e_Item_State.In_Use) Tamsel.Audio_Control.Play_Menu_Click();
         Click_Callback?.Invoke(Shop_Item);
     }

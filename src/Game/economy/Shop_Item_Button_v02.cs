@@ -7,9 +7,9 @@ namespace Hookline.Game;
 /// One item of the tiered shop: worn, owned or locked, with the item's icon. <see cref="Highlight_Button"/> flashes
 /// the shine over a freshly won item.
 /// </summary>
-public class Shop_Item_Button_v02 : Cooldown_Button
+public class Shop_Item_Button_v02 : CooldownButton
 {
-    const float Highlight_Step = 0.2f;
+    const float HighlightStep = 0.2f;
 
     public Shop_Item Shop_Item;
     public GameObject In_Use_View;
@@ -32,10 +32,10 @@ public class Shop_Item_Button_v02 : Cooldown_Button
     public void Update_Button()
     {
         if (Shop_Item == null) return;
-        Economy_Views.Hide(In_Use_View, Owned_View, Locked_View);
+        EconomyViews.Hide(In_Use_View, Owned_View, Locked_View);
         Shop_Item.Image.Show(Item_Icon);
         Shop_Item.Image.Show(Locked_Item_Icon);
-        Economy_Views.Show(Shop_Item.State switch
+        EconomyViews.Show(Shop_Item.State switch
         {
             Shop_Item.e_Item_State.Owned => Owned_View,
             Shop_Item.e_Item_State.In_Use => In_Use_View,
@@ -43,11 +43,11 @@ public class Shop_Item_Button_v02 : Cooldown_Button
         });
     }
 
-    protected override bool Press_Gated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
+    protected override bool PressGated => Shop_Item != null && Shop_Item.State == Shop_Item.e_Item_State.RV_Locked;
 
     public void Click_Button()
     {
-        if (Shop_Item == null || !Accept_Press()) return;
+        if (Shop_Item == null || !AcceptPress()) return;
         Click_Callback?.Invoke(Shop_Item);
     }
 
@@ -58,14 +58,14 @@ public class Shop_Item_Button_v02 : Cooldown_Button
         var white = new Color(1f, 1f, 1f, 1f);
         var black = new Color(0f, 0f, 0f, 1f);
         Tweens.Sequence()
-            .Append(Shine.DOColor(white, Highlight_Step))
-            .Append(Shine.DOColor(black, Highlight_Step))
-            .Append(Shine.DOColor(white, Highlight_Step))
-            .Append(Shine.DOColor(black, Highlight_Step))
-            .AppendCallback(Hide_Shine);
+            .Append(Shine.DOColor(white, HighlightStep))
+            .Append(Shine.DOColor(black, HighlightStep))
+            .Append(Shine.DOColor(white, HighlightStep))
+            .Append(Shine.DOColor(black, HighlightStep))
+            .AppendCallback(HideShine);
     }
 
-    void Hide_Shine()
+    void HideShine()
     {
         if (Shine != null) Shine.gameObject.SetActive(false);
     }

@@ -5,7 +5,7 @@ namespace Hookline.Game;
 /// <summary>
 /// The plain shop: one horizontal list with a button per catalogue item, rebuilt on every opening. A press passes
 /// the click to the item, which is bought, watched for, put on or explains its unlock level by its state. Closing
-/// saves the game and runs the closed callback once. <see cref="Prize_Shop_Button"/> opens the tiered shop.
+/// saves the game and runs the closed callback once. <see cref="PrizeShopButton"/> opens the tiered shop.
 /// </summary>
 public class Shop_Screen : Behaviour
 {
@@ -15,7 +15,7 @@ public class Shop_Screen : Behaviour
     public Action callback;
 
     /// <summary>The entry to the tiered shop, shown when one is set up.</summary>
-    public GameObject Prize_Shop_Button;
+    public GameObject PrizeShopButton;
 
     public void Show(Action closedCallback)
     {
@@ -23,13 +23,13 @@ public class Shop_Screen : Behaviour
         Build_Shop_Menu();
         callback = closedCallback;
         Tamsel.Audio_Control.Play_Menu_Click();
-        Economy_Views.Set(Prize_Shop_Button, Tamsel.UI_Control.shopScreenV02 != null);
+        EconomyViews.Set(PrizeShopButton, Tamsel.UI_Control.shopScreenV02 != null);
     }
 
     public void Hide()
     {
         gameObject.SetActive(false);
-        Economy_Views.Clear(Shop_Menu_Content);
+        EconomyViews.Clear(Shop_Menu_Content);
         Tamsel.Game_Control.Save_Game_Data();
         Tamsel.Audio_Control.Play_Menu_Click();
         var closed = callback;
@@ -41,7 +41,7 @@ public class Shop_Screen : Behaviour
     /// Hands the open shop over to the tiered shop: this screen closes without its closed callback, which the tiered
     /// shop runs when it closes, so the game screen, player and camera come back only once.
     /// </summary>
-    public void Prize_Shop_Clicked()
+    public void PrizeShopClicked()
     {
         var tiered = Tamsel.UI_Control.shopScreenV02;
         if (tiered == null) return;

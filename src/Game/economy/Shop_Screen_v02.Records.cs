@@ -19,9 +19,9 @@ public class Tier_Unlock_Cost
 
 /// <summary>The items one tier of the prize shop lists, by catalogue name.</summary>
 [Serializable]
-public class Tier_Item_List
+public class TierItemList
 {
-    public string[] Item_Names = Array.Empty<string>();
+    public string[] ItemNames = Array.Empty<string>();
 
-    public bool Lists(string item_name) => Array.IndexOf(Item_Names, item_name) >= 0;
+    public bool Lists(string item_name) => Array.IndexOf(ItemNames, item_name) >= 0;
 }

@@ -6,16 +6,16 @@ namespace Hookline.Game;
 /// <summary>
 /// The prize shop: items are won, not chosen. Paying the tier's coin price or watching a rewarded advert puts on one
 /// random item of the current tier that is still for sale; every win raises the tier's price. The tier tabs choose
-/// the tier, each listing its own items (<see cref="Tier_Items"/>); owned items of the listed category can be put on
+/// the tier, each listing its own items (<see cref="TierItems"/>); owned items of the listed category can be put on
 /// by a tap. A coin price the balance cannot pay opens the coin offer. The unlock counts per tier are the screen's
-/// stored record ("Shop_Screen_v02_Data"), each bounded by <see cref="Max_Unlock_Count"/>.
+/// stored record ("Shop_Screen_v02_Data"), each bounded by <see cref="MaxUnlockCount"/>.
 /// </summary>
 public class Shop_Screen_v02 : Behaviour
 {
-    const int Default_Tier_Count = 3;
+    const int DefaultTierCount = 3;
 
     /// <summary>Far more wins than any tier holds items; a stored count beyond it is read as this.</summary>
-    public const int Max_Unlock_Count = 1000;
+    public const int MaxUnlockCount = 1000;
 
     public Category_Group[] Category_Groups = Array.Empty<Category_Group>();
     public Category_Buttons_v02 Category_Buttons;
@@ -29,7 +29,7 @@ public class Shop_Screen_v02 : Behaviour
     public ScrollRect[] Scroll_Rects = Array.Empty<ScrollRect>();
     public Transform[] Shop_Menu_Contents = Array.Empty<Transform>();
     public Unlock_Buttons_v02 Unlock_Buttons;
-    public int[] Unlock_Counts = new int[Default_Tier_Count];
+    public int[] Unlock_Counts = new int[DefaultTierCount];
     public float Unlock_Cost_Increase = 0.5f;
     public Shop_Character_View Shop_Character_View;
     public int Current_Coins_Only_Cost;
@@ -37,9 +37,9 @@ public class Shop_Screen_v02 : Behaviour
     public Action callback;
 
     /// <summary>The items each tier lists, by catalogue name; with none authored every tier lists every item.</summary>
-    public Tier_Item_List[] Tier_Items = Array.Empty<Tier_Item_List>();
+    public TierItemList[] TierItems = Array.Empty<TierItemList>();
 
-    Transform Current_Content => Shop_Menu_Contents[Current_Tier];
+    Transform CurrentContent => Shop_Menu_Contents[Current_Tier];
 
     public void Show(Action closedCallback)
     {
@@ -48,7 +48,7 @@ public class Shop_Screen_v02 : Behaviour
         Build_Shop_Menus();
         Update_Screen();
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     public void Hide()
@@ -57,8 +57,8 @@ public class Shop_Screen_v02 : Behaviour
         Destroy_Shop_Menus();
         Tamsel.Game_Control.Save_Game_Data();
         Tamsel.Audio_Control.Play_Menu_Click();
-        Tamsel.Monetization_Control.Cancel_Rewarded(Give_Coins);
-        Tamsel.Monetization_Control.Cancel_Rewarded(Unlock_Radom_Item_After_RV);
+        Tamsel.Monetization_Control.CancelRewarded(Give_Coins);
+        Tamsel.Monetization_Control.CancelRewarded(Unlock_Radom_Item_After_RV);
         var closed = callback;
         callback = null;
         closed?.Invoke();
@@ -70,7 +70,7 @@ public class Shop_Screen_v02 : Behaviour
         var groups = Category_Groups[cat_index].Group;
         var items = new List<Shop_Item>();
         foreach (var item in Tamsel.Shop_Control.Shop_Items)
-            if (Array.Exists(groups, item.Has_Group)) items.Add(item);
+            if (Array.Exists(groups, item.HasGroup)) items.Add(item);
         return items;
     }
 
@@ -79,8 +79,8 @@ public class Shop_Screen_v02 : Behaviour
     {
         foreach (var item in Get_Shop_Items_For_Category(Current_Category))
         {
-            if (!In_Current_Tier(item)) continue;
-            var button = Object.Instantiate(Item_Button_Templates[0], Current_Content).GetComponent<Shop_Item_Button_v02>();
+            if (!InCurrentTier(item)) continue;
+            var button = Object.Instantiate(Item_Button_Templates[0], CurrentContent).GetComponent<Shop_Item_Button_v02>();
             button.Init_Button(item, Item_Button_Clicked);
         }
         foreach (var scroll in Scroll_Rects) scroll.horizontalNormalizedPosition = 0f;
@@ -88,11 +88,11 @@ public class Shop_Screen_v02 : Behaviour
 
     void Destroy_Shop_Menus()
     {
-        foreach (var content in Shop_Menu_Contents) Economy_Views.Clear(content);
+        foreach (var content in Shop_Menu_Contents) EconomyViews.Clear(content);
     }
 
-    bool In_Current_Tier(Shop_Item item) =>
-        Tier_Items.Length == 0 || (Current_Tier < Tier_Items.Length && Tier_Items[Current_Tier].Lists(item.name));
+    bool InCurrentTier(Shop_Item item) =>
+        TierItems.Length == 0 || (Current_Tier < TierItems.Length && TierItems[Current_Tier].Lists(item.name));
 
     public void Category_Button_Clicked(int index)
     {
@@ -102,7 +102,7 @@ public class Shop_Screen_v02 : Behaviour
     }
 
     /// <summary>Shows the tier's own list, background, prices and controls; an index without a tier is ignored.</summary>
-    public void Tier_Button_Clicked(int index)
+    public void TierButtonClicked(int index)
     {
         if (index < 0 || index >= Unlock_Costs.Length || index >= Shop_Menu_Contents.Length) return;
         Current_Tier = index;
@@ -121,29 +121,29 @@ public class Shop_Screen_v02 : Behaviour
     {
         Category_Buttons.Activate_Button(Current_Category);
         Tier_Buttons.Activate_Button(Current_Tier);
-        Show_Only(Backgrounds, Current_Tier);
-        Show_Only(Shop_Menu_Groups, Current_Tier);
+        ShowOnly(Backgrounds, Current_Tier);
+        ShowOnly(Shop_Menu_Groups, Current_Tier);
         Update_Unlock_Costs();
         Update_Unlock_Buttons();
     }
 
-    static void Show_Only(GameObject[] objects, int index)
+    static void ShowOnly(GameObject[] objects, int index)
     {
-        for (int i = 0; i < objects.Length; i++) Economy_Views.Set(objects[i], i == index);
+        for (int i = 0; i < objects.Length; i++) EconomyViews.Set(objects[i], i == index);
     }
 
     /// <summary>The base price plus its share per win, kept between 0 and the largest int instead of wrapping.</summary>
     void Update_Unlock_Costs()
     {
-        int base_price = Unlock_Costs[Current_Tier].Coins_Only;
-        float rise = Unlock_Cost_Increase * base_price * Unlock_Counts[Current_Tier];
-        Current_Coins_Only_Cost = Game_Control.Coin_Sum(base_price, (long)Math.Clamp(rise, 0f, int.MaxValue));
+        int basePrice = Unlock_Costs[Current_Tier].Coins_Only;
+        float rise = Unlock_Cost_Increase * basePrice * Unlock_Counts[Current_Tier];
+        Current_Coins_Only_Cost = Game_Control.CoinSum(basePrice, (long)Math.Clamp(rise, 0f, int.MaxValue));
     }
 
     void Update_Unlock_Buttons()
     {
         Unlock_Buttons.Show_Buttons(Current_Coins_Only_Cost, Earn_Coins_With_RV);
-        Unlock_Buttons.Set_Unlockable(Unlock_Random_Item(false));
+        Unlock_Buttons.SetUnlockable(Unlock_Random_Item(false));
     }
 
     /// <summary>
@@ -153,9 +153,9 @@ public class Shop_Screen_v02 : Behaviour
     bool Unlock_Random_Item(bool unlock_now)
     {
         var candidates = new List<Shop_Item_Button_v02>();
-        for (int i = 0; i < Current_Content.childCount; i++)
+        for (int i = 0; i < CurrentContent.childCount; i++)
         {
-            var child = Current_Content.GetChild(i).gameObject;
+            var child = CurrentContent.GetChild(i).gameObject;
             var button = child.GetComponent<Shop_Item_Button_v02>();
             if (child.activeSelf && button != null && button.Shop_Item != null && button.Shop_Item.State == Shop_Item.e_Item_State.Buyable)
                 candidates.Add(button);
@@ -175,7 +175,7 @@ public class Shop_Screen_v02 : Behaviour
         return true;
     }
 
-    void Increment_Unlock_Count() => Unlock_Counts[Current_Tier] = Math.Min(Unlock_Counts[Current_Tier] + 1, Max_Unlock_Count);
+    void Increment_Unlock_Count() => Unlock_Counts[Current_Tier] = Math.Min(Unlock_Counts[Current_Tier] + 1, MaxUnlockCount);
 
     /// <summary>Short of coins, the coin offer opens; after its advert the press runs again and now pays.</summary>
     public void Unlock_With_Coins_Clicked()
@@ -206,7 +206,7 @@ public class Shop_Screen_v02 : Behaviour
     /// <summary>Coins granted outside the race: the player's for good.</summary>
     public void Give_Coins()
     {
-        Tamsel.Game_Control.Grant_Coins(Earn_Coins_With_RV);
+        Tamsel.Game_Control.GrantCoins(Earn_Coins_With_RV);
         Tamsel.Audio_Control.Play_New_Item();
     }
 
@@ -234,7 +234,7 @@ public class Shop_Screen_v02 : Behaviour
     /// <summary>
     /// Takes the stored counts as the screen's own, one per tier. A stored array shorter than the tiers is padded
     /// with zeros, entries beyond the tiers are dropped, a negative count reads as 0 and one above
-    /// <see cref="Max_Unlock_Count"/> as that, so a damaged record can neither break the screen nor turn a price
+    /// <see cref="MaxUnlockCount"/> as that, so a damaged record can neither break the screen nor turn a price
     /// negative nor grow the saved data; an unreadable record is ignored.
     /// </summary>
     public void Set_Save_Data(string data_str)
@@ -245,9 +245,9 @@ public class Shop_Screen_v02 : Behaviour
             if (!string.IsNullOrEmpty(data_str)) Log.Warning(Log.Describe(this) + " ignores unreadable tiered shop data");
             return;
         }
-        var counts = new int[Math.Max(Unlock_Costs.Length, Default_Tier_Count)];
+        var counts = new int[Math.Max(Unlock_Costs.Length, DefaultTierCount)];
         int kept = Math.Min(counts.Length, record.Unlock_Counts.Length);
-        for (int i = 0; i < kept; i++) counts[i] = Math.Clamp(record.Unlock_Counts[i], 0, Max_Unlock_Count);
+        for (int i = 0; i < kept; i++) counts[i] = Math.Clamp(record.Unlock_Counts[i], 0, MaxUnlockCount);
         if (kept < record.Unlock_Counts.Length)
             Log.Warning($"{Log.Describe(this)} keeps {kept} of {record.Unlock_Counts.Length} stored unlock counts, one per tier");
         Unlock_Counts = counts;

@@ -15,26 +15,26 @@ public class Unlock_Buttons_v02 : Behaviour
     public Text Coins_Only_Text_2;
 
     /// <summary>The coin and advert unlock controls, dimmed when the tier is sold out.</summary>
-    public Button[] Unlock_Controls = Array.Empty<Button>();
+    public Button[] UnlockControls = Array.Empty<Button>();
 
     public void Show_Buttons(int coins_only, int earn_coins_with_rv)
     {
         Coins_Only_Text.text = coins_only.ToString();
         Coins_Only_Text_2.text = coins_only.ToString();
         Earn_Coins_Text.text = "+" + earn_coins_with_rv;
-        Economy_Views.Set(Buttons_Group, true);
-        Economy_Views.Set(Play_More_Group, false);
+        EconomyViews.Set(Buttons_Group, true);
+        EconomyViews.Set(Play_More_Group, false);
     }
 
     public void Show_Play_More()
     {
-        Economy_Views.Set(Buttons_Group, false);
-        Economy_Views.Set(Play_More_Group, true);
+        EconomyViews.Set(Buttons_Group, false);
+        EconomyViews.Set(Play_More_Group, true);
     }
 
-    public void Set_Unlockable(bool unlockable)
+    public void SetUnlockable(bool unlockable)
     {
-        foreach (var control in Unlock_Controls)
+        foreach (var control in UnlockControls)
             if (control != null) control.interactable = unlockable;
     }
 }

@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// </summary>
 public class Joystick_Control : Behaviour
 {
-    const float Same_Vector_Epsilon = 1e-10f;
+    const float SameVectorEpsilon = 1e-10f;
 
     public Vector2 Vector { get; set; }
     public Vector2 Down_Pos;
@@ -62,7 +62,7 @@ public class Joystick_Control : Behaviour
 
     void Report()
     {
-        if (Vector2.DistanceSquared(Vector, Prev_Vector) < Same_Vector_Epsilon) return;
+        if (Vector2.DistanceSquared(Vector, Prev_Vector) < SameVectorEpsilon) return;
         Prev_Vector = Vector;
         var scaled = Vector / Joystick_Scale;
         for (int i = 0; i < Joystick_Listeners.Count; i++) Joystick_Listeners[i](scaled);

@@ -14,7 +14,7 @@ public class Tilt_Control : Behaviour
     public Vector3 gravityVec = new(0f, -1f, 0f);
     public List<Action<float>> listeners = new();
 
-    public float gyroInput => Tilt_Of(gravityVec);
+    public float gyroInput => TiltOf(gravityVec);
 
     public void Add_Tilt_Listener(Action<float> listener)
     {
@@ -36,5 +36,5 @@ public class Tilt_Control : Behaviour
         for (int i = 0; i < listeners.Count; i++) listeners[i]?.Invoke(now);
     }
 
-    float Tilt_Of(Vector3 g) => MathF.Abs(g.X) > deadzone ? Mathf.Clamp(g.X / maxTilt, -1f, 1f) : 0f;
+    float TiltOf(Vector3 g) => MathF.Abs(g.X) > deadzone ? Mathf.Clamp(g.X / maxTilt, -1f, 1f) : 0f;
 }

@@ -66,7 +66,7 @@ public class ActionWordDisplayer : Behaviour
         candidates.Clear();
         foreach (var word in words)
             if (!word.active) candidates.Add(word);
-        Display_Random_Candidate();
+        DisplayRandomCandidate();
     }
 
     /// <summary>
@@ -78,10 +78,10 @@ public class ActionWordDisplayer : Behaviour
         candidates.Clear();
         foreach (var word in words)
             if (exclude ? word.name != name && !word.active : word.name == name) candidates.Add(word);
-        Display_Random_Candidate();
+        DisplayRandomCandidate();
     }
 
-    void Display_Random_Candidate()
+    void DisplayRandomCandidate()
     {
         if (candidates.Count == 0) return;
         Animate(candidates[GameRandom.Range(0, candidates.Count)]);
@@ -97,12 +97,12 @@ public class ActionWordDisplayer : Behaviour
             .Insert(displayTime + upMovement_Out.initialDelay, Step(t.DOLocalMoveY(_upMovement_Out, upMovement_Out.animationTime), upMovement_Out))
             .Insert(displayTime + scale_Out.initialDelay, Step(t.DOScale(_scale_Out, scale_Out.animationTime), scale_Out))
             .Insert(displayTime + fade_Out.initialDelay, Step(word.image.DOFade(0f, fade_Out.animationTime), fade_Out))
-            .OnComplete(() => Put_Back(word));
+            .OnComplete(() => PutBack(word));
     }
 
     static Tween Step(Tween tween, AnimationParameter parameter) => tween.SetEase(parameter.ease);
 
-    static void Put_Back(Word word)
+    static void PutBack(Word word)
     {
         word.image.transform.localPosition = word.localPos;
         word.image.transform.localScale = word.localScale;

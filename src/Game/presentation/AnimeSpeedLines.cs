@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 /// <summary>
 /// Speed lines streaming past the camera: their particles start faster the faster the follow camera moves. Under
-/// the player's reduced motion (<see cref="Player_Settings"/>) they stop and clear, and those it stopped play again once it is off.
+/// the player's reduced motion (<see cref="PlayerSettings"/>) they stop and clear, and those it stopped play again once it is off.
 /// </summary>
 public class AnimeSpeedLines : Behaviour
 {
@@ -79,7 +79,7 @@ public class AnimeSpeedLines : Behaviour
     public void UpdateSpeed(float speed)
     {
         if (particle == null) return;
-        bool reduced = Player_Settings.Current.Reduced_Motion;
+        bool reduced = PlayerSettings.Current.ReducedMotion;
         if (reduced && !stoppedForReducedMotion && particle.isEmitting)
         {
             particle.Stop(true, true);

@@ -8,24 +8,24 @@ namespace Hookline.Game;
 /// steps with a speed-dependent lead, look-ahead, field of view and approach. Whatever the camera follows is
 /// also the rendering camera's subject, which the renderer keeps in sight. The anchor is the camera's motion
 /// source, so a window drawing between physics steps moves the camera with the rig as it draws it.
-/// Under the player's reduced motion (<see cref="Player_Settings"/>) the field of view holds at
-/// <see cref="Steady_Fov"/> (no zoom into the finish's slow motion, none with speed) and the follow rig turns
-/// at <see cref="Reduced_Motion_Turn_Share"/> of its rate, so it swings less after every change of direction.
+/// Under the player's reduced motion (<see cref="PlayerSettings"/>) the field of view holds at
+/// <see cref="SteadyFov"/> (no zoom into the finish's slow motion, none with speed) and the follow rig turns
+/// at <see cref="ReducedMotionTurnShare"/> of its rate, so it swings less after every change of direction.
 /// <para>Wiring: the rendering camera (tagged "MainCamera") and the anchors in the main scene, <see cref="followCam"/>
 /// under its own rig object, <see cref="camShaker"/> above the rendering camera or on an anchor.</para>
 /// </summary>
 public class Camera_Control : Behaviour
 {
     /// <summary>A cohort's field of view is taken only above this many degrees.</summary>
-    public const float Min_Cohort_Fov = 5f;
-    const float Rate_Per_Step = 5f;
-    const float Transition_Smooth_Share = 0.25f;
-    const float Position_Follow_Velocity_Scale = 50f;
+    public const float MinCohortFov = 5f;
+    const float RatePerStep = 5f;
+    const float TransitionSmoothShare = 0.25f;
+    const float PositionFollowVelocityScale = 50f;
     /// <summary>The smoothing only nears 1 in float precision; this close, the blend counts as finished.</summary>
-    const float Transition_Done_Margin = 1e-4f;
+    const float TransitionDoneMargin = 1e-4f;
     /// <summary>The field of view under reduced motion, in degrees.</summary>
-    public const float Steady_Fov = 60f;
-    public const float Reduced_Motion_Turn_Share = 0.5f;
+    public const float SteadyFov = 60f;
+    public const float ReducedMotionTurnShare = 0.5f;
 
     public Camera Camera;
     public Camera Home_Camera, Game_Camera, finishCam, followCam, shopCam;
@@ -68,7 +68,7 @@ public class Camera_Control : Behaviour
         originalFollowSpeed = followSpeed;
         originalLookSpeed = turnSpeed;
         lead = Vector3.Zero;
-        Silence_Anchors();
+        SilenceAnchors();
         if (followCam != null)
         {
             baseFov = followCam.fieldOfView;
@@ -80,7 +80,7 @@ public class Camera_Control : Behaviour
         else Analytics_Control.cohortWaitingList.Add(CohortCameraSetup);
     }
 
-    void Silence_Anchors()
+    void SilenceAnchors()
     {
         foreach (var anchor in new[] { Home_Camera, Game_Camera, finishCam, followCam, shopCam })
             if (anchor != null && anchor != Camera) anchor.enabled = false;
@@ -96,11 +96,11 @@ public class Camera_Control : Behaviour
             Log.Error(this + " configs have multiple elements with same cohort");
             return;
         }
-        Apply_Cohort(matches[0]);
+        ApplyCohort(matches[0]);
         Log.Info("camera setup changed to " + cohort);
     }
 
-    void Apply_Cohort(CohortCamera c)
+    void ApplyCohort(CohortCamera c)
     {
         followLeadSpeed = c.followLeadSpeed;
         followSpeed = c.followSpeed;
@@ -113,7 +113,7 @@ public class Camera_Control : Behaviour
         velocityMultiplier = c.velocityMultiplier;
         followOffset = c.followOffset;
         lookOffset = c.lookOffset;
-        if (c.baseFov > Min_Cohort_Fov) baseFov = c.baseFov;
+        if (c.baseFov > MinCohortFov) baseFov = c.baseFov;
     }
 
     // ---- anchor transitions ----
@@ -163,40 +163,40 @@ public class Camera_Control : Behaviour
         if (Transition_Ratio < 1f)
         {
             Transition_Ratio = Mathf.SmoothDamp(Transition_Ratio, 1f, ref Transition_Smooth_Velocity,
-                Transition_Duration * Transition_Smooth_Share, Time.deltaTime);
-            if (1f - Transition_Ratio < Transition_Done_Margin) Transition_Ratio = 1f;
+                Transition_Duration * TransitionSmoothShare, Time.deltaTime);
+            if (1f - Transition_Ratio < TransitionDoneMargin) Transition_Ratio = 1f;
             float t = Mathf.Clamp01(Transition_Ratio);
             BlendCamera(anchor, t);
-            Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, Fov_Of(Target_Camera), t);
+            Camera.fieldOfView = Mathf.Lerp(Transition_Start_Fov, FovOf(Target_Camera), t);
             return;
         }
-        Place_Camera(anchor.position, anchor.rotation);
-        Camera.fieldOfView = Fov_Of(Target_Camera);
+        PlaceCamera(anchor.position, anchor.rotation);
+        Camera.fieldOfView = FovOf(Target_Camera);
     }
 
     void BlendCamera(Transform anchor, float t)
     {
         if (swingSubject == null)
         {
-            Place_Camera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
+            PlaceCamera(Vector3.Lerp(Transition_Start_Pos, anchor.position, t), Quaternion.Slerp(Transition_Start_Rot, anchor.rotation, t));
             return;
         }
         var (position, rotation) = swing.Pose(SubjectPoint(), anchor.position, anchor.rotation, t);
-        Place_Camera(position, rotation);
+        PlaceCamera(position, rotation);
     }
 
-    static bool Reduced_Motion => Player_Settings.Current.Reduced_Motion;
+    static bool ReducedMotion => PlayerSettings.Current.ReducedMotion;
 
     /// <summary>The field of view the camera takes from <paramref name="anchor"/>: its own, or the steady one under reduced motion.</summary>
-    static float Fov_Of(Camera anchor) => Reduced_Motion ? Steady_Fov : anchor.fieldOfView;
+    static float FovOf(Camera anchor) => ReducedMotion ? SteadyFov : anchor.fieldOfView;
 
     /// <summary>A shaker above the rendering camera would be overwritten by the copy, so its displacement is added.</summary>
-    void Place_Camera(Vector3 position, Quaternion rotation)
+    void PlaceCamera(Vector3 position, Quaternion rotation)
     {
         if (camShaker != null && Camera.transform.IsChildOf(camShaker.transform))
         {
             var shaken = camShaker.transform;
-            position += shaken.parent != null ? shaken.parent.TransformDirection(camShaker.shakeOffset) : camShaker.shakeOffset;
+            position += shaken.parent != null ? shaken.parent.TransformDirection(camShaker.ShakeOffset) : camShaker.ShakeOffset;
         }
         Camera.transform.SetPositionAndRotation(position, rotation);
     }
@@ -216,7 +216,7 @@ public class Camera_Control : Behaviour
         Set_Camera(followCam, 0f);
         Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Velocity);
         SetFollowerTargets(rb.transform);
-        Keep_In_Sight(rb.transform);
+        KeepInSight(rb.transform);
     }
 
     /// <summary>Position-based follow of a transform: its displacement per physics step acts as the velocity.</summary>
@@ -231,11 +231,11 @@ public class Camera_Control : Behaviour
         oldFollowPosition = targetTransform.position;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(FollowCam_Update_Position);
         SetFollowerTargets(targetTransform);
-        Keep_In_Sight(targetTransform);
+        KeepInSight(targetTransform);
     }
 
     /// <summary>The rendering camera's subject: whatever comes between the camera and it is drawn see-through.</summary>
-    void Keep_In_Sight(Transform target)
+    void KeepInSight(Transform target)
     {
         if (Camera != null) Camera.subject = target;
     }
@@ -252,7 +252,7 @@ public class Camera_Control : Behaviour
     void FollowCam_Update_Velocity()
     {
         if (rb == null || parentTransform == null) return;
-        Follow_Step(rb.position, rb.velocity * velocityMultiplier, Time.fixedDeltaTime);
+        FollowStep(rb.position, rb.velocity * velocityMultiplier, Time.fixedDeltaTime);
     }
 
     void FollowCam_Update_Position()
@@ -260,23 +260,23 @@ public class Camera_Control : Behaviour
         if (targetTransform == null || parentTransform == null) return;
         float h = Time.fixedDeltaTime;
         var target = targetTransform.position;
-        var v = (target - oldFollowPosition) / (Position_Follow_Velocity_Scale * h);
-        Follow_Step(target, v, h);
+        var v = (target - oldFollowPosition) / (PositionFollowVelocityScale * h);
+        FollowStep(target, v, h);
         oldFollowPosition = target;
     }
 
-    /// <summary>One physics step of the rig toward target <paramref name="T"/> moving at scaled velocity <paramref name="v"/>.</summary>
-    void Follow_Step(Vector3 T, Vector3 v, float h)
+    /// <summary>One physics step of the rig toward target <paramref name="target"/> moving at scaled velocity <paramref name="v"/>.</summary>
+    void FollowStep(Vector3 target, Vector3 v, float h)
     {
         lead += (v * followLead - lead) * Mathf.Clamp01(followLeadSpeed);
         float k = 1f / ((v * getCloserBySpeed).Length() + 1f);
-        var P = parentTransform.position;
-        var F = parentTransform.forward;
-        var L = Mathf.Normalized(T + lookOffset + v * lookLead - P);
-        float turn = Reduced_Motion ? turnSpeed * Reduced_Motion_Turn_Share : turnSpeed;
-        var look = F + (k * L - F) * Mathf.Clamp01(Rate_Per_Step * h * turn);
+        var rigPosition = parentTransform.position;
+        var rigForward = parentTransform.forward;
+        var toLook = Mathf.Normalized(target + lookOffset + v * lookLead - rigPosition);
+        float turn = ReducedMotion ? turnSpeed * ReducedMotionTurnShare : turnSpeed;
+        var look = rigForward + (k * toLook - rigForward) * Mathf.Clamp01(RatePerStep * h * turn);
         followCam.fieldOfView = Mathf.Lerp(followCam.fieldOfView, baseFov + (v * speedFovChange).Length(), fovChangeSpeed);
-        var position = P + (T + k * followOffset + lead - P) * Mathf.Clamp01(Rate_Per_Step * h * followSpeed);
+        var position = rigPosition + (target + k * followOffset + lead - rigPosition) * Mathf.Clamp01(RatePerStep * h * followSpeed);
         // A rider on the pavement would take the camera behind him up to the building fronts.
         float halfWidth = Tamsel.Level_Control != null ? Tamsel.Level_Control.followCameraHalfWidth : float.PositiveInfinity;
         position.X = Math.Clamp(position.X, -halfWidth, halfWidth);

@@ -10,26 +10,26 @@ namespace Hookline.Game;
 /// "Surfboard" objects for the skins), speed trails at the board's ends, road dust under it and a parachute.
 /// The caller sets <see cref="Character_Control.rBody"/> (the racer's body) and, for the player, gliding; the
 /// limbs are put on <paramref name="ragdollLayer"/>, which should not collide with the racer's own body layer.
-/// <see cref="Build_Look_Only"/> makes the same rider without any physics (the ghost of a run).
+/// <see cref="BuildLookOnly"/> makes the same rider without any physics (the ghost of a run).
 /// </summary>
 public static class CharacterModel
 {
     public const string Hips = "Hips";
     public const string Torso = "Hips/Torso";
     public const string Head = "Hips/Torso/Head";
-    public const string Arm_L = "Hips/Torso/Arm_L";
-    public const string Arm_R = "Hips/Torso/Arm_R";
-    public const string Leg_L = "Hips/Leg_L";
-    public const string Leg_R = "Hips/Leg_R";
+    public const string ArmL = "Hips/Torso/Arm_L";
+    public const string ArmR = "Hips/Torso/Arm_R";
+    public const string LegL = "Hips/Leg_L";
+    public const string LegR = "Hips/Leg_R";
     public const string Skateboard = "Skateboard";
     public const string Surfboard = "Surfboard";
     const string Chute = "Parachute";
-    const float Spine_Swing = 35f;
-    const float Arm_Swing = 110f;
-    const float Leg_Swing = 70f;
+    const float SpineSwing = 35f;
+    const float ArmSwing = 110f;
+    const float LegSwing = 70f;
     static readonly Color Wheels = new(0.14f, 0.15f, 0.18f);
 
-    static readonly string[] Limbs = { Hips, Torso, Head, Arm_L, Arm_R, Leg_L, Leg_R };
+    static readonly string[] Limbs = { Hips, Torso, Head, ArmL, ArmR, LegL, LegR };
 
     static AnimatorController sharedController;
 
@@ -39,9 +39,9 @@ public static class CharacterModel
         var model = new GameObject("Character", parent);
         model.SetActive(false);
         var character = model.AddComponent<Character_Control>();
-        var hips = Build_Skeleton(model.transform, skin, outfit, ragdollLayer, ragdoll: true);
+        var hips = BuildSkeleton(model.transform, skin, outfit, ragdollLayer, ragdoll: true);
         character.rootBone = hips;
-        Build_Boards(model.transform, board, Wheels);
+        BuildBoards(model.transform, board, Wheels);
         character.highSpeedTrails = new[] { Trail(model.transform, "Trail_L", -0.35f, outfit), Trail(model.transform, "Trail_R", 0.35f, outfit) };
         character.roadParticles = Dust(model.transform);
         character.kite = Parachute(model.transform, outfit);
@@ -55,12 +55,12 @@ public static class CharacterModel
     /// parachute and animation states, but no bodies, colliders, joints, trails or dust, so physics never meets it.
     /// Inactive until the caller switches it on; returns its animator.
     /// </summary>
-    public static Animator Build_Look_Only(Transform parent, string name, Color tint)
+    public static Animator BuildLookOnly(Transform parent, string name, Color tint)
     {
         var model = new GameObject(name, parent);
         model.SetActive(false);
-        Build_Skeleton(model.transform, tint, tint, 0, ragdoll: false);
-        Build_Boards(model.transform, tint, tint);
+        BuildSkeleton(model.transform, tint, tint, 0, ragdoll: false);
+        BuildBoards(model.transform, tint, tint);
         Parachute(model.transform, tint);
         return Animate(model);
     }
@@ -68,25 +68,25 @@ public static class CharacterModel
     static Animator Animate(GameObject model)
     {
         var animator = model.AddComponent<Animator>();
-        animator.controller = sharedController ??= Build_Controller();
+        animator.controller = sharedController ??= BuildController();
         return animator;
     }
 
     /// <summary>The limbs; with <paramref name="ragdoll"/> each carries a body, a collider and a joint to its parent limb.</summary>
-    static GameObject Build_Skeleton(Transform model, Color skin, Color outfit, int layer, bool ragdoll)
+    static GameObject BuildSkeleton(Transform model, Color skin, Color outfit, int layer, bool ragdoll)
     {
         var skinMat = new Material(skin, "Skin");
         var outfitMat = new Material(outfit, "Outfit");
         var hips = Limb(model, "Hips", new Vector3(0f, 0.95f, 0f), null, layer, 0f, ragdoll);
         Box(hips, new Vector3(0.4f, 0.22f, 0.25f), Vector3.Zero, outfitMat, ragdoll);
-        var torso = Limb(hips.transform, "Torso", new Vector3(0f, 0.12f, 0f), hips, layer, Spine_Swing, ragdoll);
+        var torso = Limb(hips.transform, "Torso", new Vector3(0f, 0.12f, 0f), hips, layer, SpineSwing, ragdoll);
         Box(torso, new Vector3(0.44f, 0.5f, 0.26f), new Vector3(0f, 0.27f, 0f), outfitMat, ragdoll);
-        var head = Limb(torso.transform, "Head", new Vector3(0f, 0.55f, 0f), torso, layer, Spine_Swing, ragdoll);
+        var head = Limb(torso.transform, "Head", new Vector3(0f, 0.55f, 0f), torso, layer, SpineSwing, ragdoll);
         Ball(head, 0.32f, new Vector3(0f, 0.17f, 0f), skinMat, ragdoll);
-        Capsule(Limb(torso.transform, "Arm_L", new Vector3(-0.29f, 0.48f, 0f), torso, layer, Arm_Swing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
-        Capsule(Limb(torso.transform, "Arm_R", new Vector3(0.29f, 0.48f, 0f), torso, layer, Arm_Swing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
-        Capsule(Limb(hips.transform, "Leg_L", new Vector3(-0.12f, -0.08f, 0f), hips, layer, Leg_Swing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
-        Capsule(Limb(hips.transform, "Leg_R", new Vector3(0.12f, -0.08f, 0f), hips, layer, Leg_Swing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
+        Capsule(Limb(torso.transform, "Arm_L", new Vector3(-0.29f, 0.48f, 0f), torso, layer, ArmSwing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
+        Capsule(Limb(torso.transform, "Arm_R", new Vector3(0.29f, 0.48f, 0f), torso, layer, ArmSwing, ragdoll), 0.12f, 0.6f, skinMat, ragdoll);
+        Capsule(Limb(hips.transform, "Leg_L", new Vector3(-0.12f, -0.08f, 0f), hips, layer, LegSwing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
+        Capsule(Limb(hips.transform, "Leg_R", new Vector3(0.12f, -0.08f, 0f), hips, layer, LegSwing, ragdoll), 0.15f, 0.75f, outfitMat, ragdoll);
         return hips;
     }
 
@@ -106,7 +106,7 @@ public static class CharacterModel
         var joint = limb.AddComponent<CharacterJoint>();
         joint.connectedBody = parentLimb.GetComponent<Rigidbody>();
         joint.swingLimit = swingLimit;
-        joint.axis = swingLimit == Spine_Swing ? Vector3.UnitY : -Vector3.UnitY;
+        joint.axis = swingLimit == SpineSwing ? Vector3.UnitY : -Vector3.UnitY;
         return limb;
     }
 
@@ -146,7 +146,7 @@ public static class CharacterModel
         Part(limb.transform, PrimitiveMesh.Capsule, center, new Vector3(diameter, length * 0.5f, diameter), material);
     }
 
-    static void Build_Boards(Transform model, Color board, Color wheel)
+    static void BuildBoards(Transform model, Color board, Color wheel)
     {
         var deck = new Material(board, "Board");
         var wheels = new Material(wheel, "Wheels");
@@ -209,37 +209,37 @@ public static class CharacterModel
         return chute;
     }
 
-    static AnimatorController Build_Controller()
+    static AnimatorController BuildController()
     {
         var c = new AnimatorController().AddBool("Rope");
         var idle = c.AddState("Idle", Pose("Idle", 1.6f,
             (Hips, new(0f, 0f, 0f), new(3f, 0f, 0f)), (Torso, new(4f, 0f, 0f), new(7f, 0f, 0f)),
-            (Arm_L, new(0f, 0f, -12f), new(-6f, 0f, -16f)), (Arm_R, new(0f, 0f, 12f), new(-6f, 0f, 16f)),
-            (Leg_L, new(0f, 0f, -6f), new(-4f, 0f, -6f)), (Leg_R, new(0f, 0f, 6f), new(-4f, 0f, 6f))));
+            (ArmL, new(0f, 0f, -12f), new(-6f, 0f, -16f)), (ArmR, new(0f, 0f, 12f), new(-6f, 0f, 16f)),
+            (LegL, new(0f, 0f, -6f), new(-4f, 0f, -6f)), (LegR, new(0f, 0f, 6f), new(-4f, 0f, 6f))));
         var rope = c.AddState("Rope", Pose("Rope", 0.8f,
             (Hips, new(-24f, 0f, 0f), new(-28f, 0f, 2f)), (Torso, new(-10f, 0f, 0f), new(-12f, 0f, -2f)), (Head, new(14f, 0f, 0f), new(16f, 0f, 0f)),
-            (Arm_L, new(-82f, 0f, -6f), new(-76f, 0f, -9f)), (Arm_R, new(-82f, 0f, 6f), new(-76f, 0f, 9f)),
-            (Leg_L, new(22f, 0f, -8f), new(26f, 0f, -8f)), (Leg_R, new(22f, 0f, 8f), new(26f, 0f, 8f))));
+            (ArmL, new(-82f, 0f, -6f), new(-76f, 0f, -9f)), (ArmR, new(-82f, 0f, 6f), new(-76f, 0f, 9f)),
+            (LegL, new(22f, 0f, -8f), new(26f, 0f, -8f)), (LegR, new(22f, 0f, 8f), new(26f, 0f, 8f))));
         c.AddTransition(idle, rope).When("Rope", true);
         c.AddTransition(rope, idle).When("Rope", false);
         c.AddState("Dance", Pose("Dance", 0.7f,
             (Hips, new(0f, 0f, -12f), new(0f, 0f, 12f)), (Torso, new(0f, 15f, 8f), new(0f, -15f, -8f)), (Head, new(0f, 0f, 10f), new(0f, 0f, -10f)),
-            (Arm_L, new(-160f, 0f, -20f), new(-20f, 0f, -60f)), (Arm_R, new(-20f, 0f, 60f), new(-160f, 0f, 20f)),
-            (Leg_L, new(-20f, 0f, -6f), new(0f, 0f, -10f)), (Leg_R, new(0f, 0f, 10f), new(-20f, 0f, 6f))));
+            (ArmL, new(-160f, 0f, -20f), new(-20f, 0f, -60f)), (ArmR, new(-20f, 0f, 60f), new(-160f, 0f, 20f)),
+            (LegL, new(-20f, 0f, -6f), new(0f, 0f, -10f)), (LegR, new(0f, 0f, 10f), new(-20f, 0f, 6f))));
         c.AddState("Victory", Pose("Victory", 0.6f,
             (Hips, new(0f, 0f, 0f), new(-6f, 0f, 0f)), (Torso, new(-6f, 0f, 0f), new(-10f, 0f, 0f)), (Head, new(-15f, 0f, 0f), new(-20f, 0f, 0f)),
-            (Arm_L, new(0f, 0f, -160f), new(0f, 0f, -145f)), (Arm_R, new(0f, 0f, 160f), new(0f, 0f, 145f))));
+            (ArmL, new(0f, 0f, -160f), new(0f, 0f, -145f)), (ArmR, new(0f, 0f, 160f), new(0f, 0f, 145f))));
         c.AddState("Defeat", Pose("Defeat", 2f,
             (Torso, new(28f, 0f, 0f), new(32f, 0f, 0f)), (Head, new(35f, 0f, 0f), new(40f, 0f, 0f)),
-            (Arm_L, new(10f, 0f, -4f), new(12f, 0f, -4f)), (Arm_R, new(10f, 0f, 4f), new(12f, 0f, 4f))));
+            (ArmL, new(10f, 0f, -4f), new(12f, 0f, -4f)), (ArmR, new(10f, 0f, 4f), new(12f, 0f, 4f))));
         c.AddState("Shop_Enter", Pose("Shop_Enter", 1f,
             (Torso, new(0f, 10f, 0f), new(0f, 14f, 0f)), (Head, new(-5f, -10f, 0f), new(-5f, 10f, 0f)),
-            (Arm_L, new(0f, 0f, -25f), new(0f, 0f, -20f)), (Arm_R, new(0f, 0f, 150f), new(0f, 0f, 175f))));
+            (ArmL, new(0f, 0f, -25f), new(0f, 0f, -20f)), (ArmR, new(0f, 0f, 150f), new(0f, 0f, 175f))));
         var shopExit = c.AddState("Shop_Exit", Pose("Shop_Exit", 0.3f), loop: false);
         c.AddTransition(shopExit, idle).AfterExitTime();
-        c.AddState("Parachute_Closed", Chute_Scale("Parachute_Closed", 0f, 0f), layer: 1, loop: false);
-        c.AddState("Parachute_On", Chute_Scale("Parachute_On", 0f, 1f), layer: 1, loop: false);
-        c.AddState("Parachute_Off", Chute_Scale("Parachute_Off", 1f, 0f), layer: 1, loop: false);
+        c.AddState("Parachute_Closed", ChuteScale("Parachute_Closed", 0f, 0f), layer: 1, loop: false);
+        c.AddState("Parachute_On", ChuteScale("Parachute_On", 0f, 1f), layer: 1, loop: false);
+        c.AddState("Parachute_Off", ChuteScale("Parachute_Off", 1f, 0f), layer: 1, loop: false);
         return c;
     }
 
@@ -257,6 +257,6 @@ public static class CharacterModel
         return clip;
     }
 
-    static AnimationClip Chute_Scale(string name, float from, float to) =>
+    static AnimationClip ChuteScale(string name, float from, float to) =>
         new AnimationClip(name, 0.35f).Scale(Chute, (0f, new Vector3(from)), (0.35f, new Vector3(to)));
 }

@@ -16,7 +16,7 @@ public class Character_Control : Behaviour
     public enum e_CharacterState { idle = 0, pulling = 1, dance = 2, victory = 3, defeat = 4, ragdoll = 5, gliding = 6, store = 7 }
 
     /// <summary>Each physics step the facing moves this share of the way toward the direction of motion.</summary>
-    const float Facing_Keep = 0.9f;
+    const float FacingKeep = 0.9f;
 
     public Vector3 oldPos;
     public bool particlesActive = true;
@@ -47,13 +47,13 @@ public class Character_Control : Behaviour
 
     protected override void Awake()
     {
-        Gather_Ragdoll();
-        Apply_Components();
+        GatherRagdoll();
+        ApplyComponents();
         oldPos = transform.position - transform.forward;
         SetTrails(false);
     }
 
-    void Gather_Ragdoll()
+    void GatherRagdoll()
     {
         ragdollRigidbodies.Clear();
         ragdollColliders.Clear();
@@ -70,19 +70,19 @@ public class Character_Control : Behaviour
         switch (state)
         {
             case e_CharacterState.idle:
-                Set_Rope(false);
+                SetRope(false);
                 break;
             case e_CharacterState.pulling:
-                Set_Rope(true);
+                SetRope(true);
                 break;
             case e_CharacterState.dance:
-                Play_Pose("Dance", state);
+                PlayPose("Dance", state);
                 break;
             case e_CharacterState.victory:
-                Play_Pose("Victory", state);
+                PlayPose("Victory", state);
                 break;
             case e_CharacterState.defeat:
-                Play_Pose("Defeat", state);
+                PlayPose("Defeat", state);
                 break;
             case e_CharacterState.ragdoll:
                 SetCharacter(false);
@@ -91,14 +91,14 @@ public class Character_Control : Behaviour
         }
     }
 
-    void Set_Rope(bool onRope)
+    void SetRope(bool onRope)
     {
         if (characterAnimator != null) characterAnimator.SetBool("Rope", onRope);
         currentState = onRope ? e_CharacterState.pulling : e_CharacterState.idle;
         pulling = onRope;
     }
 
-    void Play_Pose(string animationState, e_CharacterState state)
+    void PlayPose(string animationState, e_CharacterState state)
     {
         Play(animationState, 0);
         currentState = state;
@@ -115,14 +115,14 @@ public class Character_Control : Behaviour
     {
         if (asAnimationControlled == animatorActive) return;
         currentState = asAnimationControlled ? e_CharacterState.idle : e_CharacterState.ragdoll;
-        if (asAnimationControlled) Restore_Limb_Poses();
-        else Throw_Limbs();
-        Apply_Components();
+        if (asAnimationControlled) RestoreLimbPoses();
+        else ThrowLimbs();
+        ApplyComponents();
         if (!asAnimationControlled) SetTrails(false);
     }
 
     /// <summary>Limbs start the ragdoll where the animation left them, carried on at the body's speed.</summary>
-    void Throw_Limbs()
+    void ThrowLimbs()
     {
         var velocity = rBody != null ? rBody.velocity : Vector3.Zero;
         foreach (var limb in ragdollRigidbodies)
@@ -134,7 +134,7 @@ public class Character_Control : Behaviour
         }
     }
 
-    void Restore_Limb_Poses()
+    void RestoreLimbPoses()
     {
         for (int i = 0; i < ragdollRigidbodies.Count; i++)
         {
@@ -144,7 +144,7 @@ public class Character_Control : Behaviour
         }
     }
 
-    void Apply_Components()
+    void ApplyComponents()
     {
         bool ragdoll = !animatorActive;
         if (characterAnimator != null) characterAnimator.enabled = !ragdoll;
@@ -174,12 +174,12 @@ public class Character_Control : Behaviour
         if (currentState == e_CharacterState.ragdoll || rBody == null) return;
         var velocity = rBody.velocity;
         SetTrails(velocity.Length() >= highSpeedStartValue);
-        Update_Road_Particles();
-        Face_Motion();
-        if (glideWhenFalling) Update_Parachute(velocity);
+        UpdateRoadParticles();
+        FaceMotion();
+        if (glideWhenFalling) UpdateParachute(velocity);
     }
 
-    void Update_Road_Particles()
+    void UpdateRoadParticles()
     {
         if (roadParticles == null) return;
         float height = transform.position.Y;
@@ -196,23 +196,23 @@ public class Character_Control : Behaviour
         }
     }
 
-    void Face_Motion()
+    void FaceMotion()
     {
         var position = transform.position;
         var d = Mathf.Normalized(position - oldPos);
-        var facing = d + (transform.forward - d) * Facing_Keep;
+        var facing = d + (transform.forward - d) * FacingKeep;
         facing.Y = 0f;
         facing = Mathf.Normalized(facing);
         if (facing != Vector3.Zero) transform.rotation = Quat.LookRotation(facing, Vector3.UnitY);
         oldPos = position;
     }
 
-    void Update_Parachute(Vector3 velocity)
+    void UpdateParachute(Vector3 velocity)
     {
         float height = transform.position.Y;
         if (chuteDeployed)
         {
-            if (velocity.Y > -actuatingSpeed || height < minGlidingHeight * 0.5f) Close_Parachute();
+            if (velocity.Y > -actuatingSpeed || height < minGlidingHeight * 0.5f) CloseParachute();
         }
         else if (velocity.Y < -actuatingSpeed && height > minGlidingHeight)
         {
@@ -224,7 +224,7 @@ public class Character_Control : Behaviour
             rBody.velocity = new Vector3(velocity.X, -maxFallSpeed, velocity.Z);
     }
 
-    void Close_Parachute()
+    void CloseParachute()
     {
         chuteDeployed = false;
         if (currentState == e_CharacterState.gliding) currentState = pulling ? e_CharacterState.pulling : e_CharacterState.idle;

@@ -14,7 +14,7 @@ public class CohortCamera
     public float getCloserBySpeed;
     public float speedFovChange;
     public float velocityMultiplier;
-    /// <summary>Taken only when above <see cref="Camera_Control.Min_Cohort_Fov"/>; otherwise the scene's field of view stays.</summary>
+    /// <summary>Taken only when above <see cref="Camera_Control.MinCohortFov"/>; otherwise the scene's field of view stays.</summary>
     public float baseFov;
     public Vector3 followOffset;
     public Vector3 lookOffset;

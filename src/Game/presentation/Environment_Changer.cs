@@ -18,7 +18,7 @@ public class Environment_Changer : Behaviour
     public Material previousMat;
     public Color previousColor;
 
-    protected override void Awake() => Apply_Environment(false);
+    protected override void Awake() => ApplyEnvironment(false);
 
     protected override void OnDestroy()
     {
@@ -32,18 +32,18 @@ public class Environment_Changer : Behaviour
     {
         if (preview == previewActive) return;
         previewActive = preview;
-        if (preview) Begin_Preview();
-        else End_Preview();
+        if (preview) BeginPreview();
+        else EndPreview();
     }
 
-    void Begin_Preview()
+    void BeginPreview()
     {
         previousColor = RenderSettings.fogColor;
         previousMat = RenderSettings.skybox;
-        Apply_Environment(true);
+        ApplyEnvironment(true);
     }
 
-    void End_Preview()
+    void EndPreview()
     {
         if (previousMat != null && changeSkybox) RenderSettings.skybox = previousMat;
         if (changeFog) RenderSettings.fogColor = previousColor;
@@ -51,7 +51,7 @@ public class Environment_Changer : Behaviour
         previousColor = default;
     }
 
-    void Apply_Environment(bool asPreview)
+    void ApplyEnvironment(bool asPreview)
     {
         if (Skybox_Material != null && changeSkybox) RenderSettings.skybox = Skybox_Material;
         if (changeFog) RenderSettings.fogColor = fogColor;

@@ -36,25 +36,25 @@ public class ExpressionResponse : Behaviour
     /// <summary>The draw that lets a showing interrupt a running one.</summary>
     public bool randomChance => Tamsel.RandomChance(showingChance);
 
-    protected override void Awake() => Assign_Content();
+    protected override void Awake() => AssignContent();
 
     public void Show()
     {
         if (!isReady && randomChance) return;
-        Assign_Content();
+        AssignContent();
         if (animator != null)
         {
             animator.Play(playStateName, stateLayer, 0f);
             return;
         }
         seq = Tweens.Sequence();
-        if (spriteRenderer != null) Add_Fades(spriteRenderer.DOFade(1f, transitionTime), spriteRenderer.DOFade(0f, transitionTime));
-        if (textPro != null) Add_Fades(textPro.DOFade(1f, transitionTime), textPro.DOFade(0f, transitionTime));
+        if (spriteRenderer != null) AddFades(spriteRenderer.DOFade(1f, transitionTime), spriteRenderer.DOFade(0f, transitionTime));
+        if (textPro != null) AddFades(textPro.DOFade(1f, transitionTime), textPro.DOFade(0f, transitionTime));
     }
 
-    void Add_Fades(Tween fadeIn, Tween fadeOut) => seq.Insert(0f, fadeIn).Insert(showTime + transitionTime, fadeOut);
+    void AddFades(Tween fadeIn, Tween fadeOut) => seq.Insert(0f, fadeIn).Insert(showTime + transitionTime, fadeOut);
 
-    void Assign_Content()
+    void AssignContent()
     {
         if (spriteRenderer != null)
         {

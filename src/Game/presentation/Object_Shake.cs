@@ -7,7 +7,7 @@ namespace Hookline.Game;
 /// oscillations per second, over <see cref="duration"/> seconds, turning by up to <see cref="randomness"/>
 /// degrees each time. A shake asked to end running ones first completes them when <see cref="completeTweens"/>
 /// is set; otherwise it stops them and puts the object back where the first of them started, so repeated hits
-/// never leave the object displaced. With the player's screen shake off (<see cref="Player_Settings"/>) no shake
+/// never leave the object displaced. With the player's screen shake off (<see cref="PlayerSettings"/>) no shake
 /// starts, the camera's included.
 /// </summary>
 public class Object_Shake : Behaviour
@@ -25,7 +25,7 @@ public class Object_Shake : Behaviour
     Vector3 restPosition;
 
     /// <summary>How far a running shake has moved the object from its rest place, in its parent's space.</summary>
-    public Vector3 shakeOffset
+    public Vector3 ShakeOffset
     {
         get
         {
@@ -43,16 +43,16 @@ public class Object_Shake : Behaviour
     public void Shake(float duration, float randomness, float strength, int vibrato, bool killRunningTweens,
         bool completeTweens, bool snapping, bool fadeOut)
     {
-        if (!Player_Settings.Current.Screen_Shake_On) return;
+        if (!PlayerSettings.Current.ScreenShakeOn) return;
         list.RemoveAll(static t => !t.IsActive());
-        if (killRunningTweens) End_Running(completeTweens);
+        if (killRunningTweens) EndRunning(completeTweens);
         if (list.Count == 0) restPosition = transform.localPosition;
         var shake = Tweens.Sequence().SetTarget(this);
         shake.Append(transform.DOShakePosition(duration, strength, vibrato, randomness, snapping, fadeOut));
         list.Add(shake);
     }
 
-    void End_Running(bool complete)
+    void EndRunning(bool complete)
     {
         if (list.Count == 0) return;
         this.DOKill(complete);

@@ -8,7 +8,7 @@ namespace Hookline.Game;
 /// </summary>
 public class RendererDisabler : Behaviour
 {
-    const float Retry_Delay = 1f;
+    const float RetryDelay = 1f;
 
     public Renderer rendererTarget;
     public GameObject additionalObj;
@@ -23,26 +23,26 @@ public class RendererDisabler : Behaviour
         autoConfigure = false;
     }
 
-    protected override void Start() => Register_With_Level();
+    protected override void Start() => RegisterWithLevel();
 
-    void Register_With_Level()
+    void RegisterWithLevel()
     {
         if (this == null) return;
         var level = Tamsel.Level_Control;
         if (level == null)
         {
-            Retry_Later();
+            RetryLater();
             return;
         }
         if (isStatic) level.AddStaticDisabler(this);
         else level.AddDisabler(this);
     }
 
-    void Retry_Later()
+    void RetryLater()
     {
         var main = Tamsel.Main_Game_Control;
-        if (main != null) main.Call_Delay(Register_With_Level, Retry_Delay);
-        else Invoke(Register_With_Level, Retry_Delay);
+        if (main != null) main.Call_Delay(RegisterWithLevel, RetryDelay);
+        else Invoke(RegisterWithLevel, RetryDelay);
     }
 
     public void Set(bool state)

@@ -33,20 +33,20 @@ public class Skin_Control : Behaviour
         var items = shop.Shop_Items;
         foreach (var item in items)
             if (item.State != Shop_Item.e_Item_State.In_Use) SetItem(item.name, item.State);
-        Fill_Board_Slots(items);
+        FillBoardSlots(items);
         foreach (var item in items)
             if (item.State == Shop_Item.e_Item_State.In_Use) SetItem(item.name, item.State);
     }
 
     /// <summary>The worn board of each kind fills its slot (a later one wins); an owned one only an empty slot.</summary>
-    static void Fill_Board_Slots(Shop_Item[] items)
+    static void FillBoardSlots(Shop_Item[] items)
     {
         foreach (var item in items)
         {
             bool worn = item.State == Shop_Item.e_Item_State.In_Use;
             if (!worn && item.State != Shop_Item.e_Item_State.Owned) continue;
-            if (item.Has_Group(Shop_Item.e_Shop_Toggle_Group.SurfBoard) && (worn || Shop_Item.surfBoard == null)) Shop_Item.surfBoard = item;
-            if (item.Has_Group(Shop_Item.e_Shop_Toggle_Group.SkateBoard) && (worn || Shop_Item.skateBoard == null)) Shop_Item.skateBoard = item;
+            if (item.HasGroup(Shop_Item.e_Shop_Toggle_Group.SurfBoard) && (worn || Shop_Item.surfBoard == null)) Shop_Item.surfBoard = item;
+            if (item.HasGroup(Shop_Item.e_Shop_Toggle_Group.SkateBoard) && (worn || Shop_Item.skateBoard == null)) Shop_Item.skateBoard = item;
         }
     }
 
@@ -59,13 +59,13 @@ public class Skin_Control : Behaviour
         {
             if (skin.name != itemName) continue;
             found = true;
-            Set_Active(skin.objectsToShow, show);
-            Set_Active(skin.parents, show);
+            SetActive(skin.objectsToShow, show);
+            SetActive(skin.parents, show);
         }
         if (!found) Log.Error(this + " skin named " + itemName + " not found");
     }
 
-    static void Set_Active(List<GameObject> parts, bool active)
+    static void SetActive(List<GameObject> parts, bool active)
     {
         foreach (var part in parts)
             if (part != null) part.SetActive(active);

@@ -7,10 +7,10 @@ namespace Hookline.Game;
 /// </summary>
 public class SlowMo_Control : Behaviour
 {
-    const float Resume_Start_Scale = 0.1f;
-    const float Pause_Resume_Duration = 0.5f;
+    const float ResumeStartScale = 0.1f;
+    const float PauseResumeDuration = 0.5f;
     /// <summary>The progress of no transition.</summary>
-    const float Idle_Progress = 2f;
+    const float IdleProgress = 2f;
 
     public float slowTimeScale = 0.1f;
     public float def_TimeScale;
@@ -32,7 +32,7 @@ public class SlowMo_Control : Behaviour
     {
         def_FixedDeltaTime = Time.fixedDeltaTime;
         def_TimeScale = Time.timeScale;
-        progress = Idle_Progress;
+        progress = IdleProgress;
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public class SlowMo_Control : Behaviour
         if (progress >= 1f)
         {
             float target = targetTimeScale;
-            progress = Idle_Progress;
+            progress = IdleProgress;
             callback?.Invoke();
             SetTimeScale(target);
         }
@@ -58,7 +58,7 @@ public class SlowMo_Control : Behaviour
     public void SetMotion(bool slow, Action transitionEndCallback, bool clearCallback)
     {
         if (slow == engaged || Transitioning) return;
-        Store_Callback(transitionEndCallback, clearCallback);
+        StoreCallback(transitionEndCallback, clearCallback);
         engaged = slow;
         targetTimeScale = slow ? slowTimeScale : def_TimeScale;
         float source = slow ? def_TimeScale : slowTimeScale;
@@ -72,7 +72,7 @@ public class SlowMo_Control : Behaviour
     public void MakeTimeScaleTransition(float targetTimeScale, float transitionDuration, Action transitionEndCallback, bool clearCallback)
     {
         if (Transitioning) return;
-        Store_Callback(transitionEndCallback, clearCallback);
+        StoreCallback(transitionEndCallback, clearCallback);
         this.targetTimeScale = targetTimeScale;
         this.transitionDuration = transitionDuration;
         direction = targetTimeScale < Time.timeScale ? -1 : 1;
@@ -80,13 +80,13 @@ public class SlowMo_Control : Behaviour
         transitionDelta = MathF.Abs(targetTimeScale - Time.timeScale);
     }
 
-    void Store_Callback(Action transitionEndCallback, bool clearCallback)
+    void StoreCallback(Action transitionEndCallback, bool clearCallback)
     {
         callback = transitionEndCallback;
-        if (clearCallback) callback += Clear_Callback;
+        if (clearCallback) callback += ClearCallback;
     }
 
-    void Clear_Callback() => callback = null;
+    void ClearCallback() => callback = null;
 
     /// <summary>Sets the time scale and the physics step with it.</summary>
     public void SetTimeScale(float timeScale)
@@ -100,10 +100,10 @@ public class SlowMo_Control : Behaviour
     {
         previousTimeScale = Time.timeScale;
         Time.timeScale = 0f;
-        return Resume_From_Pause;
+        return ResumeFromPause;
     }
 
-    void Resume_From_Pause() => Resume(Pause_Resume_Duration, true);
+    void ResumeFromPause() => Resume(PauseResumeDuration, true);
 
     /// <summary>
     /// Unfreezes to normal speed or to the scale saved by <see cref="Pause"/>. With a duration the scale jumps to 0.1
@@ -124,17 +124,17 @@ public class SlowMo_Control : Behaviour
         targetTimeScale = target;
         transitionDelta = target;
         direction = 1;
-        SetTimeScale(Resume_Start_Scale);
+        SetTimeScale(ResumeStartScale);
     }
 
     /// <summary>
     /// Back to normal speed at once, with slow motion disengaged and any transition dropped. Called when the next
     /// level starts loading, because nothing else undoes the slow motion a finish engages.
     /// </summary>
-    public void Restore_Normal_Speed()
+    public void RestoreNormalSpeed()
     {
         if (def_FixedDeltaTime <= 0f) return;
-        progress = Idle_Progress;
+        progress = IdleProgress;
         callback = null;
         engaged = false;
         SetTimeScale(def_TimeScale);

@@ -23,7 +23,7 @@ public class FinishLine : Behaviour
         public Transform anchorPoint;
         public Transform substitutePoint;
         public Transform root;
-        public Func<float, float> pullEase = Race_Tuning.OutQuint;
+        public Func<float, float> pullEase = RaceTuning.OutQuint;
         public int tapCount = 5;
         public float minPullDistance = 1f;
         public float levelEndDelay = 0f;

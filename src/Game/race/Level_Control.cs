@@ -15,7 +15,7 @@ public class Level_Control : Behaviour
     public List<GenericVehicle> heliTemplates = new();
     public List<Racer> opponents = new();
     public Player_Control Player_Control;
-    public string Level_Music = Race_Tuning.levelMusic;
+    public string Level_Music = RaceTuning.LevelMusic;
     public bool seaLevel;
     /// <summary>How far from the course's middle the follow camera may stand: beyond it stand a street's building fronts.</summary>
     public float followCameraHalfWidth = float.PositiveInfinity;
@@ -44,7 +44,7 @@ public class Level_Control : Behaviour
     public int FinishPlace { get; private set; }
 
     /// <summary>The waiting level whose first hook will release the traffic; the next level may load before it goes.</summary>
-    internal static Level_Control trafficHolder;
+    internal static Level_Control TrafficHolder;
 
     Action slowUpdateSetVisible;
     Func<bool, bool> kickStart;
@@ -73,17 +73,17 @@ public class Level_Control : Behaviour
         kickStart = KickStart;
         CollectTemplates();
         opponents = Scene_Search.InLoadedScenes<Racer>();
-        Race_Screen.Set_Position(playerPos);
+        RaceScreen.SetPosition(playerPos);
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Add_Slow_Update_Listener(slowUpdateSetVisible);
         if (target == null && Player_Control != null) target = Player_Control.transform;
         foreach (var r in opponents) r.Init(Player_Control);
         if (!raceLevel && waitForHook)
         {
             Vehicle.move = false;
-            trafficHolder = this;
+            TrafficHolder = this;
             Player_Control.hookListeners.Add(kickStart);
         }
-        else Race_Sound.PlayMusic(Level_Music);
+        else RaceSound.PlayMusic(Level_Music);
         ChooseBoard();
     }
 
@@ -106,8 +106,8 @@ public class Level_Control : Behaviour
     {
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Remove_Slow_Update_Listener(slowUpdateSetVisible);
         Player_Control.hookListeners.Remove(kickStart);
-        if (trafficHolder != this) return;
-        trafficHolder = null;
+        if (TrafficHolder != this) return;
+        TrafficHolder = null;
         Vehicle.move = true;
     }
 
@@ -133,7 +133,7 @@ public class Level_Control : Behaviour
     /// </summary>
     public void RacersStart()
     {
-        if (trafficHolder != this) RaceClock.Start();
+        if (TrafficHolder != this) RaceClock.Start();
         if (Player_Control != null) Player_Control.StartRace();
         foreach (var r in opponents)
             if (r != null) r.StartRace();
@@ -174,7 +174,7 @@ public class Level_Control : Behaviour
         float pos = z - 5f;
         foreach (var r in opponents)
             if (r != null) r.Revive(pos);
-        Race_Sound.PlayMusic(Level_Music);
+        RaceSound.PlayMusic(Level_Music);
     }
 
     /// <summary>The player crossed the finish line: the race time is final.</summary>
@@ -187,7 +187,7 @@ public class Level_Control : Behaviour
 
     public void Level_Completed()
     {
-        Race_Sound.Stop(Level_Music);
+        RaceSound.Stop(Level_Music);
         RecordTrial();
         Level_Completed_Callback?.Invoke();
     }
@@ -207,7 +207,7 @@ public class Level_Control : Behaviour
     public void Level_Failed()
     {
         RaceClock.Pause();
-        Race_Sound.Stop(Level_Music);
+        RaceSound.Stop(Level_Music);
         Level_Failed_Callback?.Invoke();
     }
 
@@ -217,10 +217,10 @@ public class Level_Control : Behaviour
         if (!hooked || Vehicle.move) return false;
         Vehicle.move = true;
         RaceClock.Start();
-        if (trafficHolder == this) trafficHolder = null;
+        if (TrafficHolder == this) TrafficHolder = null;
         foreach (var action in startActions) action?.Invoke();
         startActions.Clear();
-        Race_Sound.PlayMusic(Level_Music);
+        RaceSound.PlayMusic(Level_Music);
         return true;
     }
 

@@ -19,7 +19,7 @@ public partial class Player_Control
     public Vector3 targetPosition;
     public float defaultDrag;
     /// <summary>Pull steps taken since the rope was attached.</summary>
-    public int pullSteps;
+    public int PullSteps;
 
     /// <summary>
     /// The escape vehicle starts at the camera's depth and height, so it is not drawn until the camera is this far
@@ -32,15 +32,15 @@ public partial class Player_Control
     BodyMove pullMove;
 
     /// <summary>−1 while no pull runs; otherwise the share of the pull steps taken.</summary>
-    public float finishProgress => startDistance < 0f ? -1f : Mathf.Clamp01(pullSteps * stepRatio);
+    public float finishProgress => startDistance < 0f ? -1f : Mathf.Clamp01(PullSteps * stepRatio);
 
     public void Level_Completed()
     {
         if (ended) return;
         if (Tamsel.Level_Control != null) Tamsel.Level_Control.FinishCrossed();
-        Race_Screen.LevelEnd(false);
+        RaceScreen.LevelEnd(false);
         FinishHype();
-        Race_Screen.Set_Progress(1f);
+        RaceScreen.Set_Progress(1f);
     }
 
     void FinishHype()
@@ -53,9 +53,9 @@ public partial class Player_Control
         }
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.Set_Finish_Camera();
         Tamsel.Game_Control.Remove_Slow_Update_Listener(slowUpdate);
-        Race_Screen.HideRetryButton();
-        if (Race_Screen.Main_Progress_Bar != null) Race_Screen.Main_Progress_Bar.Hide();
-        Race_Screen.Set_Position(-1);
+        RaceScreen.HideRetryButton();
+        if (RaceScreen.Main_Progress_Bar != null) RaceScreen.Main_Progress_Bar.Hide();
+        RaceScreen.SetPosition(-1);
         sequence = hype;
         grapple.LetGo(true);
         playerBody.drag = sequence.playerDrag;
@@ -74,8 +74,8 @@ public partial class Player_Control
     {
         EndProcedure();
         Level_Completed_Callback?.Invoke();
-        Race_Screen.Play_Confetti();
-        Race_Sound.Success();
+        RaceScreen.Play_Confetti();
+        RaceSound.Success();
     }
 
     /// <summary>Flies the vehicle on along z; until the rope is attached it keeps over the player's line (a rider may still slide sideways).</summary>
@@ -83,10 +83,10 @@ public partial class Player_Control
     {
         var root = sequence.root;
         var p = root.position + Vector3.UnitZ * (Time.deltaTime * sequence.moveSpeed);
-        if (startDistance < 0f && pullSteps == 0) p.X = transform.position.X;
+        if (startDistance < 0f && PullSteps == 0) p.X = transform.position.X;
         root.position = p;
         if (!sequence.drawn && ClearOfCamera(p)) sequence.SetDrawn(true);
-        if (startDistance > 0f && Race_Screen.finishProgressBar != null) Race_Screen.finishProgressBar.Set_Progress(finishProgress);
+        if (startDistance > 0f && RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Set_Progress(finishProgress);
     }
 
     bool ClearOfCamera(Vector3 vehicle) => cam == null || Vector3.Distance(cam.transform.position, vehicle) > Escape_Clearance;
@@ -96,7 +96,7 @@ public partial class Player_Control
         float distance = sequence.minPullDistance;
         var wait = new WaitForSecondsRealtime(0.1f);
         while (sequence.anchorPoint.position.Z - transform.position.Z <= distance) yield return wait;
-        Race_Screen.SetTapHand(true);
+        RaceScreen.SetTapHand(true);
         if (Tamsel.Time_Control != null) Tamsel.Time_Control.SetMotion(true, null, false);
         if (Tamsel.Input_Control != null) Tamsel.Input_Control.Add_Pointer_Down_Listener(pointerDownEnd);
     }
@@ -110,8 +110,8 @@ public partial class Player_Control
             AttachFinishRope(anchor);
             return;
         }
-        pullSteps++;
-        if (pullSteps >= PullStepCount) LastPull(anchor);
+        PullSteps++;
+        if (PullSteps >= PullStepCount) LastPull(anchor);
         else IntermediatePull(anchor);
     }
 
@@ -123,14 +123,14 @@ public partial class Player_Control
         // Positive even on the anchor itself: a positive distance is what marks the pull as running.
         startDistance = MathF.Max(Vector3.Distance(transform.position, anchor.position), 1e-3f);
         stepRatio = 1f / PullStepCount;
-        pullSteps = 0;
+        PullSteps = 0;
         targetPosition = transform.position;
         ShowFinishBar(0f);
     }
 
     void ShowFinishBar(float progress)
     {
-        var bar = Race_Screen.finishProgressBar;
+        var bar = RaceScreen.finishProgressBar;
         if (bar == null) return;
         bar.Show();
         bar.Set_Progress(progress);
@@ -145,10 +145,10 @@ public partial class Player_Control
 
     void LastPull(Transform anchor)
     {
-        Race_Screen.SetTapHand(false);
+        RaceScreen.SetTapHand(false);
         if (Tamsel.Input_Control != null) Tamsel.Input_Control.Remove_Pointer_Down_Listener(pointerDownEnd);
         startDistance = -1f;
-        if (Race_Screen.finishProgressBar != null) Race_Screen.finishProgressBar.Set_Progress(1f);
+        if (RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Set_Progress(1f);
         CancelPull();
         targetPosition = AnchorAtStepEnd(anchor);
         pullMove = playerBody.MoveOverTime(targetPosition, StepGameSeconds, sequence.pullEase, Land);
@@ -157,7 +157,7 @@ public partial class Player_Control
     void Land()
     {
         playerBody.isKinematic = true;
-        if (Race_Screen.finishProgressBar != null) Race_Screen.finishProgressBar.Hide();
+        if (RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Hide();
         Tamsel.Game_Control.Remove_Late_Update_Listener(moveEscapeVehicle);
         sequence.SetDrawn(true);
         if (character != null) character.gameObject.SetActive(false);
@@ -172,7 +172,7 @@ public partial class Player_Control
     {
         var from = transform.position.Z < targetPosition.Z ? targetPosition : transform.position;
         CancelPull();
-        int stepsLeft = PullStepCount - pullSteps + 1;
+        int stepsLeft = PullStepCount - PullSteps + 1;
         targetPosition = from + (AnchorAtStepEnd(anchor) - from) / stepsLeft;
         pullMove = playerBody.MoveOverTime(targetPosition, StepGameSeconds, sequence.pullEase);
     }

@@ -9,7 +9,7 @@ namespace Hookline.Game;
 public partial class Player_Control : Behaviour
 {
     /// <summary>Touch rays kept for a debug view; only the latest ones.</summary>
-    public const int maxRays = 32;
+    public const int MaxRays = 32;
 
     public float startPos { get; private set; }
     public string failInfo { get; private set; }
@@ -41,8 +41,8 @@ public partial class Player_Control : Behaviour
     public float letgoRatio = 0.5f;
 
     /// <summary>Revive: how far back a spot taken by traffic is left, how often, and the room the player needs.</summary>
-    const float reviveStep = 3f;
-    const int reviveTries = 8;
+    const float ReviveStep = 3f;
+    const int ReviveTries = 8;
     static readonly Vector3 reviveClearance = new(0.9f, 1f, 1.2f);
 
     Action<Vector2> pointerDownRaycast;
@@ -65,7 +65,7 @@ public partial class Player_Control : Behaviour
         Level_Completed_Callback = level_complete;
         Level_Failed_Callback = level_failed;
         ended = false;
-        hookTutorialVisible = Race_Screen.NotHookedYet;
+        hookTutorialVisible = RaceScreen.NotHookedYet;
         Play();
         defaultDrag = playerBody != null ? playerBody.drag : 0f;
         HoldAtStart();
@@ -137,7 +137,7 @@ public partial class Player_Control : Behaviour
     }
 
     /// <summary>Racing: started, neither finished nor failed.</summary>
-    public bool inRace => !ended && !waitingForStart;
+    public bool InRace => !ended && !waitingForStart;
 
     /// <summary>
     /// Puts the player back on the course where the attempt failed: on its starting lane line and height (a fall
@@ -165,7 +165,7 @@ public partial class Player_Control : Behaviour
     Vector3 RevivePoint()
     {
         var spot = new Vector3(startPos, startHeight, MathF.Max(failZ, startZ));
-        for (int i = 0; i < reviveTries && spot.Z - reviveStep >= startZ && TrafficAt(spot); i++) spot.Z -= reviveStep;
+        for (int i = 0; i < ReviveTries && spot.Z - ReviveStep >= startZ && TrafficAt(spot); i++) spot.Z -= ReviveStep;
         return spot;
     }
 
@@ -199,7 +199,7 @@ public partial class Player_Control : Behaviour
         }
         if (hookTutorialVisible)
         {
-            Race_Screen.HideHookText();
+            RaceScreen.HideHookText();
             hookTutorialVisible = false;
         }
         var anchor = hit.collider.GetComponent<HookAnchor>();
@@ -232,13 +232,13 @@ public partial class Player_Control : Behaviour
     static void Missed(Vector2 pos)
     {
         NotifyHookListeners(false);
-        Race_Screen.Show_Miss(pos);
-        Race_Sound.Play("Miss");
+        RaceScreen.ShowMiss(pos);
+        RaceSound.Play("Miss");
     }
 
     void RecordRay(Ray ray)
     {
-        if (rays.Count >= maxRays) rays.RemoveAt(0);
+        if (rays.Count >= MaxRays) rays.RemoveAt(0);
         rays.Add(ray);
     }
 
@@ -257,8 +257,8 @@ public partial class Player_Control : Behaviour
     public void Slow_Update()
     {
         if (totalDistance > 0f && finish != null)
-            Race_Screen.Set_Progress((totalDistance - MathF.Abs(finish.transform.position.Z - transform.position.Z)) / totalDistance);
-        if (racing && Tamsel.Level_Control != null) Race_Screen.Set_Position(Tamsel.Level_Control.playerPos);
+            RaceScreen.Set_Progress((totalDistance - MathF.Abs(finish.transform.position.Z - transform.position.Z)) / totalDistance);
+        if (racing && Tamsel.Level_Control != null) RaceScreen.SetPosition(Tamsel.Level_Control.playerPos);
         if (!autoLetgo || grapple == null) return;
         float ratio = grapple.hooked && grapple.hookDistance > 0f ? grapple.currentDistance / grapple.hookDistance : 2f;
         if (ratio < letgoRatio) grapple.LetGo(true);
@@ -284,10 +284,10 @@ public partial class Player_Control : Behaviour
     {
         if (Tamsel.Camera_Control != null) Tamsel.Camera_Control.ShakeCamera((m - minCameraShakeForce) / collisionFailForce);
         var car = collision.collider.GetComponentInParent<Car>();
-        if (Tamsel.RandomChance(collisionAngryChance) && car != null) car.NewResponseParticle(Race_Screen.SwearParticle);
+        if (Tamsel.RandomChance(collisionAngryChance) && car != null) car.NewResponseParticle(RaceScreen.SwearParticle);
         var sound = collision.collider.GetComponent<SoundEffectPlayer>();
         if (sound != null) sound.PlaySound();
-        else Race_Sound.Play("DefaultHit");
+        else RaceSound.Play("DefaultHit");
     }
 
     void Crash(Collision collision, PlayerFail fail)
@@ -305,12 +305,12 @@ public partial class Player_Control : Behaviour
     public void Level_Failed(string info)
     {
         if (ended) return;
-        Race_Screen.LevelEnd(true);
+        RaceScreen.LevelEnd(true);
         failInfo = info;
         failZ = transform.position.Z;
         EndProcedure();
         Level_Failed_Callback?.Invoke();
-        Race_Sound.Fail();
+        RaceSound.Fail();
     }
 
     void EndProcedure()

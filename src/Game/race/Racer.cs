@@ -75,7 +75,7 @@ public class Racer : Behaviour
     /// <summary>What a rival undoes when it goes: its marker leaves the main progress bar (once).</summary>
     public void Teardown()
     {
-        var bar = Race_Screen.Main_Progress_Bar;
+        var bar = RaceScreen.Main_Progress_Bar;
         if (bar != null && image != null) bar.RemoveIndicator(image);
         image = null;
     }
@@ -84,14 +84,14 @@ public class Racer : Behaviour
     {
         ps = player;
         startXPos = transform.position.X;
-        var bar = Race_Screen.Main_Progress_Bar;
+        var bar = RaceScreen.Main_Progress_Bar;
         if (bar != null) image = bar.AddNewIndicator(racerColor, MarkerProgress);
     }
 
     /// <summary>The player's fill shifted by the rival's lead.</summary>
     float MarkerProgress()
     {
-        var bar = Race_Screen.Main_Progress_Bar;
+        var bar = RaceScreen.Main_Progress_Bar;
         float fill = bar != null ? bar.progress : 0f;
         return ps != null && ps.totalDistance > 0f ? playerDistance / ps.totalDistance + fill : fill;
     }

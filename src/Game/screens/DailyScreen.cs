@@ -42,7 +42,7 @@ public class DailyScreen : Behaviour
             else Rows[i].gameObject.SetActive(false);
         }
         Tamsel.Audio_Control.Play_Menu_Click();
-        Window_Open.Play(gameObject);
+        WindowOpen.Play(gameObject);
     }
 
     /// <summary>Shows a day again once its proof is in, when the screen is open.</summary>

@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// The in-level screen: coin counter, race progress and place, pop-up words, prompt buttons, the in-level
 /// retry, and the shop and travel buttons. The shop button hides at the player's first hook attempt and
 /// the travel button at the first attached hook; both come back when the screen is shown again, but never
-/// once the level's race has started (<see cref="Race_Started"/>): a menu must not cover a race that goes on,
+/// once the level's race has started (<see cref="RaceStarted"/>): a menu must not cover a race that goes on,
 /// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
 /// The race's own overlay (<see cref="RaceHud"/>: progress, place, tutorial) shows only while the race is in view:
 /// the home screen, a shop or a result screen over it hides the overlay, whichever path opened them.
@@ -26,17 +26,17 @@ public class Game_Screen : Behaviour
     public GameObject Retry_Button;
     public GameObject Tap_To_Start_Button;
     public GameObject tapHand;
-    public Miss_Cue missCue;
+    public MissCue MissCue;
     public PositionDisplay playerPosition;
     public ActionWordDisplayer wordDisplayer;
     public Action Rotate_Clicked_Callback;
     public Action Next_Clicked_Callback;
     public Action Tap_To_Start_Clicked_Callback;
-    public Scale_Animation shopButton;
-    public Scale_Animation travelButton;
+    public ScaleAnimation shopButton;
+    public ScaleAnimation travelButton;
     public Image shopButtonImage;
     /// <summary>The travel button's image; taken from the travel button at creation.</summary>
-    public Image travelButtonImage;
+    public Image TravelButtonImage;
     public bool shopAvailable;
     public bool shopButtonVisible;
     public bool travelButtonVisible;
@@ -48,17 +48,17 @@ public class Game_Screen : Behaviour
 
     protected override void Awake()
     {
-        Shop_Setup();
-        Travel_Setup();
+        ShopSetup();
+        TravelSetup();
     }
 
     protected override void OnDestroy()
     {
-        Player_Control.hookListeners.Remove(Shop_Hook_Listener);
-        Player_Control.hookListeners.Remove(Travel_Hook_Listener);
+        Player_Control.hookListeners.Remove(ShopHookListener);
+        Player_Control.hookListeners.Remove(TravelHookListener);
     }
 
-    void Shop_Setup()
+    void ShopSetup()
     {
         shopAvailable = true;
         if (shopButton != null)
@@ -67,24 +67,24 @@ public class Game_Screen : Behaviour
             shopButton.enabled = shopAvailable;
             shopButtonImage = shopButton.GetComponentInChildren<Image>();
         }
-        Player_Control.hookListeners.Add(Shop_Hook_Listener);
+        Player_Control.hookListeners.Add(ShopHookListener);
         ShopButtonShow();
     }
 
-    void Travel_Setup()
+    void TravelSetup()
     {
-        if (travelButton != null) travelButtonImage = travelButton.GetComponentInChildren<Image>();
-        Player_Control.hookListeners.Add(Travel_Hook_Listener);
+        if (travelButton != null) TravelButtonImage = travelButton.GetComponentInChildren<Image>();
+        Player_Control.hookListeners.Add(TravelHookListener);
         TravelButtonShow();
     }
 
-    bool Shop_Hook_Listener(bool hooked)
+    bool ShopHookListener(bool hooked)
     {
         ShopButtonHide();
         return false;
     }
 
-    bool Travel_Hook_Listener(bool hooked)
+    bool TravelHookListener(bool hooked)
     {
         if (hooked) TravelButtonHide();
         return false;
@@ -123,31 +123,31 @@ public class Game_Screen : Behaviour
         if (Coins_Indicator != null && Tamsel.Game_Control != null) Coins_Indicator.text = Tamsel.Game_Control.Coins.ToString();
     }
 
-    public void Show_Rotate_Button(Action rotate_clicked) => Show_Prompt(Rotate_Button, ref Rotate_Clicked_Callback, rotate_clicked);
-    public void Hide_Rotate_Button() => Set_Active(Rotate_Button, false);
-    public void Rotate_Button_Clicked() => Prompt_Clicked(Rotate_Clicked_Callback, Rotate_Button);
+    public void Show_Rotate_Button(Action rotate_clicked) => ShowPrompt(Rotate_Button, ref Rotate_Clicked_Callback, rotate_clicked);
+    public void Hide_Rotate_Button() => SetActive(Rotate_Button, false);
+    public void Rotate_Button_Clicked() => PromptClicked(Rotate_Clicked_Callback, Rotate_Button);
 
-    public void Show_Next_Button(Action next_clicked) => Show_Prompt(Next_Button, ref Next_Clicked_Callback, next_clicked);
-    public void Hide_Next_Button() => Set_Active(Next_Button, false);
-    public void Next_Button_Clicked() => Prompt_Clicked(Next_Clicked_Callback, Next_Button);
+    public void Show_Next_Button(Action next_clicked) => ShowPrompt(Next_Button, ref Next_Clicked_Callback, next_clicked);
+    public void Hide_Next_Button() => SetActive(Next_Button, false);
+    public void Next_Button_Clicked() => PromptClicked(Next_Clicked_Callback, Next_Button);
 
-    public void Show_Start_Button(Action tap_to_start_clicked) => Show_Prompt(Tap_To_Start_Button, ref Tap_To_Start_Clicked_Callback, tap_to_start_clicked);
-    public void Hide_Start_Button() => Set_Active(Tap_To_Start_Button, false);
-    public void Start_Button_Clicked() => Prompt_Clicked(Tap_To_Start_Clicked_Callback, Tap_To_Start_Button);
+    public void Show_Start_Button(Action tap_to_start_clicked) => ShowPrompt(Tap_To_Start_Button, ref Tap_To_Start_Clicked_Callback, tap_to_start_clicked);
+    public void Hide_Start_Button() => SetActive(Tap_To_Start_Button, false);
+    public void Start_Button_Clicked() => PromptClicked(Tap_To_Start_Clicked_Callback, Tap_To_Start_Button);
 
-    static void Show_Prompt(GameObject button, ref Action stored, Action callback)
+    static void ShowPrompt(GameObject button, ref Action stored, Action callback)
     {
         stored = callback;
-        Set_Active(button, true);
+        SetActive(button, true);
     }
 
-    static void Prompt_Clicked(Action callback, GameObject button)
+    static void PromptClicked(Action callback, GameObject button)
     {
         callback?.Invoke();
-        Set_Active(button, false);
+        SetActive(button, false);
     }
 
-    static void Set_Active(GameObject go, bool active)
+    static void SetActive(GameObject go, bool active)
     {
         if (go != null) go.SetActive(active);
     }
@@ -156,24 +156,24 @@ public class Game_Screen : Behaviour
     public void Retry()
     {
         Tamsel.Game_Control.Lose_Current_Level_Coins();
-        Teardown_Rivals();
-        Set_Active(Retry_Button, false);
+        TeardownRivals();
+        SetActive(Retry_Button, false);
         var home = Tamsel.Section_Control.Home_Section;
         home.End_Section();
-        home.Restart_Level();
+        home.RestartLevel();
     }
 
     /// <summary>Whether a restart makes sense now: a level is loaded and its player has not finished or failed.</summary>
-    public static bool Can_Restart => Tamsel.Level_Control != null && Tamsel.Player_Control != null && !Tamsel.Player_Control.ended;
+    public static bool CanRestart => Tamsel.Level_Control != null && Tamsel.Player_Control != null && !Tamsel.Player_Control.ended;
 
     /// <summary>The level again from its start, at once: as the retry, then play begins without the tap to start.</summary>
-    public void Restart_Level()
+    public void RestartLevel()
     {
-        Tamsel.UI_Control.Home_Screen.Play_When_Shown();
+        Tamsel.UI_Control.Home_Screen.PlayWhenShown();
         Retry();
     }
 
-    static void Teardown_Rivals()
+    static void TeardownRivals()
     {
         var level = Tamsel.Level_Control;
         if (level == null) return;
@@ -182,20 +182,20 @@ public class Game_Screen : Behaviour
     }
 
     /// <summary>The race of the current level has started (its countdown or its play began): shop and travel go for the rest of it.</summary>
-    public void Race_Started()
+    public void RaceStarted()
     {
         raceStartedIn = Tamsel.Level_Control;
         ShopButtonHide();
         TravelButtonHide();
     }
 
-    bool Race_Running() => raceStartedIn != null && raceStartedIn == Tamsel.Level_Control;
+    bool RaceRunning() => raceStartedIn != null && raceStartedIn == Tamsel.Level_Control;
 
     public void TravelButtonShow()
     {
-        if (travelButtonVisible || Race_Running()) return;
+        if (travelButtonVisible || RaceRunning()) return;
         if (travelButton != null) travelButton.Play(showAnim);
-        if (travelButtonImage != null) travelButtonImage.raycastTarget = true;
+        if (TravelButtonImage != null) TravelButtonImage.raycastTarget = true;
         travelButtonVisible = true;
     }
 
@@ -203,13 +203,13 @@ public class Game_Screen : Behaviour
     {
         if (!travelButtonVisible) return;
         if (travelButton != null) travelButton.Play(hideAnim);
-        if (travelButtonImage != null) travelButtonImage.raycastTarget = false;
+        if (TravelButtonImage != null) TravelButtonImage.raycastTarget = false;
         travelButtonVisible = false;
     }
 
     internal void ShopButtonShow()
     {
-        if (!shopAvailable || shopButtonVisible || Dont_Show_Shop() || Race_Running()) return;
+        if (!shopAvailable || shopButtonVisible || DontShowShop() || RaceRunning()) return;
         shopButtonVisible = true;
         if (shopButtonImage != null) shopButtonImage.raycastTarget = true;
         if (shopButton != null) shopButton.Play(showAnim);
@@ -217,13 +217,13 @@ public class Game_Screen : Behaviour
 
     public void ShopButtonHide()
     {
-        if (!shopAvailable || !shopButtonVisible || Dont_Show_Shop()) return;
+        if (!shopAvailable || !shopButtonVisible || DontShowShop()) return;
         if (shopButton != null) shopButton.Play(hideAnim);
         if (shopButtonImage != null) shopButtonImage.raycastTarget = false;
         shopButtonVisible = false;
     }
 
-    static bool Dont_Show_Shop() => Tamsel.Level_Control != null && Tamsel.Level_Control.dontShowShop;
+    static bool DontShowShop() => Tamsel.Level_Control != null && Tamsel.Level_Control.dontShowShop;
 
     /// <summary>Bound to the shop button: opens the shop and turns the player and camera towards it.</summary>
     public void ShopButtonPressed()

@@ -21,7 +21,7 @@ public class LevelSelectPopup : Behaviour
     {
         Refresh();
         gameObject.SetActive(true);
-        Scale_Animation.Open_Window(gameObject);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void HidePopup() => gameObject.SetActive(false);
@@ -38,7 +38,7 @@ public class LevelSelectPopup : Behaviour
             row.gameObject.SetActive(true);
             var rect = Engine.UI.RectTransform.Of(row.gameObject);
             rect.anchoredPosition = new Vector2(0f, -i * step);
-            row.Set(Level_Number.Of_Index(i), StateOf(i), records.RecordOf(levels[i]));
+            row.Set(LevelNumber.OfIndex(i), StateOf(i), records.RecordOf(levels[i]));
         }
         for (int i = levels.Count; i < Rows.Count; i++) Rows[i].gameObject.SetActive(false);
     }
@@ -59,7 +59,7 @@ public class LevelSelectPopup : Behaviour
         HidePopup();
         var home = Tamsel.Section_Control.Home_Section;
         if (state == LevelSelectRow.RowState.Finished) home.StartPractice(Tamsel.Game_Control.Levels[level]);
-        else if (home.Practicing || home.playingBonusLevel != null) home.Start_Section();
+        else if (home.Practicing || home.PlayingBonusLevel != null) home.Start_Section();
     }
 
     LevelSelectRow Row(int index)

@@ -12,9 +12,9 @@ namespace Hookline.Game;
 /// </summary>
 public class Level_Completed_Screen : Behaviour
 {
-    const int Gauge_Min_Coins = 5;
-    public const string Race_Won_Text = "YOU WON THE RACE!";
-    public const string Level_Cleared_Text = "YOU MADE IT!";
+    const int GaugeMinCoins = 5;
+    public const string RaceWonText = "YOU WON THE RACE!";
+    public const string LevelClearedText = "YOU MADE IT!";
     public const string NewBestText = "NEW BEST!";
 
     public Level_Completed_Screen_Gauge gauge;
@@ -24,7 +24,7 @@ public class Level_Completed_Screen : Behaviour
     public bool gaugeCohort;
 
     /// <summary>The plain panel's caption; optional.</summary>
-    public Text resultCaption;
+    public Text ResultCaption;
     /// <summary>The race time, the best-time line and the medal Stars; each optional.</summary>
     public Text TrialTime;
     public Text TrialBest;
@@ -32,12 +32,12 @@ public class Level_Completed_Screen : Behaviour
     public Color LitStar = UiPalette.Coin;
     public Color UnlitStar = new(1f, 1f, 1f, 0.18f);
 
-    public bool showGauge => Tamsel.Game_Control.Current_Level_Coins >= Gauge_Min_Coins;
+    public bool showGauge => Tamsel.Game_Control.Current_Level_Coins >= GaugeMinCoins;
 
     public void Show(Action next_callback)
     {
         Next_Callback = next_callback;
-        if (Tamsel.Time_Control != null) Tamsel.Time_Control.Restore_Normal_Speed();
+        if (Tamsel.Time_Control != null) Tamsel.Time_Control.RestoreNormalSpeed();
         gameObject.SetActive(true);
         if (!init)
         {
@@ -46,7 +46,7 @@ public class Level_Completed_Screen : Behaviour
         }
         ShowTrial();
         if (showGauge) Show_Gauge();
-        else Show_Plain();
+        else ShowPlain();
     }
 
     void ShowTrial()
@@ -80,9 +80,9 @@ public class Level_Completed_Screen : Behaviour
         gauge.Show(Next_Clicked);
     }
 
-    void Show_Plain()
+    void ShowPlain()
     {
-        if (resultCaption != null) resultCaption.text = Tamsel.Level_Control != null && Tamsel.Level_Control.raceLevel ? Race_Won_Text : Level_Cleared_Text;
+        if (ResultCaption != null) ResultCaption.text = Tamsel.Level_Control != null && Tamsel.Level_Control.raceLevel ? RaceWonText : LevelClearedText;
         if (normalScreen != null) normalScreen.SetActive(true);
         if (gauge != null) gauge.gameObject.SetActive(false);
     }

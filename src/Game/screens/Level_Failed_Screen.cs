@@ -3,7 +3,7 @@ namespace Hookline.Game;
 /// <summary>The fail screen: revive (after a rewarded advert) at once, retry one second later.</summary>
 public class Level_Failed_Screen : Behaviour
 {
-    const float Retry_Delay = 1f;
+    const float RetryDelay = 1f;
 
     public Action Retry_Callback;
     public Action Revive_Callback;
@@ -14,7 +14,7 @@ public class Level_Failed_Screen : Behaviour
         Retry_Callback = retry_callback;
         Revive_Callback = revive_callback;
         gameObject.SetActive(true);
-        if (Retry_Button != null) Retry_Button.Show_Element(Retry_Delay);
+        if (Retry_Button != null) Retry_Button.Show_Element(RetryDelay);
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -20,7 +20,7 @@ public class Loading_Screen : Behaviour
     float fadeDuration;
     float fadeElapsed = -1f;
 
-    Image fadeImage
+    Image FadeImage
     {
         get
         {
@@ -31,10 +31,10 @@ public class Loading_Screen : Behaviour
 
     protected override void Awake()
     {
-        var image = fadeImage;
+        var image = FadeImage;
         if (image == null) return;
         image.enabled = true;
-        Set_Alpha(Start_Black ? 1f : 0f);
+        SetAlpha(Start_Black ? 1f : 0f);
         if (Start_Black) Set_Prevent_Touch(true);
     }
 
@@ -42,7 +42,7 @@ public class Loading_Screen : Behaviour
 
     public void Show(float fade_duration)
     {
-        Fade_To(1f, fade_duration);
+        FadeTo(1f, fade_duration);
         Set_Prevent_Touch(true);
     }
 
@@ -50,7 +50,7 @@ public class Loading_Screen : Behaviour
 
     public void Hide(float fade_duration)
     {
-        Fade_To(0f, fade_duration);
+        FadeTo(0f, fade_duration);
         Tamsel.Main_Game_Control.Call_Delay(EnableTouch, fade_duration);
     }
 
@@ -59,40 +59,40 @@ public class Loading_Screen : Behaviour
     internal void Set_Prevent_Touch(bool prevent)
     {
         if (prevent && !Prevent_Touch) return;
-        if (fadeImage != null) fadeImage.raycastTarget = prevent;
+        if (FadeImage != null) FadeImage.raycastTarget = prevent;
     }
 
     /// <summary>The fade image's current alpha.</summary>
-    public float alpha => fadeImage != null ? fadeImage.color.a : 0f;
+    public float Alpha => FadeImage != null ? FadeImage.color.a : 0f;
 
-    void Fade_To(float target, float duration)
+    void FadeTo(float target, float duration)
     {
-        if (fadeImage == null) return;
-        fadeFrom = alpha;
+        if (FadeImage == null) return;
+        fadeFrom = Alpha;
         fadeTo = target;
         fadeDuration = duration;
         fadeElapsed = 0f;
-        if (duration <= 0f) Finish_Fade();
+        if (duration <= 0f) FinishFade();
     }
 
     protected override void Update()
     {
         if (fadeElapsed < 0f) return;
         fadeElapsed += Time.deltaTime;
-        if (fadeElapsed >= fadeDuration) Finish_Fade();
-        else Set_Alpha(Mathf.Lerp(fadeFrom, fadeTo, fadeElapsed / fadeDuration));
+        if (fadeElapsed >= fadeDuration) FinishFade();
+        else SetAlpha(Mathf.Lerp(fadeFrom, fadeTo, fadeElapsed / fadeDuration));
     }
 
-    void Finish_Fade()
+    void FinishFade()
     {
-        Set_Alpha(fadeTo);
+        SetAlpha(fadeTo);
         fadeElapsed = -1f;
     }
 
-    void Set_Alpha(float a)
+    void SetAlpha(float a)
     {
-        var c = fadeImage.color;
+        var c = FadeImage.color;
         c.a = a;
-        fadeImage.color = c;
+        FadeImage.color = c;
     }
 }

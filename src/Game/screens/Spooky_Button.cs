@@ -6,15 +6,15 @@ namespace Hookline.Game;
 /// </summary>
 public class Spooky_Button : Behaviour
 {
-    public const string Shown_Key = "Spooky_Button";
-    const float Show_Delay = 10f;
+    public const string ShownKey = "Spooky_Button";
+    const float ShowDelay = 10f;
 
     /// <summary>The pop-up the button opens.</summary>
-    public Spooky_Popup popup;
+    public Spooky_Popup Popup;
 
-    public void Show_Spooky_Button() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Button);
+    public void Show_Spooky_Button() => SeasonalRequest.Schedule(ShownKey, ShowDelay, Show_Button);
 
-    public void Show_Button() => Seasonal_Request.Show(Shown_Key, gameObject);
+    public void Show_Button() => SeasonalRequest.Show(ShownKey, gameObject);
 
     public void Hide() => gameObject.SetActive(false);
 
@@ -22,6 +22,6 @@ public class Spooky_Button : Behaviour
     public void Open_Travel_Menu()
     {
         Hide();
-        if (popup != null) popup.Show_Popup();
+        if (Popup != null) Popup.Show_Popup();
     }
 }

@@ -7,21 +7,21 @@ namespace Hookline.Game;
 /// </summary>
 public class Spooky_Popup : Behaviour
 {
-    public const string Shown_Key = "Christmas_Popup";
-    const float Show_Delay = 1f;
+    public const string ShownKey = "Christmas_Popup";
+    const float ShowDelay = 1f;
 
     public Bonus_Level_List Spooky_Town;
 
     /// <summary>The advert mark on the button; optional.</summary>
-    public GameObject Advert_Badge;
+    public GameObject AdvertBadge;
 
-    public void Show_Spooky_Popup() => Seasonal_Request.Schedule(Shown_Key, Show_Delay, Show_Popup);
+    public void Show_Spooky_Popup() => SeasonalRequest.Schedule(ShownKey, ShowDelay, Show_Popup);
 
     public void Show_Popup()
     {
-        Seasonal_Request.Show(Shown_Key, gameObject);
-        Economy_Views.Set(Advert_Badge, Spooky_Town != null && Spooky_Town.State == Bonus_Level_List.e_Item_State.RV_Locked);
-        Scale_Animation.Open_Window(gameObject);
+        SeasonalRequest.Show(ShownKey, gameObject);
+        EconomyViews.Set(AdvertBadge, Spooky_Town != null && Spooky_Town.State == Bonus_Level_List.e_Item_State.RV_Locked);
+        ScaleAnimation.OpenWindow(gameObject);
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -18,13 +18,13 @@ public class TutorialTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (spent || !onTriggerEnter || !Tag_Valid(other.tag)) return;
+        if (spent || !onTriggerEnter || !TagValid(other.tag)) return;
         spent = oneTimeUse;
         Show();
     }
 
     /// <summary>The tag matches <see cref="checkTag"/>, or, with <see cref="inverted"/>, differs from it.</summary>
-    public bool Tag_Valid(string tag) => (tag == checkTag) != inverted;
+    public bool TagValid(string tag) => (tag == checkTag) != inverted;
 
     void Show()
     {

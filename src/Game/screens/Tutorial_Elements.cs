@@ -23,18 +23,18 @@ public partial class Tutorial_Elements : Behaviour
         if (Prefs.HasKey(prefName))
         {
             notHookedYet = false;
-            Set_Active(hookText, false);
+            SetActive(hookText, false);
         }
         else notHookedYet = true;
-        Init_Instructions(cohortBound: false);
+        InitInstructions(cohortBound: false);
         if (!tutorialUis.Exists(static i => i.cohort)) return;
-        if (Analytics_Control.cohortConfirmed) Init_Cohort_Instructions();
-        else Analytics_Control.cohortWaitingList.Add(Init_Cohort_Instructions);
+        if (Analytics_Control.cohortConfirmed) InitCohortInstructions();
+        else Analytics_Control.cohortWaitingList.Add(InitCohortInstructions);
     }
 
-    void Init_Cohort_Instructions() => Init_Instructions(cohortBound: true);
+    void InitCohortInstructions() => InitInstructions(cohortBound: true);
 
-    void Init_Instructions(bool cohortBound)
+    void InitInstructions(bool cohortBound)
     {
         for (int i = 0; i < tutorialUis.Count; i++)
             if (tutorialUis[i].cohort == cohortBound) tutorialUis[i].Init(dragListeners);
@@ -73,17 +73,17 @@ public partial class Tutorial_Elements : Behaviour
     /// <summary>The player's first successful hook: the caption goes for good.</summary>
     public void HideHookText()
     {
-        Set_Active(hookText, false);
+        SetActive(hookText, false);
         Prefs.SetInt(prefName, 1);
         Prefs.Save();
     }
 
-    public void Show_Swipe_Freely() => Set_Active(Swipe_Freely, true);
-    public void Hide_Swipe_Freely() => Set_Active(Swipe_Freely, false);
-    public void Show_Drag_Drop() => Set_Active(Drag_Drop, true);
-    public void Hide_Drag_Drop() => Set_Active(Drag_Drop, false);
+    public void Show_Swipe_Freely() => SetActive(Swipe_Freely, true);
+    public void Hide_Swipe_Freely() => SetActive(Swipe_Freely, false);
+    public void Show_Drag_Drop() => SetActive(Drag_Drop, true);
+    public void Hide_Drag_Drop() => SetActive(Drag_Drop, false);
 
-    static void Set_Active(GameObject go, bool active)
+    static void SetActive(GameObject go, bool active)
     {
         if (go != null) go.SetActive(active);
     }

@@ -36,7 +36,7 @@ public partial class Tutorial_Elements
         Func<bool, bool> hookListener;
         Action<float> tiltListener;
 
-        int limit => showMoreThanOnce ? showCount : 1;
+        int Limit => showMoreThanOnce ? showCount : 1;
 
         public void Init(List<Instruction> dragListeners)
         {
@@ -53,15 +53,15 @@ public partial class Tutorial_Elements
             active = true;
             if (!available || shown + temporary >= showCount) return;
             if (stopTime && Tamsel.Time_Control != null) resume = Tamsel.Time_Control.Pause();
-            if (hiddenByPlayerInput) Listen_For_Player();
+            if (hiddenByPlayerInput) ListenForPlayer();
             if (uiObj != null) uiObj.SetActive(true);
-            Count_Showing();
+            CountShowing();
         }
 
         public void Hide()
         {
             active = false;
-            if (!available && !Overlay_Active()) return;
+            if (!available && !OverlayActive()) return;
             if (stopTime && resume != null)
             {
                 resume();
@@ -73,14 +73,14 @@ public partial class Tutorial_Elements
                 if (tilt != null) tilt.Remove_Tilt_Listener(tiltListener);
             }
             if (uiObj != null) uiObj.SetActive(false);
-            available = shown < limit;
+            available = shown < Limit;
         }
 
         /// <summary>A drag: only its horizontal part counts.</summary>
         public void Input(Vector2 vector)
         {
             if (!active) return;
-            if (condition != e_Condition.horizontalDrag) { Wrong_Input(); return; }
+            if (condition != e_Condition.horizontalDrag) { WrongInput(); return; }
             Accumulate(MathF.Abs(vector.X));
         }
 
@@ -88,7 +88,7 @@ public partial class Tutorial_Elements
         public void Input(float tilt)
         {
             if (!active) return;
-            if (condition != e_Condition.gyroTilt) { Wrong_Input(); return; }
+            if (condition != e_Condition.gyroTilt) { WrongInput(); return; }
             Accumulate(MathF.Abs(tilt));
         }
 
@@ -100,7 +100,7 @@ public partial class Tutorial_Elements
                 shown += temporary;
                 temporary = 0;
                 // Still up, or showings left for later levels (a hidden overlay with showings left may come again).
-                available = Overlay_Active() || shown < limit;
+                available = OverlayActive() || shown < Limit;
             }
             Prefs.SetInt(name, shown);
             Prefs.Save();
@@ -114,24 +114,24 @@ public partial class Tutorial_Elements
             Hide();
         }
 
-        void Listen_For_Player()
+        void ListenForPlayer()
         {
             if (condition == e_Condition.gyroTilt)
             {
                 var tilt = Tilt();
                 if (tilt != null) tilt.Add_Tilt_Listener(tiltListener ??= Input);
             }
-            else if (condition == e_Condition.onHook) Player_Control.hookListeners.Add(hookListener ??= On_Hook);
+            else if (condition == e_Condition.onHook) Player_Control.hookListeners.Add(hookListener ??= OnHook);
         }
 
         /// <summary>Hides on the first attached hook and leaves the list then; misses keep it listening.</summary>
-        bool On_Hook(bool hooked)
+        bool OnHook(bool hooked)
         {
             if (hooked) Hide();
             return hooked;
         }
 
-        void Count_Showing()
+        void CountShowing()
         {
             if (resetOnLevelFail) { temporary++; return; }
             shown++;
@@ -140,10 +140,10 @@ public partial class Tutorial_Elements
             Prefs.Save();
         }
 
-        bool Overlay_Active() => uiObj != null && uiObj.activeSelf;
+        bool OverlayActive() => uiObj != null && uiObj.activeSelf;
 
         static Tilt_Control Tilt() => Tamsel.Input_Control != null ? Tamsel.Input_Control.Tilt_Control : null;
 
-        static void Wrong_Input() => Log.Warning("exception no corresponding action");
+        static void WrongInput() => Log.Warning("exception no corresponding action");
     }
 }

@@ -23,8 +23,8 @@ public class UI_Control : Behaviour
     public Not_Enough_Coins_Popup Not_Enough_Coins_Popup_Control;
     public Canvas mainCanvas;
     public Action<Action> showFunction;
-    public Settings_Popup settingsPopup;
-    public Pause_Popup pausePopup;
+    public Settings_Popup SettingsPopup;
+    public PausePopup PausePopup;
     public LevelSelectPopup LevelSelectPopup;
 
     /// <summary>The rendering size of the main canvas in pixels.</summary>
@@ -42,7 +42,7 @@ public class UI_Control : Behaviour
     /// <summary>After every controller has woken: the stored sound, music and vibration switches apply from the start.</summary>
     protected override void Start()
     {
-        if (settingsPopup != null) settingsPopup.Load_Settings_On_Game_Start();
+        if (SettingsPopup != null) SettingsPopup.Load_Settings_On_Game_Start();
     }
 
     /// <summary>Binds the shop opener to the simple shop screen.</summary>

@@ -13,34 +13,34 @@ public partial class Analytics_Control : Behaviour
 {
     public const int testVersion = 14;
     public const bool noCohorts = true;
-    const string Control_Sample = "control";
-    const string False_Config = "!!!!!!!IMPORTANT!!!!!!!! FALSE CONFIG FIX THIS!!!!!!!";
+    const string ControlSample = "control";
+    const string FalseConfig = "!!!!!!!IMPORTANT!!!!!!!! FALSE CONFIG FIX THIS!!!!!!!";
 
     public string[] cohortNames = Array.Empty<string>();
     public string cohortKey = testVersion + "cohort";
 
-    sealed class Cohort_State
+    sealed class CohortState
     {
-        public readonly List<Action> waitingList = new();
-        public bool confirmed;
-        public e_Remote_Config chosen = e_Remote_Config.Default;
+        public readonly List<Action> WaitingList = new();
+        public bool Confirmed;
+        public e_Remote_Config Chosen = e_Remote_Config.Default;
     }
 
-    static Cohort_State Cohort => Runtime.Current.GetOrAddSystem(static () => new Cohort_State());
+    static CohortState Cohort => Runtime.Current.GetOrAddSystem(static () => new CohortState());
 
     /// <summary>Set-up waiting for the cohort.</summary>
-    public static List<Action> cohortWaitingList => Cohort.waitingList;
+    public static List<Action> cohortWaitingList => Cohort.WaitingList;
 
     /// <summary>The cohort is known and the waiting list has been released.</summary>
-    public static bool cohortConfirmed => Cohort.confirmed;
+    public static bool cohortConfirmed => Cohort.Confirmed;
 
     /// <summary>The player's cohort.</summary>
-    public static e_Remote_Config chosenConfig => Cohort.chosen;
+    public static e_Remote_Config chosenConfig => Cohort.Chosen;
 
     protected override void Awake()
     {
         Services.Analytics.Initialize();
-        if (Restore_Stored_Cohort()) InvokeWaitingList();
+        if (RestoreStoredCohort()) InvokeWaitingList();
         if (noCohorts) InvokeWaitingList();
     }
 
@@ -52,7 +52,7 @@ public partial class Analytics_Control : Behaviour
     }
 
     /// <summary>A stored index outside the cohort values was written by another build and counts as no stored cohort.</summary>
-    bool Restore_Stored_Cohort()
+    bool RestoreStoredCohort()
     {
         if (!Prefs.HasKey(cohortKey)) return false;
         int stored = Prefs.GetInt(cohortKey, 0);
@@ -62,7 +62,7 @@ public partial class Analytics_Control : Behaviour
             Log.Warning(Log.Describe(this) + " ignores stored cohort " + stored);
             return false;
         }
-        Cohort.chosen = values[stored];
+        Cohort.Chosen = values[stored];
         return true;
     }
 
@@ -70,9 +70,9 @@ public partial class Analytics_Control : Behaviour
     static void InvokeWaitingList()
     {
         var state = Cohort;
-        for (int i = 0; i < state.waitingList.Count; i++) state.waitingList[i]?.Invoke();
-        state.confirmed = true;
-        state.waitingList.Clear();
+        for (int i = 0; i < state.WaitingList.Count; i++) state.WaitingList[i]?.Invoke();
+        state.Confirmed = true;
+        state.WaitingList.Clear();
     }
 
     void ChooseCohort()
@@ -80,17 +80,17 @@ public partial class Analytics_Control : Behaviour
         if (!Is_Default_Config())
         {
             var sampled = Enum.GetValues<e_Remote_Config>().Where(c => c != e_Remote_Config.Default && Is_Remote_Config(c));
-            if (sampled.Any()) Cohort.chosen = sampled.First();
-            else Log.Error(False_Config);
+            if (sampled.Any()) Cohort.Chosen = sampled.First();
+            else Log.Error(FalseConfig);
         }
         Log.Info("A/B config is " + chosenConfig);
         if (Is_Remote_Config(chosenConfig) || Is_Default_Config()) Prefs.SetInt(cohortKey, (int)chosenConfig);
-        else Log.Error(False_Config + "\nplayer sample is " + Services.Ads.PlayerSample + " chosen config is " + chosenConfig);
+        else Log.Error(FalseConfig + "\nplayer sample is " + Services.Ads.PlayerSample + " chosen config is " + chosenConfig);
     }
 
     public static bool Is_Remote_Config(e_Remote_Config config) => Is_Remote_Config(config.ToString());
 
-    public static bool Is_Default_Config() => Is_Remote_Config(Control_Sample);
+    public static bool Is_Default_Config() => Is_Remote_Config(ControlSample);
 
     public static bool Is_Remote_Config(string config) => Services.Ads.IsInSample(config);
 

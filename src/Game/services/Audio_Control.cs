@@ -14,7 +14,7 @@ public class Audio_Control : Behaviour
 {
     public enum e_Audio_Layers { SFX = 0, Music = 1 }
 
-    const float Continuous_Haptic_Interval = 0.12f;
+    const float ContinuousHapticInterval = 0.12f;
 
     public List<AudioSource> Audio_Sources;
     public bool Haptic_Continuous_Active;
@@ -22,7 +22,7 @@ public class Audio_Control : Behaviour
     public List<List<AudioSource>> Audio_Layers;
     public List<bool> Audio_Layer_States;
     /// <summary>The player's volume of each layer, in [0, 1].</summary>
-    public List<float> Audio_Layer_Volumes;
+    public List<float> AudioLayerVolumes;
 
     readonly List<AudioSource> held = new();
     readonly Dictionary<AudioSource, float> authoredVolumes = new(ReferenceEqualityComparer.Instance);
@@ -33,12 +33,12 @@ public class Audio_Control : Behaviour
         int layers = Enum.GetValues<e_Audio_Layers>().Length;
         Audio_Layers = new List<List<AudioSource>>(layers);
         Audio_Layer_States = new List<bool>(layers);
-        Audio_Layer_Volumes = new List<float>(layers);
+        AudioLayerVolumes = new List<float>(layers);
         for (int i = 0; i < layers; i++)
         {
             Audio_Layers.Add(new List<AudioSource>());
             Audio_Layer_States.Add(true);
-            Audio_Layer_Volumes.Add(1f);
+            AudioLayerVolumes.Add(1f);
         }
         foreach (var source in Audio_Sources) authoredVolumes.TryAdd(source, source.volume);
     }
@@ -67,7 +67,7 @@ public class Audio_Control : Behaviour
         var source = Find(name);
         if (source == null) return null;
         source.mute = !Audio_Layer_States[(int)layer];
-        Set_Volume(source, layer);
+        SetVolume(source, layer);
         var playing = Audio_Layers[(int)layer];
         if (!playing.Contains(source)) playing.Add(source);
         return source;
@@ -93,7 +93,7 @@ public class Audio_Control : Behaviour
     }
 
     /// <summary>Holds every sound playing now (the pause menu); sounds started afterwards play as usual.</summary>
-    public void Pause_All()
+    public void PauseAll()
     {
         for (int i = 0; i < Audio_Sources.Count; i++)
         {
@@ -104,8 +104,8 @@ public class Audio_Control : Behaviour
         }
     }
 
-    /// <summary>Plays on the sounds <see cref="Pause_All"/> held.</summary>
-    public void Resume_All()
+    /// <summary>Plays on the sounds <see cref="PauseAll"/> held.</summary>
+    public void ResumeAll()
     {
         for (int i = 0; i < held.Count; i++)
             if (held[i] != null) held[i].UnPause();
@@ -124,28 +124,28 @@ public class Audio_Control : Behaviour
     }
 
     /// <summary>Sets the layer's volume (clamped to [0, 1]); its sounds that are playing follow at once.</summary>
-    public void Set_Layer_Volume(e_Audio_Layers layer, float volume)
+    public void SetLayerVolume(e_Audio_Layers layer, float volume)
     {
-        Audio_Layer_Volumes[(int)layer] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        AudioLayerVolumes[(int)layer] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
         foreach (var source in Audio_Layers[(int)layer])
-            if (source != null) Set_Volume(source, layer);
+            if (source != null) SetVolume(source, layer);
     }
 
-    void Set_Volume(AudioSource source, e_Audio_Layers layer) =>
-        source.volume = authoredVolumes.GetValueOrDefault(source, 1f) * Audio_Layer_Volumes[(int)layer];
+    void SetVolume(AudioSource source, e_Audio_Layers layer) =>
+        source.volume = authoredVolumes.GetValueOrDefault(source, 1f) * AudioLayerVolumes[(int)layer];
 
-    public void Play_Success() => Play_Effect("Success");
-    public void Play_Airplane() => Play_Effect("Airplane");
-    public void Play_Fail() => Play_Effect("Fail");
-    public void Play_New_Item() => Play_Effect("New_Item");
-    public void Play_Menu_Click() => Play_Effect("Menu_Click");
-    public void Play_Buy_Item() => Play_Effect("Buy_Item");
+    public void Play_Success() => PlayEffect("Success");
+    public void Play_Airplane() => PlayEffect("Airplane");
+    public void Play_Fail() => PlayEffect("Fail");
+    public void Play_New_Item() => PlayEffect("New_Item");
+    public void Play_Menu_Click() => PlayEffect("Menu_Click");
+    public void Play_Buy_Item() => PlayEffect("Buy_Item");
 
-    void Play_Effect(string name) => Play(name, false, e_Audio_Layers.SFX);
+    void PlayEffect(string name) => Play(name, false, e_Audio_Layers.SFX);
 
-    public void Play_Haptic_Success() => Play_Haptic(HapticPreset.Success);
-    public void Play_Haptic_Failure() => Play_Haptic(HapticPreset.Failure);
-    public void Play_Haptic_Step() => Play_Haptic(HapticPreset.Medium);
+    public void Play_Haptic_Success() => PlayHaptic(HapticPreset.Success);
+    public void Play_Haptic_Failure() => PlayHaptic(HapticPreset.Failure);
+    public void Play_Haptic_Step() => PlayHaptic(HapticPreset.Medium);
 
     /// <summary>Plays nothing.</summary>
     public void Play_Haptic_Heavy() { }
@@ -153,7 +153,7 @@ public class Audio_Control : Behaviour
     /// <summary>Plays nothing; the medium preset is reached only through <see cref="Play_Haptic_Step"/>.</summary>
     public void Play_Haptic_Medium() { }
 
-    void Play_Haptic(HapticPreset preset)
+    void PlayHaptic(HapticPreset preset)
     {
         if (Haptics_On) Services.Haptics.Play(preset);
     }
@@ -162,14 +162,14 @@ public class Audio_Control : Behaviour
     public void Play_Haptic_Continuous()
     {
         Haptic_Continuous_Active = true;
-        StartCoroutine(Haptic_Continuous());
+        StartCoroutine(HapticContinuous());
     }
 
     public void Stop_Haptic_Continuous() => Haptic_Continuous_Active = false;
 
-    IEnumerator Haptic_Continuous()
+    IEnumerator HapticContinuous()
     {
-        var wait = new WaitForSeconds(Continuous_Haptic_Interval);
+        var wait = new WaitForSeconds(ContinuousHapticInterval);
         while (Haptic_Continuous_Active)
         {
             Play_Haptic_Medium();

@@ -15,12 +15,12 @@ public class Monetization_Control : Behaviour
     public float rewardedCooldown = 20f;
     public float Last_RV_Watch_Time { get; set; } = -20f;
 
-    Action<bool> rewarded_Result;
+    Action<bool> rewardedResult;
 
     public bool rewardedCooledDown => Time.time >= Last_RV_Watch_Time + rewardedCooldown;
 
     /// <summary>True from a rewarded request until the service reports its result.</summary>
-    public bool Rewarded_Pending { get; private set; }
+    public bool RewardedPending { get; private set; }
 
     /// <summary>The placement text is accepted and not used; the service applies its own interval.</summary>
     public void Show_Interstitial(string placement)
@@ -35,29 +35,29 @@ public class Monetization_Control : Behaviour
     /// </summary>
     public bool Show_Rewarded(Action callback)
     {
-        if (Rewarded_Pending)
+        if (RewardedPending)
         {
             Log.Info(Log.Describe(this) + " refuses a rewarded advert while another is pending");
             return false;
         }
         Rewarded_Watch_Callback = callback;
-        Rewarded_Pending = true;
-        Services.Ads.ShowRewarded(rewarded_Result ??= On_Rewarded_Result);
+        RewardedPending = true;
+        Services.Ads.ShowRewarded(rewardedResult ??= OnRewardedResult);
         return true;
     }
 
     /// <summary>Drops the pending reward if it is <paramref name="callback"/>: the advert, if it still ends, pays nothing.</summary>
-    public void Cancel_Rewarded(Action callback)
+    public void CancelRewarded(Action callback)
     {
-        if (Rewarded_Pending && Rewarded_Watch_Callback == callback) Rewarded_Watch_Callback = null;
+        if (RewardedPending && Rewarded_Watch_Callback == callback) Rewarded_Watch_Callback = null;
     }
 
     /// <summary>A watched advert starts the interstitial cool-down even when its reward was cancelled.</summary>
-    void On_Rewarded_Result(bool completed)
+    void OnRewardedResult(bool completed)
     {
         var reward = Rewarded_Watch_Callback;
         Rewarded_Watch_Callback = null;
-        Rewarded_Pending = false;
+        RewardedPending = false;
         if (!completed) return;
         reward?.Invoke();
         Last_RV_Watch_Time = Time.time;

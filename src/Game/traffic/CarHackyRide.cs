@@ -32,12 +32,12 @@ public class CarHackyRide : Behaviour
     {
         if (rider != null) return;
         var player = other.GetComponent<Player_Control>();
-        if (player == null || !player.inRace) return;
+        if (player == null || !player.InRace) return;
         rider = player.playerBody;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(pullRider);
         countdown = maxRideTime;
         if (player.grapple != null) player.grapple.LetGo(true);
-        Race_Screen.DisplayWord("Wow", false);
+        RaceScreen.DisplayWord("Wow", false);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -52,7 +52,7 @@ public class CarHackyRide : Behaviour
     public void Fixed_Update_PullRider()
     {
         var player = Tamsel.Player_Control;
-        if (rider == null || countdown <= 0f || player == null || !player.inRace)
+        if (rider == null || countdown <= 0f || player == null || !player.InRace)
         {
             End();
             return;

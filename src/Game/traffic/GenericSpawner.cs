@@ -109,7 +109,7 @@ public class GenericSpawner : Behaviour
         float step = speed * Time.fixedDeltaTime;
         AdvanceHelis(step);
 
-        var F = transform.forward;
+        var forward = transform.forward;
         var mover = movement.transform;
         bool reset = step + Vector3.Dot(mover.localPosition, Vector3.UnitZ) > resetDistance;
         if (reset)
@@ -120,9 +120,9 @@ public class GenericSpawner : Behaviour
         }
         // The solver carries the mover; only the reset jumps it back at once, so that ropes and helicopters are
         // re-expressed against its new frame.
-        if (reset) movement.position += F * step;
-        else movement.MovePosition(movement.position + F * step);
-        movement.velocity = F * speed;
+        if (reset) movement.position += forward * step;
+        else movement.MovePosition(movement.position + forward * step);
+        movement.velocity = forward * speed;
         if (!reset) return;
         if (Tamsel.Level_Control != null) Tamsel.Level_Control.UpdateGrapplePoints(movement);
         ReparentHelis(mover);

@@ -8,7 +8,7 @@ namespace Hookline.Game;
 /// </summary>
 public class LaneSwitcher : Behaviour
 {
-    const float choiceInterval = 0.5f;
+    const float ChoiceInterval = 0.5f;
 
     public float chanceMultiplyer = 1f;
     public float transitionLength = 25f;
@@ -127,7 +127,7 @@ public class LaneSwitcher : Behaviour
     /// <summary>Lane progress of a point on the start lane.</summary>
     public float StartLaneDelta(Vector3 pos) => startLane.LaneProgress(pos);
 
-    void InvokeNextCar() => Invoke(getNextCar, choiceInterval);
+    void InvokeNextCar() => Invoke(getNextCar, ChoiceInterval);
 
     /// <summary>One draw per approaching car, nearest to the switch point first; the first success is chosen.</summary>
     public void GetNextCar()

@@ -17,7 +17,7 @@ public sealed class TrafficPool
     public static TrafficPool Current => Runtime.Current.GetOrAddSystem(static () => new TrafficPool());
 
     /// <summary>Vehicles parked now, over all kinds.</summary>
-    public int parkedCount { get; private set; }
+    public int ParkedCount { get; private set; }
 
     /// <summary>
     /// A copy of <paramref name="template"/> under <paramref name="parent"/> at a world pose, placed before it goes
@@ -29,7 +29,7 @@ public sealed class TrafficPool
         if (vehicle == null) vehicle = Object.Instantiate(template, position, rotation, parent);
         else vehicle.Reuse(template, parent, position, rotation);
         vehicle.template = template;
-        vehicle.poolIndex = inPlay.Count;
+        vehicle.PoolIndex = inPlay.Count;
         inPlay.Add(vehicle);
         return vehicle;
     }
@@ -46,7 +46,7 @@ public sealed class TrafficPool
         while (stack.Count > 0)
         {
             var vehicle = stack.Pop();
-            parkedCount--;
+            ParkedCount--;
             if (vehicle != null) return (T)vehicle;
         }
         return null;
@@ -61,13 +61,13 @@ public sealed class TrafficPool
     /// <summary>A spawned vehicle was destroyed: it is no longer in play.</summary>
     internal void Forget(Vehicle vehicle)
     {
-        int i = vehicle.poolIndex;
+        int i = vehicle.PoolIndex;
         if (i < 0 || i >= inPlay.Count || !ReferenceEquals(inPlay[i], vehicle)) return;
         var last = inPlay[^1];
         inPlay[i] = last;
-        last.poolIndex = i;
+        last.PoolIndex = i;
         inPlay.RemoveAt(inPlay.Count - 1);
-        vehicle.poolIndex = -1;
+        vehicle.PoolIndex = -1;
     }
 
     /// <summary>The level is being left: every spawned vehicle still in play parks, ready for the next level.</summary>
@@ -79,12 +79,12 @@ public sealed class TrafficPool
         for (int i = inPlay.Count - 1; i >= 0; i--)
         {
             var vehicle = inPlay[i];
-            vehicle.poolIndex = -1;
+            vehicle.PoolIndex = -1;
             if (vehicle == null) continue;
             vehicle.Park(parking);
             if (!parked.TryGetValue(vehicle.template, out var stack)) parked[vehicle.template] = stack = new Stack<Vehicle>();
             stack.Push(vehicle);
-            parkedCount++;
+            ParkedCount++;
         }
         inPlay.Clear();
         parkedAtFrame = Time.frameCount;

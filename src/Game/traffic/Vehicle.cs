@@ -12,7 +12,7 @@ public abstract class Vehicle : Grappleable
 
     /// <summary>What a spawned vehicle was copied from (<see cref="TrafficPool"/>); none for vehicles the level placed.</summary>
     [NonSerialized] public Vehicle template;
-    [NonSerialized] internal int poolIndex = -1;
+    [NonSerialized] internal int PoolIndex = -1;
 
     /// <summary>Out of play until reused: inactive under <paramref name="parking"/>, nothing of its life in the level left running.</summary>
     internal void Park(Transform parking)
@@ -58,7 +58,7 @@ public abstract class Vehicle : Grappleable
     protected override void OnDestroy()
     {
         if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
-        if (poolIndex >= 0) TrafficPool.Current.Forget(this);
+        if (PoolIndex >= 0) TrafficPool.Current.Forget(this);
     }
 
     /// <summary>Content set-up: every anchor in the subtree belongs to this vehicle.</summary>

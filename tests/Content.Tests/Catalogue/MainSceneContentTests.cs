@@ -45,7 +45,7 @@ public class MainSceneContentTests
     {
         using var sandbox = new Sandbox(frameTime: 1f / 60f, width: width, height: height);
         var hook = StartFirstLevel(sandbox);
-        var fingertip = hook.uiObj.GetComponentInChildren<Anchor_Pointer>().GetComponent<RectTransform>().screenPivot;
+        var fingertip = hook.uiObj.GetComponentInChildren<AnchorPointer>().GetComponent<RectTransform>().screenPivot;
         var cam = Camera.main;
         var rider = Tamsel.Player_Control.transform.position;
         var pointed = Scene_Search.InLoadedScenes<HookAnchor>().Where(anchor =>
@@ -75,23 +75,23 @@ public class MainSceneContentTests
         Services.Ads = new LocalAdsService { RewardedSeconds = 0.5f };
         StartFirstLevel(sandbox);
         var home = Tamsel.UI_Control.Home_Screen;
-        var trip = home.spookyPopup.Spooky_Town;
+        var trip = home.SpookyPopup.Spooky_Town;
         Assert.NotNull(trip);
         Assert.Contains(trip, Tamsel.Game_Control.Bonus_Levels_Control.Bonus_Level_Lists);
         var look = BonusDestinations.Levels.Single(l => l.Name == trip.name).Mood;
         Assert.DoesNotContain(LevelTable.Main.Concat(BonusDestinations.Levels), l => l.Mood == look && l.Name != trip.name);
 
-        home.spookyButton.Show_Button();
-        home.spookyButton.Open_Travel_Menu();
-        Assert.True(home.spookyPopup.gameObject.activeSelf);
-        Assert.False(home.spookyButton.gameObject.activeSelf);
+        home.SpookyButton.Show_Button();
+        home.SpookyButton.Open_Travel_Menu();
+        Assert.True(home.SpookyPopup.gameObject.activeSelf);
+        Assert.False(home.SpookyButton.gameObject.activeSelf);
 
-        home.spookyPopup.Button_Clicked();
+        home.SpookyPopup.Button_Clicked();
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control.gameObject.scene.name == trip.name, 300),
             "the seasonal trip never loaded");
         host.Step(30);
-        Assert.False(home.spookyPopup.gameObject.activeSelf);
-        Assert.Equal("SPOOKY TOWN", home.levelLabel.text);
+        Assert.False(home.SpookyPopup.gameObject.activeSelf);
+        Assert.Equal("SPOOKY TOWN", home.LevelLabel.text);
         Assert.True(Tamsel.Level_Control.raceLevel);
     }
 }

@@ -12,7 +12,7 @@ public class DailyCourseTests
     static readonly DateOnly ChristmasEve = new(2026, 12, 24);
     /// <summary>A day with a sea course.</summary>
     static readonly DateOnly ChristmasDay = new(2026, 12, 25);
-    static readonly string[] Game_Data_Keys = ["Coins", "Current_Level_Index", "Shop_Data", "Save_Data_Version", "Shop_Screen_v02_Data", "BonusLevelData"];
+    static readonly string[] GameDataKeys = ["Coins", "Current_Level_Index", "Shop_Data", "Save_Data_Version", "Shop_Screen_v02_Data", "BonusLevelData"];
 
     [Theory]
     [InlineData("2026-12-24", 2026122400, 0.6f)]
@@ -97,7 +97,7 @@ public class DailyCourseTests
         {
             var course = Tamsel.Game_Control.DailyControl.Courses[0];
             game.LoadDaily(course);
-            Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.levelLabel.text);
+            Assert.Equal("DAILY 25 DEC", Tamsel.UI_Control.Home_Screen.LevelLabel.text);
             bool won = false;
             for (int attempt = 0; attempt < CourseProof.MaxAttempts && !won; attempt++)
             {
@@ -120,7 +120,7 @@ public class DailyCourseTests
         }
         var after = Saved(data);
 
-        Assert.All(Game_Data_Keys.Where(k => k != "Coins"), key => Assert.Equal(before[key], after[key]));
+        Assert.All(GameDataKeys.Where(k => k != "Coins"), key => Assert.Equal(before[key], after[key]));
         Assert.True(int.Parse(after["Coins"]) > int.Parse(before["Coins"]), $"coins {before["Coins"]} -> {after["Coins"]}");
         Assert.DoesNotContain(after.Keys, key => key.StartsWith("Daily", StringComparison.Ordinal));
         Assert.NotNull(TrialRecords.Open(data.Path).RecordOf("Daily_2026-12-25"));

@@ -26,14 +26,14 @@ public class GhostRaceTests
         using var game = new LevelPlayer(dataDirectory: data.Path);
         game.Load(Level);
         Assert.True(game.Race(RaceSeconds), Tamsel.Player_Control.failInfo);
-        return (File.ReadAllBytes(new GhostStore(data.Path).PathOf(Level)), CurrentGhostRace().courseFingerprint);
+        return (File.ReadAllBytes(new GhostStore(data.Path).PathOf(Level)), CurrentGhostRace().CourseFingerprint);
     }
 
     /// <summary>The first <paramref name="count"/> poses of <paramref name="run"/> as a finished run of <paramref name="seconds"/>.</summary>
     static GhostRun Cut(GhostRun run, int count, float seconds)
     {
         var cut = new GhostRun(count);
-        cut.Begin(run.levelKey, run.fingerprint, run.stepSeconds);
+        cut.Begin(run.LevelKey, run.Fingerprint, run.StepSeconds);
         for (int i = 0; i < count; i++) cut.Add(run[i]);
         cut.Finish(seconds);
         return cut;
@@ -47,39 +47,39 @@ public class GhostRaceTests
         game.Load(Level);
         Assert.True(game.Race(RaceSeconds), Tamsel.Player_Control.failInfo);
         var store = new GhostStore(data.Path);
-        var first = store.Load(Level, CurrentGhostRace().courseFingerprint);
+        var first = store.Load(Level, CurrentGhostRace().CourseFingerprint);
         Assert.NotNull(first);
         const int shortRun = 150;
         store.Save(Cut(first, shortRun, 3f));
 
         game.Load(Level);
         var race = CurrentGhostRace();
-        var rider = race.ghostRider;
+        var rider = race.GhostRider;
         Assert.NotNull(rider);
-        Assert.False(rider.visible, "the ghost shows before the race");
-        Assert.Equal(first[0].position, rider.gameObject.transform.position);
-        Assert.Empty(rider.gameObject.GetComponentsInChildren<Collider>(true));
-        Assert.Empty(rider.gameObject.GetComponentsInChildren<Rigidbody>(true));
-        Assert.Empty(rider.gameObject.GetComponentsInChildren<HookAnchor>(true));
-        Assert.DoesNotContain(Tamsel.Level_Control.opponents, r => r.gameObject == rider.gameObject);
-        Assert.All(rider.gameObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.InRange(r.material.color.a, 0.2f, 0.8f));
+        Assert.False(rider.Visible, "the ghost shows before the race");
+        Assert.Equal(first[0].position, rider.Root.transform.position);
+        Assert.Empty(rider.Root.GetComponentsInChildren<Collider>(true));
+        Assert.Empty(rider.Root.GetComponentsInChildren<Rigidbody>(true));
+        Assert.Empty(rider.Root.GetComponentsInChildren<HookAnchor>(true));
+        Assert.DoesNotContain(Tamsel.Level_Control.opponents, r => r.gameObject == rider.Root);
+        Assert.All(rider.Root.GetComponentsInChildren<MeshRenderer>(true), r => Assert.InRange(r.material.color.a, 0.2f, 0.8f));
 
         var player = game.StartRace();
         int shown = 0;
         for (int frame = 0; frame < 2 * shortRun && !game.Completed; frame++)
         {
-            if (frame == 40) Player_Settings.Current.Show_Ghost = false;
-            if (frame == 60) Player_Settings.Current.Show_Ghost = true;
+            if (frame == 40) PlayerSettings.Current.ShowGhost = false;
+            if (frame == 60) PlayerSettings.Current.ShowGhost = true;
             game.Host.Step();
-            if (!player.inRace) continue;
-            while (shown < shortRun && rider.gameObject.transform.position != first[shown].position) shown++;
+            if (!player.InRace) continue;
+            while (shown < shortRun && rider.Root.transform.position != first[shown].position) shown++;
             bool over = shown >= shortRun - 1;
-            if (frame is >= 40 and < 60) Assert.False(rider.visible, $"frame {frame}: the switched-off ghost shows");
-            else if (!over) Assert.True(shown < shortRun && rider.visible, $"frame {frame}: the ghost is hidden or left its stored poses");
+            if (frame is >= 40 and < 60) Assert.False(rider.Visible, $"frame {frame}: the switched-off ghost shows");
+            else if (!over) Assert.True(shown < shortRun && rider.Visible, $"frame {frame}: the ghost is hidden or left its stored poses");
         }
         Assert.Equal(shortRun - 1, shown);
-        Assert.False(rider.visible, "the ghost still shows after its run");
-        Assert.False(rider.gameObject.activeInHierarchy);
+        Assert.False(rider.Visible, "the ghost still shows after its run");
+        Assert.False(rider.Root.activeInHierarchy);
     }
 
     [Fact]
@@ -90,12 +90,12 @@ public class GhostRaceTests
         foreach (var entry in LevelCatalog.All)
         {
             game.Load(entry.Name);
-            Assert.Equal(entry.Name, CurrentGhostRace().levelKey);
-            prints[entry.Name] = CurrentGhostRace().courseFingerprint;
+            Assert.Equal(entry.Name, CurrentGhostRace().LevelKey);
+            prints[entry.Name] = CurrentGhostRace().CourseFingerprint;
         }
         game.Load(Level);
 
-        Assert.Equal(prints[Level], CurrentGhostRace().courseFingerprint);
+        Assert.Equal(prints[Level], CurrentGhostRace().CourseFingerprint);
         Assert.Equal(prints.Count, prints.Values.Distinct().Count());
     }
 
@@ -125,11 +125,11 @@ public class GhostRaceTests
         var recorded = GhostFile.Decode(alone, Level, fingerprint, out _);
 
         using var slowGhost = new TempDataDirectory();
-        new GhostStore(slowGhost.Path).Save(Cut(recorded, recorded.Count, recorded.finishTime + 5f));
+        new GhostStore(slowGhost.Path).Save(Cut(recorded, recorded.Count, recorded.FinishTime + 5f));
         var (againstSlow, _) = RaceOnce(slowGhost);
 
         using var fastGhost = new TempDataDirectory();
-        var fast = Cut(recorded, recorded.Count, recorded.finishTime - 5f);
+        var fast = Cut(recorded, recorded.Count, recorded.FinishTime - 5f);
         new GhostStore(fastGhost.Path).Save(fast);
         var (againstFast, _) = RaceOnce(fastGhost);
 

@@ -22,7 +22,7 @@ public class KeyboardPlayTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     static UI_Control Ui => Tamsel.UI_Control;
-    static Pause_Popup Pause => Ui.pausePopup;
+    static PausePopup Pause => Ui.PausePopup;
     static UiNavigation Navigation => UiSystem.Current.navigation;
     static string FocusedName => Navigation.focused != null ? Navigation.focused.name : null;
 
@@ -37,7 +37,7 @@ public class KeyboardPlayTests : IDisposable
     {
         Press(ControlButton.Submit, 0.5f);
         Assert.False(Ui.Home_Screen.gameObject.activeSelf);
-        Assert.NotNull(Hook_Aim.Player_In_Play());
+        Assert.NotNull(HookAim.PlayerInPlay());
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public class KeyboardPlayTests : IDisposable
     {
         StartPlaying();
         var player = Tamsel.Player_Control;
-        var target = Hook_Aim.Best_Target(player, out _);
+        var target = HookAim.BestTarget(player, out _);
         Assert.NotNull(target);
         Press(ControlButton.Submit, 0f);
         Assert.True(player.grapple.hooked);
         Assert.Same(target, player.grapple.anchor);
-        Assert.True(target.transform.position.Z - player.transform.position.Z >= Hook_Aim.MinAhead);
+        Assert.True(target.transform.position.Z - player.transform.position.Z >= HookAim.MinAhead);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class KeyboardPlayTests : IDisposable
         Press(ControlButton.Submit, 0.3f);
         var player = Tamsel.Player_Control;
         Press(ControlButton.Cancel, 0f);
-        Assert.True(Pause.isOpen);
+        Assert.True(Pause.IsOpen);
         Assert.True(Time.paused);
         var at = player.transform.position;
         float time = Time.time;
@@ -93,7 +93,7 @@ public class KeyboardPlayTests : IDisposable
         Assert.Equal("Resume_Button", FocusedName);
 
         Press(ControlButton.Cancel, 0.5f);
-        Assert.False(Pause.isOpen);
+        Assert.False(Pause.IsOpen);
         Assert.False(Time.paused);
         Assert.NotEqual(at, player.transform.position);
     }
@@ -102,17 +102,17 @@ public class KeyboardPlayTests : IDisposable
     public void Back_closes_the_settings_opened_from_the_pause_menu_and_then_the_menu()
     {
         Press(ControlButton.Menu);
-        Assert.True(Pause.isOpen);
-        Pause.Settings_Clicked();
+        Assert.True(Pause.IsOpen);
+        Pause.SettingsClicked();
         host.Step();
-        Assert.True(Ui.settingsPopup.gameObject.activeSelf);
+        Assert.True(Ui.SettingsPopup.gameObject.activeSelf);
         Assert.DoesNotContain(Navigation.reachable, b => b.name == "Resume_Button");
 
         Press(ControlButton.Cancel);
-        Assert.False(Ui.settingsPopup.gameObject.activeSelf);
-        Assert.True(Pause.isOpen);
+        Assert.False(Ui.SettingsPopup.gameObject.activeSelf);
+        Assert.True(Pause.IsOpen);
         Press(ControlButton.Cancel);
-        Assert.False(Pause.isOpen);
+        Assert.False(Pause.IsOpen);
     }
 
     [Fact]
@@ -122,19 +122,19 @@ public class KeyboardPlayTests : IDisposable
         var question = Pause.Confirm;
         void Answer(params ControlButton[] keys)
         {
-            Pause.Quit_Clicked();
+            Pause.QuitClicked();
             host.Step();
-            Assert.Equal(Pause_Popup.Quit_Question, question.Question_Text.text);
+            Assert.Equal(PausePopup.QuitQuestion, question.QuestionText.text);
             foreach (var key in keys) Press(key);
         }
-        Assert.Same(Ui.settingsPopup.Privacy_Popup.Confirm, question);
+        Assert.Same(Ui.SettingsPopup.PrivacyPopup.Confirm, question);
 
         foreach (var stay in new[] { ControlButton.Submit, ControlButton.Cancel })
         {
             Answer(stay);
             Assert.False(Application.quitRequested);
             Assert.False(question.gameObject.activeSelf);
-            Assert.True(Pause.isOpen);
+            Assert.True(Pause.IsOpen);
         }
 
         Answer(ControlButton.Right, ControlButton.Submit);
@@ -144,18 +144,18 @@ public class KeyboardPlayTests : IDisposable
     [Fact]
     public void Delete_data_asks_with_keep_focused_so_a_stray_confirm_keeps_the_data()
     {
-        Ui.settingsPopup.Show_Popup();
-        Ui.settingsPopup.ShowQuenbySettings();
-        var privacy = Ui.settingsPopup.Privacy_Popup;
-        privacy.Delete_Analytics_Clicked();
+        Ui.SettingsPopup.Show_Popup();
+        Ui.SettingsPopup.ShowQuenbySettings();
+        var privacy = Ui.SettingsPopup.PrivacyPopup;
+        privacy.DeleteAnalyticsClicked();
         host.Step();
-        Assert.Equal(Privacy_Popup.Delete_Question, privacy.Confirm.Question_Text.text);
+        Assert.Equal(PrivacyPopup.DeleteQuestion, privacy.Confirm.QuestionText.text);
 
         Press(ControlButton.Submit);
 
         Assert.False(privacy.Confirm.gameObject.activeSelf);
         Assert.True(privacy.gameObject.activeSelf);
-        Assert.Equal("", privacy.Status_Text.text);
+        Assert.Equal("", privacy.StatusText.text);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public class KeyboardPlayTests : IDisposable
 
         var second = Tamsel.Level_Control;
         Press(ControlButton.Menu);
-        Pause.Home_Clicked();
+        Pause.HomeClicked();
         Assert.True(host.RunUntil(() => Tamsel.Level_Control != null && Tamsel.Level_Control != second, 300));
         host.RunSeconds(0.5f);
         Assert.True(Ui.Home_Screen.gameObject.activeSelf);
@@ -183,9 +183,9 @@ public class KeyboardPlayTests : IDisposable
         StartPlaying();
         host.Runtime.SetFocused(false);
         host.Step();
-        Assert.True(Pause.isOpen);
+        Assert.True(Pause.IsOpen);
         host.Runtime.SetFocused(true);
         host.Step();
-        Assert.True(Pause.isOpen);
+        Assert.True(Pause.IsOpen);
     }
 }

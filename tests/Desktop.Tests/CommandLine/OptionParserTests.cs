@@ -9,8 +9,8 @@ public class OptionParserTests
     internal static LaunchOptions Parse(string line)
     {
         var result = OptionParser.Parse(Split(line));
-        Assert.True(result.ok, result.error);
-        return result.options!;
+        Assert.True(result.Ok, result.Error);
+        return result.Options!;
     }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -20,25 +20,25 @@ public class OptionParserTests
     {
         var o = Parse("");
         Assert.False(o.headless);
-        Assert.Null(o.windowWidth);
-        Assert.Null(o.windowHeight);
+        Assert.Null(o.WindowWidth);
+        Assert.Null(o.WindowHeight);
         Assert.Equal(1, o.seed);
-        Assert.Null(o.fps);
-        Assert.Null(o.ads);
-        Assert.Null(o.dataDir);
+        Assert.Null(o.Fps);
+        Assert.Null(o.Ads);
+        Assert.Null(o.DataDir);
     }
 
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
         var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute --trip Night_City");
-        Assert.True(o.headless && o.autoplay && o.mute);
-        Assert.Equal("Night_City", o.trip);
+        Assert.True(o.headless && o.autoplay && o.Mute);
+        Assert.Equal("Night_City", o.Trip);
         Assert.Equal(3, o.levels);
         Assert.Equal(-7, o.seed);
-        Assert.Equal("/tmp/x", o.dataDir);
-        Assert.Equal(30, o.fps);
-        Assert.Equal(AdsOutcome.Skip, o.ads);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(30, o.Fps);
+        Assert.Equal(AdsOutcome.Skip, o.Ads);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public class OptionParserTests
     public void Window_sizes_are_width_by_height(string line, int w, int h)
     {
         var o = Parse(line);
-        Assert.Equal((w, h), (o.windowWidth, o.windowHeight));
+        Assert.Equal((w, h), (o.WindowWidth, o.WindowHeight));
     }
 
     [Theory]
@@ -59,15 +59,15 @@ public class OptionParserTests
     public void Screenshot_takes_a_file_and_a_time(string line, string file, float at)
     {
         var o = Parse(line);
-        Assert.Equal(file, o.screenshotPath);
-        Assert.Equal(at, o.screenshotAt);
+        Assert.Equal(file, o.ScreenshotPath);
+        Assert.Equal(at, o.ScreenshotAt);
     }
 
     [Theory]
     [InlineData("--ads complete", AdsOutcome.Complete)]
     [InlineData("--ads none", AdsOutcome.None)]
     [InlineData("--ads=skip", AdsOutcome.Skip)]
-    public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).ads);
+    public void Ads_outcomes_are_named(string line, AdsOutcome expected) => Assert.Equal(expected, Parse(line).Ads);
 
     [Theory]
     [InlineData("--autoplay", BotKind.Default)]
@@ -80,7 +80,7 @@ public class OptionParserTests
     [InlineData("--headless --autoplay --daily 2026-12-24", 2026, 12, 24)]
     [InlineData("--daily=2024-02-29", 2024, 2, 29)]
     public void Daily_takes_a_date(string line, int year, int month, int day) =>
-        Assert.Equal(new DateOnly(year, month, day), Parse(line).daily);
+        Assert.Equal(new DateOnly(year, month, day), Parse(line).Daily);
 
     [Theory]
     [InlineData("--generate 7", 7, 0.5f)]
@@ -89,8 +89,8 @@ public class OptionParserTests
     public void Generate_takes_a_seed_and_a_difficulty(string line, int seed, float difficulty)
     {
         var o = Parse(line);
-        Assert.Equal(seed, o.generateSeed);
-        Assert.Equal(difficulty, o.difficulty);
+        Assert.Equal(seed, o.GenerateSeed);
+        Assert.Equal(difficulty, o.Difficulty);
     }
 
     [Theory]
@@ -102,18 +102,18 @@ public class OptionParserTests
     [Fact]
     public void The_largest_times_are_accepted()
     {
-        Assert.Equal(600f, Parse("--screenshot a.png --at 600").screenshotAt);
-        Assert.Equal(3600f, Parse("--bench-render 3600").benchRenderSeconds);
+        Assert.Equal(600f, Parse("--screenshot a.png --at 600").ScreenshotAt);
+        Assert.Equal(3600f, Parse("--bench-render 3600").BenchRenderSeconds);
     }
 
     [Fact]
-    public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").help);
+    public void Help_wins_over_other_checks() => Assert.True(Parse("--screenshot a.png --help").Help);
 
     [Fact]
-    public void Version_wins_over_other_checks() => Assert.True(Parse("--headless --version").version);
+    public void Version_wins_over_other_checks() => Assert.True(Parse("--headless --version").Version);
 
     [Fact]
-    public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").benchRenderSeconds);
+    public void Bench_render_takes_seconds() => Assert.Equal(5f, Parse("--bench-render 5 --window 540x960").BenchRenderSeconds);
 
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
@@ -182,9 +182,9 @@ public class OptionParserTests
     public void Invalid_input_is_refused_with_a_one_line_reason(string line, string expected)
     {
         var result = OptionParser.Parse(Split(line));
-        Assert.False(result.ok);
-        Assert.StartsWith(expected, result.error);
-        Assert.DoesNotContain('\n', result.error);
+        Assert.False(result.Ok);
+        Assert.StartsWith(expected, result.Error);
+        Assert.DoesNotContain('\n', result.Error);
     }
 
     [Theory]
@@ -193,7 +193,7 @@ public class OptionParserTests
     public void Records_takes_only_a_data_directory(string line, string dataDir)
     {
         var o = Parse(line);
-        Assert.Equal((true, dataDir), (o.records, o.dataDir));
+        Assert.Equal((true, dataDir), (o.Records, o.DataDir));
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public class IconNameTests
     public void Every_icon_of_the_screens_catalogue_and_advert_card_is_painted()
     {
         var icons = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var item in CatalogueItems.All) icons.Add(item.Icon.icon);
-        foreach (var destination in BonusCatalogue.Destinations) icons.Add(destination.Icon.icon);
+        foreach (var item in CatalogueItems.All) icons.Add(item.Icon.Icon);
+        foreach (var destination in BonusCatalogue.Destinations) icons.Add(destination.Icon.Icon);
         foreach (var (icon, _) in AdvertCardView.Promotions) icons.Add(icon);
         WithMainScene(() =>
         {

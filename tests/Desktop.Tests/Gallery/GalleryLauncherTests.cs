@@ -9,8 +9,8 @@ public class GalleryLauncherTests
     public void The_gallery_reads_its_folder_and_keeps_the_window_it_was_given()
     {
         var o = OptionParserTests.Parse("--gallery shots --window 540x960 --levels 2 --seed 4 --fps 30 --mute");
-        Assert.Equal("shots", o.galleryDir);
-        Assert.Equal((540, 960), (o.windowWidth, o.windowHeight));
+        Assert.Equal("shots", o.GalleryDir);
+        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(2, o.levels);
     }
 
@@ -32,7 +32,7 @@ public class GalleryLauncherTests
         Assert.True(ParserAccepts(args));
     }
 
-    static bool ParserAccepts(List<string> args) => Hookline.Desktop.CommandLine.OptionParser.Parse(args).ok;
+    static bool ParserAccepts(List<string> args) => Hookline.Desktop.CommandLine.OptionParser.Parse(args).Ok;
 
     [Fact]
     public void A_folder_it_cannot_write_into_is_named_before_anything_plays_and_a_new_one_is_made()

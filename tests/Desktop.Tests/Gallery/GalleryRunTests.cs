@@ -19,13 +19,13 @@ public class GalleryRunTests : IDisposable
 
     sealed class NotedShots : IShotWriter
     {
-        public readonly List<string> labels = new();
-        public string folder => "noted";
-        public int count => labels.Count;
+        public readonly List<string> Labels = new();
+        public string Folder => "noted";
+        public int Count => Labels.Count;
 
         public bool Write(string label)
         {
-            labels.Add(label);
+            Labels.Add(label);
             return true;
         }
 
@@ -39,7 +39,7 @@ public class GalleryRunTests : IDisposable
     GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null, IReadOnlyList<DailyCourse> daily = null)
     {
         var sandbox = new Sandbox(seed: 1, frameTime: FrameTime, width: 540, height: 960);
-        var options = new LaunchOptions { galleryDir = "noted", levels = mainLevels, mute = true };
+        var options = new LaunchOptions { GalleryDir = "noted", levels = mainLevels, Mute = true };
         var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame(daily ?? []));
         session.Begin();
         if (extend != null)
@@ -49,14 +49,14 @@ public class GalleryRunTests : IDisposable
         }
         shots = new NotedShots();
         var run = new GalleryRun(session, shots, mainLevels);
-        for (int frame = 0; frame < MaxFrames && !run.done; frame++)
+        for (int frame = 0; frame < MaxFrames && !run.Done; frame++)
         {
             run.BeforeFrame();
             session.RunFrame(FrameTime);
             if (run.AfterFrame() == GalleryFrame.Shoot) run.WriteShot();
         }
         session.Dispose();
-        Assert.True(run.done, "the script never ended");
+        Assert.True(run.Done, "the script never ended");
         return run;
     }
 
@@ -65,14 +65,14 @@ public class GalleryRunTests : IDisposable
     {
         var run = Play(mainLevels: 1);
 
-        Assert.Equal(0, run.missed);
+        Assert.Equal(0, run.MissedMoments);
         Assert.Equal(new[]
         {
             "home screen", "settings", "settings, sound off", "privacy", "delete data question", "notice: progress not saved",
             "bonus trips", "shop", "shop, list dragged on", "shop, item locked until a level", "coin offer",
             "prize shop, tier 1, Outfits", "prize shop, tier 1, Trails", "prize shop, tier 1, Boards", "prize shop, tier 2", "prize shop, tier 3",
             "level select popup", "first hook", "mid-race", "finish line", "pull half way", "advert card between levels", "win screen",
-        }.Select(moment => "Level 01 · " + moment), shots.labels);
+        }.Select(moment => "Level 01 · " + moment), shots.Labels);
     }
 
     [Fact]
@@ -80,20 +80,20 @@ public class GalleryRunTests : IDisposable
     {
         var run = Play(mainLevels: 1, extend: Add_Example_Menu);
 
-        Assert.Equal(0, run.missed);
-        int shot = shots.labels.IndexOf("Level 01 · example popup");
-        Assert.True(shot > 0, string.Join(" | ", shots.labels));
-        Assert.Equal("Level 01 · first hook", shots.labels[shot + 1]);
+        Assert.Equal(0, run.MissedMoments);
+        int shot = shots.Labels.IndexOf("Level 01 · example popup");
+        Assert.True(shot > 0, string.Join(" | ", shots.Labels));
+        Assert.Equal("Level 01 · first hook", shots.Labels[shot + 1]);
     }
 
     /// <summary>A pop-up built the way the game builds its menus, opened by a new button on the home screen's menu bar.</summary>
     static void Add_Example_Menu(UI_Control ui)
     {
-        var popup = UiKit.Layer(ui.transform.Find(ScreenBuilders.Popups_Layer), "Example_Popup");
+        var popup = UiKit.Layer(ui.transform.Find(ScreenBuilders.PopupsLayer), "Example_Popup");
         popup.AddComponent<TouchBlocker>();
         popup.SetActive(false);
-        UiKit.Round_Button(popup.transform, "Close_Button", UiPlace.Centre(110f, 110f), UiPalette.Danger, "close", () => popup.SetActive(false)).isCancel = true;
-        UiKit.Round_Button(ui.Home_Screen.menuButtons.transform, "Example_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
+        UiKit.RoundButton(popup.transform, "Close_Button", UiPlace.Centre(110f, 110f), UiPalette.Danger, "close", () => popup.SetActive(false)).isCancel = true;
+        UiKit.RoundButton(ui.Home_Screen.MenuButtons.transform, "Example_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -220f),
             UiPalette.PanelLight, "gear", () => popup.SetActive(true));
     }
 
@@ -102,12 +102,12 @@ public class GalleryRunTests : IDisposable
     {
         var run = Play(mainLevels: null, daily: [DailyCalendar.For(new DateOnly(2026, 12, 24))]);
 
-        Assert.Equal(0, run.missed);
+        Assert.Equal(0, run.MissedMoments);
         Assert.Empty(run.ScreensNeverShot());
         foreach (var place in LevelCatalog.MainLevelNames().Concat(new[] { "Island_Hopping_1", "Night_City", "Spooky_Town" }))
             foreach (var moment in new[] { "home screen", "first hook", "mid-race", "finish line", "pull half way", "win screen" })
-                Assert.Contains($"{place.Replace('_', ' ')} · {moment}", shots.labels);
+                Assert.Contains($"{place.Replace('_', ' ')} · {moment}", shots.Labels);
         foreach (var screen in new[] { "pause menu", "quit question", "fail screen", "seasonal pop-up", "advert card for a reward", "daily courses" })
-            Assert.Contains(shots.labels, label => label.EndsWith(" · " + screen, StringComparison.Ordinal));
+            Assert.Contains(shots.Labels, label => label.EndsWith(" · " + screen, StringComparison.Ordinal));
     }
 }

@@ -36,10 +36,10 @@ public class ScreenRegistryTests
     {
         var canvas = MainCanvas();
         var added = new GameObject("Level_Select_Popup");
-        added.transform.SetParent(canvas.Find(ScreenBuilders.Popups_Layer), false);
+        added.transform.SetParent(canvas.Find(ScreenBuilders.PopupsLayer), false);
         var inner = new GameObject("Graphics_Popup");
         inner.AddComponent<TouchBlocker>();
-        inner.transform.SetParent(canvas.Find($"{ScreenBuilders.Popups_Layer}/Settings_Popup"), false);
+        inner.transform.SetParent(canvas.Find($"{ScreenBuilders.PopupsLayer}/Settings_Popup"), false);
         inner.SetActive(false);
 
         var names = Names(canvas);

@@ -26,7 +26,7 @@ public class ShotFolderTests
 
         var shotFolder = new ShotFolder(root.Path, 540, 960, fonts: null);
 
-        Assert.Equal(folder, shotFolder.folder);
+        Assert.Equal(folder, shotFolder.Folder);
         Assert.Equal(others.Order(StringComparer.Ordinal), Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.True(File.Exists(Path.Combine(root.Path, "contact-540x960.png")));
     }

@@ -24,14 +24,14 @@ public class FrameCheckTests
     }
 
     [Fact]
-    public void A_blank_frame_is_refused() => Assert.False(Check(_ => { }).looksReal);
+    public void A_blank_frame_is_refused() => Assert.False(Check(_ => { }).LooksReal);
 
     [Fact]
     public void A_colourful_frame_without_title_text_is_refused()
     {
         var report = Check(Scene);
         Assert.True(report.DistinctColours >= FrameCheck.MinDistinctColours);
-        Assert.False(report.looksReal);
+        Assert.False(report.LooksReal);
     }
 
     [Fact]
@@ -42,6 +42,6 @@ public class FrameCheckTests
             Scene(image);
             for (int i = 0; i < 8; i++) Raylib.ImageDrawRectangle(ref image, 40 + i * 25, 30, 12, 40, Color.White);
         });
-        Assert.True(report.looksReal, report.ToString());
+        Assert.True(report.LooksReal, report.ToString());
     }
 }

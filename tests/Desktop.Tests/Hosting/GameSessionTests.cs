@@ -30,7 +30,7 @@ public class GameSessionTests : IDisposable
             return "Fake";
         }
         public IAutoplay CreateAutoplay(LaunchOptions options) => Autoplay;
-        public int finishedLevels { get; set; }
+        public int FinishedLevels { get; set; }
     }
 
     sealed class FakeAutoplay : IAutoplay
@@ -58,9 +58,9 @@ public class GameSessionTests : IDisposable
         var game = new FakeGame();
         using var session = Start(game, new LaunchOptions { levels = 2 });
         session.RunFrame(1f / 60f);
-        game.finishedLevels = 1;
+        game.FinishedLevels = 1;
         Assert.False(session.finished);
-        game.finishedLevels = 2;
+        game.FinishedLevels = 2;
         Assert.True(session.finished);
     }
 
@@ -102,7 +102,7 @@ public class GameSessionTests : IDisposable
     [InlineData(AdsOutcome.None, AdsOutcome.None)]
     public void The_ads_option_chooses_the_advert_outcome(AdsOutcome? option, AdsOutcome expected)
     {
-        using var session = Start(new FakeGame(), new LaunchOptions { ads = option });
+        using var session = Start(new FakeGame(), new LaunchOptions { Ads = option });
         Assert.Same(session.Ads, Services.Ads);
         Assert.Equal(expected, session.Ads.Outcome);
     }
@@ -114,7 +114,7 @@ public class GameSessionTests : IDisposable
         Assert.Equal(60, session.frameRate);
         Application.targetFrameRate = 30;
         Assert.Equal(30, session.frameRate);
-        using var fixedRate = Start(new FakeGame(), new LaunchOptions { fps = 90 });
+        using var fixedRate = Start(new FakeGame(), new LaunchOptions { Fps = 90 });
         Application.targetFrameRate = 30;
         Assert.Equal(90, fixedRate.frameRate);
     }

@@ -62,7 +62,7 @@ public class PngTextTests : IDisposable
         var report = FrameCheck.InspectFile(path);
 
         Assert.Equal(ScreenshotWriter.FontNote(source), report!.Value.Font);
-        Assert.Equal(passes, report.Value.ownFont);
+        Assert.Equal(passes, report.Value.OwnFont);
     }
 
     [Fact]
@@ -72,6 +72,6 @@ public class PngTextTests : IDisposable
         File.WriteAllBytes(path, Png(64, 64));
         var report = FrameCheck.InspectFile(path);
         Assert.Null(report!.Value.Font);
-        Assert.False(report.Value.ownFont);
+        Assert.False(report.Value.OwnFont);
     }
 }

@@ -21,13 +21,13 @@ public class GeometryTests
     public void Every_primitive_triangle_faces_outward_as_the_world_winds_fronts(PrimitiveMesh shape, int detail)
     {
         var g = PrimitiveGeometry.Get(shape, detail);
-        Assert.True(g.indexCount > 0 && g.indexCount % 3 == 0);
-        for (int t = 0; t < g.indexCount; t += 3)
+        Assert.True(g.IndexCount > 0 && g.IndexCount % 3 == 0);
+        for (int t = 0; t < g.IndexCount; t += 3)
         {
-            int a = g.indices[t], b = g.indices[t + 1], c = g.indices[t + 2];
-            var face = Vector3.Cross(g.positions[b] - g.positions[a], g.positions[c] - g.positions[a]);
+            int a = g.Indices[t], b = g.Indices[t + 1], c = g.Indices[t + 2];
+            var face = Vector3.Cross(g.Positions[b] - g.Positions[a], g.Positions[c] - g.Positions[a]);
             if (face.LengthSquared() < 1e-12f) continue;
-            Assert.True(Vector3.Dot(face, g.normals[a] + g.normals[b] + g.normals[c]) > 0f, $"{shape} triangle {t / 3} faces inward");
+            Assert.True(Vector3.Dot(face, g.Normals[a] + g.Normals[b] + g.Normals[c]) > 0f, $"{shape} triangle {t / 3} faces inward");
         }
     }
 
@@ -43,10 +43,10 @@ public class GeometryTests
         for (int detail = PrimitiveGeometry.FullDetail; detail <= PrimitiveGeometry.CoarsestDetail; detail++)
         {
             var g = PrimitiveGeometry.Get(shape, detail);
-            Assert.Equal(halfWidth, g.positions.Max(p => p.X), 3);
-            Assert.Equal(-halfWidth, g.positions.Min(p => p.X), 3);
-            Assert.Equal(halfHeight, g.positions.Max(p => p.Y), 3);
-            Assert.Equal(PrimitiveGeometry.Get(shape).radius, g.radius, 3);
+            Assert.Equal(halfWidth, g.Positions.Max(p => p.X), 3);
+            Assert.Equal(-halfWidth, g.Positions.Min(p => p.X), 3);
+            Assert.Equal(halfHeight, g.Positions.Max(p => p.Y), 3);
+            Assert.Equal(PrimitiveGeometry.Get(shape).Radius, g.Radius, 3);
         }
     }
 
@@ -60,7 +60,7 @@ public class GeometryTests
     public void Round_shapes_get_coarser_as_they_cover_fewer_pixels(float pixelRadius, int detail)
     {
         Assert.Equal(detail, PrimitiveGeometry.DetailFor(pixelRadius));
-        Assert.True(PrimitiveGeometry.Get(PrimitiveMesh.Sphere, detail).vertexCount <= PrimitiveGeometry.Get(PrimitiveMesh.Sphere).vertexCount);
+        Assert.True(PrimitiveGeometry.Get(PrimitiveMesh.Sphere, detail).VertexCount <= PrimitiveGeometry.Get(PrimitiveMesh.Sphere).VertexCount);
     }
 
     [Fact]
@@ -74,10 +74,10 @@ public class GeometryTests
             colors = new[] { Color.red, Color.red },
         };
         var g = GeometrySource.Convert(mesh);
-        Assert.Equal(new[] { 0, 1, 2 }, g.indices);
-        Assert.Equal(3, g.normals.Length);
-        Assert.Null(g.colors);
-        Assert.All(g.normals, n => Assert.Equal(1f, n.Length(), 4));
+        Assert.Equal(new[] { 0, 1, 2 }, g.Indices);
+        Assert.Equal(3, g.Normals.Length);
+        Assert.Null(g.Colors);
+        Assert.All(g.Normals, n => Assert.Equal(1f, n.Length(), 4));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public class GeometryWriterTests
             for (int i = 0; i < alreadyWritten; i++) Vertices.Add(default);
         }
 
-        public int vertexCount => Vertices.Count;
+        public int VertexCount => Vertices.Count;
 
         public int Vertex(Vector3 position, Vector3 normal, Raylib_cs.Color color, Vector4 extra)
         {
@@ -43,16 +43,16 @@ public class GeometryWriterTests
 
         GeometryWriter.Write(sink, g, position, rotation, scale, Color.red, Vector4.Zero);
 
-        for (int i = 0; i < g.vertexCount; i++)
+        for (int i = 0; i < g.VertexCount; i++)
         {
             var (p, n, c) = sink.Vertices[5 + i];
-            var expectedP = GlSpace.FromWorld(position + Vector3.Transform(g.positions[i] * scale, rotation));
-            var expectedN = GlSpace.FromWorld(Vector3.Normalize(Vector3.Transform(g.normals[i] / scale, rotation)));
+            var expectedP = GlSpace.FromWorld(position + Vector3.Transform(g.Positions[i] * scale, rotation));
+            var expectedN = GlSpace.FromWorld(Vector3.Normalize(Vector3.Transform(g.Normals[i] / scale, rotation)));
             Assert.True(Vector3.Distance(expectedP, p) < 1e-4f, $"vertex {i}: {p} instead of {expectedP}");
             Assert.True(Vector3.Distance(expectedN, n) < 1e-4f, $"normal {i}: {n} instead of {expectedN}");
             Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), c);
         }
-        for (int t = 0; t < g.indexCount; t += 3)
-            Assert.Equal(new[] { 5 + g.indices[t], 5 + g.indices[t + 2], 5 + g.indices[t + 1] }, sink.Indices.GetRange(t, 3));
+        for (int t = 0; t < g.IndexCount; t += 3)
+            Assert.Equal(new[] { 5 + g.Indices[t], 5 + g.Indices[t + 2], 5 + g.Indices[t + 1] }, sink.Indices.GetRange(t, 3));
     }
 }

@@ -47,7 +47,7 @@ public class RaceSightTests
         var sight = new SightFade();
         var watch = new Watch();
         var meshes = new List<MeshRenderer>();
-        for (int frame = 0; frame < 60 * 900 && !player.finished; frame++)
+        for (int frame = 0; frame < 60 * 900 && !player.Finished; frame++)
         {
             player.Frame(host.Runtime);
             host.Step();
@@ -55,7 +55,7 @@ public class RaceSightTests
             sight.Update(RenderRegistry.Current, camera, FrameTime);
             if (Racing() && camera != null) Look(camera, sight, watch, meshes);
         }
-        Assert.True(player.finished, "the built-in player did not finish the main levels");
+        Assert.True(player.Finished, "the built-in player did not finish the main levels");
         Assert.True(watch.RacingFrames > 600, "too little racing was seen");
         Assert.True(watch.LongestHidden <= LongestMoment, $"the rider was hidden for {watch.LongestHidden:0.00} s, by {watch.WorstHider}");
         Assert.True(watch.LongestClose <= LongestMoment, $"{watch.WorstClose} stood close in front of the camera for {watch.LongestClose:0.00} s");

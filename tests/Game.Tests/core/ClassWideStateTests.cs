@@ -30,7 +30,7 @@ public class ClassWideStateTests
 
         Assert.All(Links, link => Assert.Null(link.GetValue(null)));
         Assert.Null((object)LightSwitcher.instance);
-        Assert.Null((object)Level_Control.trafficHolder);
+        Assert.Null((object)Level_Control.TrafficHolder);
         Assert.True(Vehicle.move);
         Assert.Empty(Player_Control.hookListeners);
     }

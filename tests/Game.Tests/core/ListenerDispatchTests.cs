@@ -22,8 +22,8 @@ public class ListenerDispatchTests
         game.Add_Level_Play_Listener(() => calls.Add("second"));
         game.Add_Level_Play_Listener(() => calls.Add("third"));
 
-        Game_Control.Invoke_Listeners(game.Level_Play_Listeners);
-        Game_Control.Invoke_Listeners(game.Level_Play_Listeners);
+        Game_Control.InvokeListeners(game.Level_Play_Listeners);
+        Game_Control.InvokeListeners(game.Level_Play_Listeners);
 
         Assert.Equal(new[] { "first", "third", "second", "third" }, calls);
     }
@@ -39,7 +39,7 @@ public class ListenerDispatchTests
             game.Add_Update_Listener(() => calls.Add("added"));
         });
 
-        Game_Control.Invoke_Listeners(game.Update_Listeners);
+        Game_Control.InvokeListeners(game.Update_Listeners);
 
         Assert.Equal(new[] { "adder", "added" }, calls);
     }
@@ -53,7 +53,7 @@ public class ListenerDispatchTests
         game.Add_Level_Play_Listener(listener);
         game.Add_Level_Play_Listener(listener);
 
-        Game_Control.Invoke_Listeners(game.Level_Play_Listeners);
+        Game_Control.InvokeListeners(game.Level_Play_Listeners);
 
         Assert.Equal(1, count);
     }
@@ -83,10 +83,10 @@ public class ListenerDispatchTests
         var game = NewGame();
         int count = 0;
         for (int i = 0; i < 10; i++) game.Fixed_Update_Listeners.Add(() => count++);
-        Game_Control.Invoke_Listeners(game.Fixed_Update_Listeners);
+        Game_Control.InvokeListeners(game.Fixed_Update_Listeners);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Game_Control.Invoke_Listeners(game.Fixed_Update_Listeners);
+        for (int i = 0; i < 100; i++) Game_Control.InvokeListeners(game.Fixed_Update_Listeners);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1010, count);

@@ -112,14 +112,14 @@ public sealed class StoredProgressTests : IDisposable
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(int.MinValue, 0)]
-    [InlineData(int.MaxValue, Game_Control.Max_Level_Index)]
+    [InlineData(int.MaxValue, Game_Control.MaxLevelIndex)]
     public void An_out_of_range_stored_level_index_starts_a_valid_level_with_a_log_line(int stored, int continued)
     {
         StoreFile($"{{\"Save_Data_Version\": 1, \"Current_Level_Index\": {stored}}}");
         var f = Start("A", "B", "C");
         Assert.Equal(continued, f.Game.Current_Level_Index);
         Assert.Equal(f.Game.Levels[f.Game.Get_Real_Level_Index(continued)], f.LoadedLevelName);
-        Assert.Contains($"Stored Current_Level_Index {stored} is out of range (0 to {Game_Control.Max_Level_Index}); continuing from {continued}.", log.Lines);
+        Assert.Contains($"Stored Current_Level_Index {stored} is out of range (0 to {Game_Control.MaxLevelIndex}); continuing from {continued}.", log.Lines);
         Assert.Single(SetAsideCopies());
 
         f.Complete_Level();

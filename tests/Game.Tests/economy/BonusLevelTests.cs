@@ -6,8 +6,8 @@ namespace Hookline.Game.Tests.Economy;
 
 public class BonusLevelTests
 {
-    static EconomyFixture Destinations(params Destination_Entry[] entries) =>
-        new EconomyFixture { Author = f => Economy_Content.Build_Destinations(f.Bonus, entries) }.Start();
+    static EconomyFixture Destinations(params DestinationEntry[] entries) =>
+        new EconomyFixture { Author = f => EconomyContent.BuildDestinations(f.Bonus, entries) }.Start();
 
     static Bonus_Level_Screen Open(EconomyFixture f)
     {
@@ -22,7 +22,7 @@ public class BonusLevelTests
     [Fact]
     public void An_underscored_name_is_shown_with_spaces_and_with_no_scenes_starts_the_scene_of_exactly_its_name()
     {
-        var f = Destinations(new Destination_Entry("Spooky_Town", default, 0, Owned));
+        var f = Destinations(new DestinationEntry("Spooky_Town", default, 0, Owned));
         var screen = Open(f);
         var button = Buttons(screen)[0];
         Assert.Equal("Spooky Town", button.Item_Title.text);
@@ -38,7 +38,7 @@ public class BonusLevelTests
     [Fact]
     public void A_bought_destination_opens_is_saved_and_plays_its_scenes_in_order()
     {
-        var f = Destinations(new Destination_Entry("Coast", default, 500, Buyable, "Sea_1", "Sea_2", "Sea_3"));
+        var f = Destinations(new DestinationEntry("Coast", default, 500, Buyable, "Sea_1", "Sea_2", "Sea_3"));
         f.Game.Coins = 500;
         Buttons(Open(f))[0].Click_Button();
 
@@ -51,7 +51,7 @@ public class BonusLevelTests
     [Fact]
     public void An_advert_destination_ignores_a_second_press_within_five_seconds_and_opens_only_when_watched()
     {
-        var f = Destinations(new Destination_Entry("Desert", default, 0, RV_Locked), new Destination_Entry("Moon", default, 0, Coming_Soon));
+        var f = Destinations(new DestinationEntry("Desert", default, 0, RV_Locked), new DestinationEntry("Moon", default, 0, Coming_Soon));
         var screen = Open(f);
         var buttons = Buttons(screen);
         Assert.True(buttons[0].Watch_Ads_View.activeSelf);
@@ -75,7 +75,7 @@ public class BonusLevelTests
     [InlineData("{\"Level_List\":[{\"Name\":\"A\",\"Unlocked\":false},{\"Name\":\"B\",\"Unlocked\":true},{\"Name\":\"Gone\",\"Unlocked\":true}]}")]
     public void A_stored_record_opens_named_destinations_and_never_closes_one(string text)
     {
-        var f = Destinations(new Destination_Entry("A", default, 0, Owned), new Destination_Entry("B", default, 0, RV_Locked), new Destination_Entry("C", default, 9, Buyable));
+        var f = Destinations(new DestinationEntry("A", default, 0, Owned), new DestinationEntry("B", default, 0, RV_Locked), new DestinationEntry("C", default, 9, Buyable));
         f.Bonus.Set_Save_Data(text);
         f.Bonus.Set_Save_Data("");
         f.Bonus.Set_Save_Data("{\"Level_List\":[]}");
@@ -98,7 +98,7 @@ public class BonusLevelTests
     [InlineData(-1, 0, false)]
     public void Bonus_level_info_is_valid_only_inside_the_lists(int list, int level, bool valid)
     {
-        var f = Destinations(new Destination_Entry("A", default, 0, Owned, "a", "b", "c"));
+        var f = Destinations(new DestinationEntry("A", default, 0, Owned, "a", "b", "c"));
         Assert.Equal(valid, f.Bonus.Is_Bonus_Level_Info_Valid(list, level));
     }
 
@@ -111,14 +111,14 @@ public class BonusLevelTests
     {
         var f = new EconomyFixture
         {
-            Author = f => Economy_Content.Build_Destinations(f.Bonus, new[]
+            Author = f => EconomyContent.BuildDestinations(f.Bonus, new[]
             {
-                new Destination_Entry("Island_Hopping", default, 0, Bonus_Level_List.e_Item_State.Owned, "Island_Hopping_1", "Island_Hopping_2", "Island_Hopping_3"),
-                new Destination_Entry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned),
-                new Destination_Entry("One_Stop", default, 0, Bonus_Level_List.e_Item_State.Owned, "Solo_Stage"),
+                new DestinationEntry("Island_Hopping", default, 0, Bonus_Level_List.e_Item_State.Owned, "Island_Hopping_1", "Island_Hopping_2", "Island_Hopping_3"),
+                new DestinationEntry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned),
+                new DestinationEntry("One_Stop", default, 0, Bonus_Level_List.e_Item_State.Owned, "Solo_Stage"),
             }),
         }.Start();
-        Assert.Equal(title, f.Bonus.Trip_Title(scene));
+        Assert.Equal(title, f.Bonus.TripTitle(scene));
     }
 
     [Fact]
@@ -126,12 +126,12 @@ public class BonusLevelTests
     {
         var f = new EconomyFixture
         {
-            Author = f => Economy_Content.Build_Destinations(f.Bonus, new[] { new Destination_Entry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned) }),
+            Author = f => EconomyContent.BuildDestinations(f.Bonus, new[] { new DestinationEntry("Night_City", default, 0, Bonus_Level_List.e_Item_State.Owned) }),
         }.Start();
         f.Game.Current_Level_Index = 1;
         f.Bonus.Bonus_Level_Lists[0].Item_Button_Clicked(null);
         f.UI.Home_Screen.Show(() => { });
-        Assert.Equal("NIGHT CITY", f.UI.Home_Screen.levelLabel.text);
+        Assert.Equal("NIGHT CITY", f.UI.Home_Screen.LevelLabel.text);
     }
 
     [Fact]

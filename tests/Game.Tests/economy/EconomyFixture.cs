@@ -60,7 +60,7 @@ sealed class EconomyFixture
         Game = Add<Game_Control>("Game_Control");
         Tamsel.Game_Control = Game;
         MainUi = ScreenBuilders.BuildMainUi();
-        EconomyScreens.Build_All(MainUi, Layout);
+        EconomyScreens.BuildAll(MainUi, Layout);
         Tamsel.UI_Control = UI = MainUi.Control;
         Canvas = UI.mainCanvas;
         Offer = UI.Not_Enough_Coins_Popup_Control;
@@ -94,18 +94,18 @@ sealed class EconomyFixture
     }
 
     /// <summary>The prize shop's categories and tier prices: skins and boards, tiers of 1000, 2000 and 1.</summary>
-    public Tiered_Shop_Layout Layout = new(
-        new[] { new Tiered_Category("SKINS", e_Shop_Toggle_Group.Skin), new Tiered_Category("BOARDS", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard) },
+    public TieredShopLayout Layout = new(
+        new[] { new TieredCategory("SKINS", e_Shop_Toggle_Group.Skin), new TieredCategory("BOARDS", e_Shop_Toggle_Group.SkateBoard, e_Shop_Toggle_Group.SurfBoard) },
         new[] { 1000, 2000, 1 });
 
-    public Main_Ui MainUi;
+    public MainUi MainUi;
 
     static T Add<T>(string name) where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
 
     /// <summary>A catalogue item under the shop controller, built as the content builds its catalogue.</summary>
     public Shop_Item Item(string name, e_Item_State state, int price = 0, params e_Shop_Toggle_Group[] groups)
     {
-        Economy_Content.Build_Catalogue(Shop, [new Item_Entry(name, default, price, state, false, groups)]);
+        EconomyContent.BuildCatalogue(Shop, [new ItemEntry(name, default, price, state, false, groups)]);
         return Shop.transform.GetChild(Shop.transform.childCount - 1).GetComponent<Shop_Item>();
     }
 

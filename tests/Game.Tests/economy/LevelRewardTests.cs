@@ -18,7 +18,7 @@ public class LevelRewardTests
                     var item = f.Item(name, name == "Bought" ? Owned : Level_Locked, price, Skin);
                     item.Watch_Ads = ads;
                 }
-                Economy_Content.Build_Rewards(f.Achievements, f.Shop, rows.Select(r => new Reward_Entry(r.item, r.unlock)));
+                EconomyContent.BuildRewards(f.Achievements, f.Shop, rows.Select(r => new RewardEntry(r.item, r.unlock)));
             },
         }.Start();
         f.Game.Current_Level_Index = level;
@@ -35,7 +35,7 @@ public class LevelRewardTests
             Author = f =>
             {
                 f.Item("Hat", Level_Locked, 0, Skin);
-                Economy_Content.Build_Rewards(f.Achievements, f.Shop, [new Reward_Entry("Hat", 1), new Reward_Entry("Hta", 2)]);
+                EconomyContent.BuildRewards(f.Achievements, f.Shop, [new RewardEntry("Hat", 1), new RewardEntry("Hta", 2)]);
             },
         }.Start();
         Assert.Contains(f.Sandbox.Log.Errors, e => e.Contains("Scene 'Main' failed to build") && e.Contains("The reward table names \"Hta\""));
@@ -172,6 +172,6 @@ public class LevelRewardTests
 
         Assert.Equal(RV_Locked, hat.State);
         Assert.Equal("Reach Level " + (unlockLevel + 2) + " to unlock!", promised);
-        Assert.Equal("LEVEL " + (unlockLevel + 2), f.UI.Home_Screen.levelLabel.text);
+        Assert.Equal("LEVEL " + (unlockLevel + 2), f.UI.Home_Screen.LevelLabel.text);
     }
 }

@@ -18,7 +18,7 @@ public class RewardGaugeTests
     [InlineData(180f, 2)]
     public void The_needle_angle_folds_to_a_symmetric_zone(float needle, int multiplier)
     {
-        Assert.Equal(multiplier, RV_Gauge_Claimer.Multiplier_At(RV_Gauge_Claimer.Fix_Angle(needle)));
+        Assert.Equal(multiplier, RV_Gauge_Claimer.MultiplierAt(RV_Gauge_Claimer.Fix_Angle(needle)));
     }
 
     static (EconomyFixture f, Level_Completed_Screen_Gauge gauge) Gauge(int levelCoins)

@@ -41,7 +41,7 @@ public class SimpleShopTests
         Shop_Item item = null;
         var f = new EconomyFixture { Author = f => item = f.Item("Cap", state, 250) }.Start();
         item.Unlock_Level = level;
-        item.Image = new Ui_Sprite("star", Color.red);
+        item.Image = new UiSprite("star", Color.red);
         var button = Button(f.Canvas.transform);
 
         button.Init_Button(item, null);
@@ -99,7 +99,7 @@ public class SimpleShopTests
         var screen = f.UI.Shop_Screen;
         int closed = 0;
         screen.Show(() => closed++);
-        screen.Prize_Shop_Clicked();
+        screen.PrizeShopClicked();
         Assert.Equal(0, closed);
         Assert.True(f.UI.shopScreenV02.gameObject.activeSelf);
 

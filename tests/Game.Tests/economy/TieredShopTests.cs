@@ -206,7 +206,7 @@ public class TieredShopTests
     public void Each_tier_lists_its_own_items_and_wins_only_among_them()
     {
         var f = new EconomyFixture();
-        f.Layout = f.Layout with { Tier_Items = new[] { new[] { "Cheap" }, new[] { "Rare" }, new[] { "Epic", "Worn" } } };
+        f.Layout = f.Layout with { TierItems = new[] { new[] { "Cheap" }, new[] { "Rare" }, new[] { "Epic", "Worn" } } };
         f.Author = f =>
         {
             f.Item("Cheap", Buyable, 0, Skin);
@@ -256,7 +256,7 @@ public class TieredShopTests
     public void A_huge_authored_price_with_many_wins_stops_at_the_integer_limit()
     {
         var f = new EconomyFixture();
-        f.Layout = f.Layout with { Tier_Prices = new[] { int.MaxValue, 1, 1 } };
+        f.Layout = f.Layout with { TierPrices = new[] { int.MaxValue, 1, 1 } };
         f.Start();
         var screen = f.UI.shopScreenV02;
         screen.Unlock_Counts[0] = 5;

@@ -59,14 +59,14 @@ public class CameraControlTests
     public void Under_reduced_motion_the_rendering_camera_keeps_a_steady_field_of_view_while_moving_as_usual()
     {
         using var f = new PresentationFixture(frameTime: 0.01f);
-        Player_Settings.Current.Reduced_Motion = true;
+        PlayerSettings.Current.ReducedMotion = true;
         var rig = new Rig();
         rig.Control.Set_Camera(rig.Anchor, 1f);
         f.Host.Step(50);
         Assert.InRange(rig.Control.Camera.transform.position.X / 10f, 0.88f, 0.93f);
-        Assert.Equal(Camera_Control.Steady_Fov, rig.Control.Camera.fieldOfView, 3);
+        Assert.Equal(Camera_Control.SteadyFov, rig.Control.Camera.fieldOfView, 3);
 
-        Player_Settings.Current.Reduced_Motion = false;
+        PlayerSettings.Current.ReducedMotion = false;
         f.Host.RunUntil(() => rig.Control.Transition_Ratio >= 1f, 2000);
         f.Host.Step();
         Assert.Equal(40f, rig.Control.Camera.fieldOfView);
@@ -78,7 +78,7 @@ public class CameraControlTests
         float Turned(bool reduced)
         {
             using var f = new PresentationFixture();
-            Player_Settings.Current.Reduced_Motion = reduced;
+            PlayerSettings.Current.ReducedMotion = reduced;
             var rig = new Rig(c => c.turnSpeed = 0.5f);
             var target = new GameObject("Player").transform;
             rig.Control.StartFollowCam(target);

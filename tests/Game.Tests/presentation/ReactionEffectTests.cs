@@ -93,12 +93,12 @@ public class ReactionEffectTests
         f.Host.Step(30);
         Assert.True(particles.particleCount > 0);
 
-        Player_Settings.Current.Reduced_Motion = true;
+        PlayerSettings.Current.ReducedMotion = true;
         lines.UpdateSpeed(10f);
         f.Host.Step(30);
         Assert.Equal((false, 0), (particles.isEmitting, particles.particleCount));
 
-        Player_Settings.Current.Reduced_Motion = false;
+        PlayerSettings.Current.ReducedMotion = false;
         lines.UpdateSpeed(10f);
         f.Host.Step(30);
         Assert.True(particles.particleCount > 0);

@@ -80,7 +80,7 @@ public class ShakeTests
     public void With_the_players_screen_shake_off_neither_the_camera_nor_an_object_shakes(bool camera)
     {
         using var f = new PresentationFixture();
-        Player_Settings.Current.Screen_Shake_On = false;
+        PlayerSettings.Current.ScreenShakeOn = false;
         var control = PresentationFixture.Wake(PresentationFixture.Dormant<Camera_Control>());
         Object_Shake shaker = camera ? new GameObject("Camera_Shaker").AddComponent<Camera_Shake>() : new GameObject("Sign").AddComponent<Object_Shake>();
         control.camShaker = shaker as Camera_Shake;
@@ -93,7 +93,7 @@ public class ShakeTests
         Assert.Equal(rest, shaker.transform.localPosition);
         Assert.Empty(shaker.list);
 
-        Player_Settings.Current.Screen_Shake_On = true;
+        PlayerSettings.Current.ScreenShakeOn = true;
         if (camera) control.ShakeCamera(3f);
         else shaker.Shake(1f, 1f, 1f, false);
         f.Host.Step(13);

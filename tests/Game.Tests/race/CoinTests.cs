@@ -30,7 +30,7 @@ public class CoinTests
     public void A_touched_coin_is_credited_at_once_then_flies_into_the_player_and_vanishes()
     {
         using var h = CoinLevel(new Vector3(0f, 0f, 1f), out var b, out var player, out var coin);
-        Assert.True(h.Host.RunUntil(() => coin == null || coin.collected, 5));
+        Assert.True(h.Host.RunUntil(() => coin == null || coin.IsCollected, 5));
         Assert.Equal(1, b.Game.Coins);
         Assert.Equal(1, b.Game.Current_Level_Coins);
         Assert.Same(player.transform, coin.playerNode);
@@ -77,11 +77,11 @@ public class CoinTests
     public void An_ended_level_collects_no_more_coins_but_keeps_those_in_flight()
     {
         using var h = CoinLevel(new Vector3(0f, 0f, 1f), out var b, out var player, out var coin);
-        Assert.True(h.Host.RunUntil(() => coin.collected, 5));
+        Assert.True(h.Host.RunUntil(() => coin.IsCollected, 5));
         var late = RaceLevelBuilder.Coin(new Vector3(0f, 0f, -1f));
         player.Level_Failed("test");
         h.Host.Step(20);
         Assert.Equal(1, b.Game.Coins);
-        Assert.False(late.collected);
+        Assert.False(late.IsCollected);
     }
 }

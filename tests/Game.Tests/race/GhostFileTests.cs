@@ -32,12 +32,12 @@ public class GhostFileTests
         var back = GhostFile.Decode(bytes, Key, Print, out string problem);
 
         Assert.Null(problem);
-        Assert.Equal((Key, Print, 0.02f, 12.34f, run.Count), (back.levelKey, back.fingerprint, back.stepSeconds, back.finishTime, back.Count));
+        Assert.Equal((Key, Print, 0.02f, 12.34f, run.Count), (back.LevelKey, back.Fingerprint, back.StepSeconds, back.FinishTime, back.Count));
         for (int i = 0; i < run.Count; i++)
         {
             Assert.True(Vector3.Distance(run[i].position, back[i].position) <= 0.001f, $"pose {i}: {run[i].position} came back as {back[i].position}");
-            float turn = MathF.Abs(((run[i].yaw - back[i].yaw) % 360f + 540f) % 360f - 180f);
-            Assert.True(turn < 0.01f, $"pose {i}: facing {run[i].yaw} came back as {back[i].yaw}");
+            float turn = MathF.Abs(((run[i].Yaw - back[i].Yaw) % 360f + 540f) % 360f - 180f);
+            Assert.True(turn < 0.01f, $"pose {i}: facing {run[i].Yaw} came back as {back[i].Yaw}");
             Assert.Equal((run[i].pulling, run[i].gliding), (back[i].pulling, back[i].gliding));
         }
         Assert.True(bytes.Length < 10 * run.Count + 100, $"{bytes.Length} bytes for {run.Count} steps");
@@ -102,9 +102,9 @@ public class GhostFileTests
     {
         var run = Run();
         var copy = new GhostRun(run.Count);
-        copy.Begin(key, run.fingerprint, run.stepSeconds);
+        copy.Begin(key, run.Fingerprint, run.StepSeconds);
         for (int i = 0; i < run.Count; i++) copy.Add(run[i]);
-        copy.Finish(run.finishTime);
+        copy.Finish(run.FinishTime);
         return copy;
     }
 

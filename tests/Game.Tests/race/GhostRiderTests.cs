@@ -20,7 +20,7 @@ public class GhostRiderTests
 
         rider.Show(GhostPose.Of(character));
 
-        var t = rider.gameObject.transform;
+        var t = rider.Root.transform;
         Assert.Equal(character.transform.position, t.position);
         Assert.True(Vector3.Distance(character.transform.forward, t.forward) < 1e-4f, $"faces {t.forward}, recorded {character.transform.forward}");
     }
@@ -39,7 +39,7 @@ public class GhostRiderTests
         for (int i = 100; i < run.Count; i++)
         {
             rider.Show(run[i]);
-            rider.SetVisible(Player_Settings.Current.Show_Ghost);
+            rider.SetVisible(PlayerSettings.Current.ShowGhost);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

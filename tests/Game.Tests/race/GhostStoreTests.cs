@@ -23,10 +23,10 @@ public class GhostStoreTests : IDisposable
         var run = GhostFileTests.Run();
 
         Assert.True(store.Save(run));
-        var back = store.Load(run.levelKey, run.fingerprint);
+        var back = store.Load(run.LevelKey, run.Fingerprint);
 
         Assert.Equal(run.Count, back.Count);
-        Assert.Equal(Path.Combine(dir.Path, "ghosts", "Level_03.ghost"), GhostPath(run.levelKey));
+        Assert.Equal(Path.Combine(dir.Path, "ghosts", "Level_03.ghost"), GhostPath(run.LevelKey));
         Assert.Equal(new[] { "Level_03.ghost" }, Directory.GetFiles(Path.Combine(dir.Path, "ghosts")).Select(Path.GetFileName));
         Assert.Contains("Ghost of \"Level_03\" saved: 12.34 s.", sandbox.Log.Lines);
     }
@@ -43,7 +43,7 @@ public class GhostStoreTests : IDisposable
         byte[] damaged = GhostFile.Encode(GhostFileTests.Run())[..100];
         File.WriteAllBytes(path, damaged);
 
-        var back = GhostStore.OfPrefs().Load("Level_03", GhostFileTests.Run().fingerprint);
+        var back = GhostStore.OfPrefs().Load("Level_03", GhostFileTests.Run().Fingerprint);
 
         Assert.Null(back);
         Assert.Contains("Ghost of \"Level_03\" ignored: the file is damaged.", sandbox.Log.Warnings);
@@ -69,10 +69,10 @@ public class GhostStoreTests : IDisposable
         var store = new GhostStore(dir.Path);
         var run = GhostFileTests.Run();
         store.Save(run);
-        File.Move(GhostPath(run.levelKey), GhostPath("Level 03"));
+        File.Move(GhostPath(run.LevelKey), GhostPath("Level 03"));
 
         Assert.Equal(GhostPath("Level?03"), GhostPath("Level 03"));
-        Assert.Null(store.Load("Level 03", run.fingerprint));
+        Assert.Null(store.Load("Level 03", run.Fingerprint));
         Assert.Contains("Ghost of \"Level 03\" ignored: it was recorded on another level (\"Level_03\").", sandbox.Log.Warnings);
     }
 
@@ -87,6 +87,6 @@ public class GhostStoreTests : IDisposable
 
         Assert.False(store.Save(run));
         Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
-        Assert.Null(store.Load(run.levelKey, run.fingerprint));
+        Assert.Null(store.Load(run.LevelKey, run.Fingerprint));
     }
 }

@@ -13,7 +13,7 @@ public class HookAimTests
         var h = new RaceHost(seed: 9);
         b = new RaceLevelBuilder();
         b.BuildMain(h, new Vector3(0f, 7f, -12f));
-        b.Input.gameObject.AddComponent<Key_Control>();
+        b.Input.gameObject.AddComponent<KeyControl>();
         Player_Control p = null;
         var made = new List<Car>();
         h.LoadLevel(() =>
@@ -41,7 +41,7 @@ public class HookAimTests
     {
         using var h = Level(out _, out var player, out var cars, (edge, z));
         var anchor = cars[0].anchors[0];
-        var target = Hook_Aim.Best_Target(player, out var screen);
+        var target = HookAim.BestTarget(player, out var screen);
         Assert.Equal(taken, ReferenceEquals(target, anchor));
         if (!taken) Assert.Null(target);
         else Assert.Same(anchor, player.AnchorAt(screen));
@@ -52,22 +52,22 @@ public class HookAimTests
     {
         using var h = Level(out var b, out var player, out var cars, (6f, 16f));
         var anchor = cars[0].anchors[0];
-        Assert.True(Hook_Aim.Reachable(player, anchor, out _));
+        Assert.True(HookAim.Reachable(player, anchor, out _));
         var toAnchor = Vector3.Normalize(anchor.transform.position - b.Camera.transform.position);
         var blocker = new GameObject("blocker") { layer = RaceLayers.Anchors };
         blocker.transform.position = anchor.transform.position - toAnchor * 3f;
         blocker.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 2f);
         h.Host.Step();
-        Assert.False(Hook_Aim.Reachable(player, anchor, out _));
-        Assert.Null(Hook_Aim.Best_Target(player, out _));
+        Assert.False(HookAim.Reachable(player, anchor, out _));
+        Assert.Null(HookAim.BestTarget(player, out _));
     }
 
     [Fact]
     public void Of_the_anchors_in_reach_it_takes_the_long_rope_in_a_neighbouring_lane()
     {
         using var h = Level(out _, out var player, out var cars, (2f, 10f), (6f, 18f), (2f, 19f));
-        Assert.All(cars, c => Assert.True(Hook_Aim.Reachable(player, c.anchors[0], out _)));
-        Assert.Same(cars[1].anchors[0], Hook_Aim.Best_Target(player, out _));
+        Assert.All(cars, c => Assert.True(HookAim.Reachable(player, c.anchors[0], out _)));
+        Assert.Same(cars[1].anchors[0], HookAim.BestTarget(player, out _));
     }
 
     [Fact]

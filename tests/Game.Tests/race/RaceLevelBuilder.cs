@@ -99,8 +99,8 @@ sealed class RaceLevelBuilder
         var go = new GameObject("Player") { tag = "Player", layer = RaceLayers.Player };
         go.transform.position = pos;
         var body = go.AddComponent<Rigidbody>();
-        Race_Tuning.TuneRacerBody(body);
-        go.AddComponent<SphereCollider>().radius = Race_Tuning.racerColliderRadius;
+        RaceTuning.TuneRacerBody(body);
+        go.AddComponent<SphereCollider>().radius = RaceTuning.RacerColliderRadius;
         var player = go.AddComponent<Player_Control>();
         player.playerBody = body;
         player.grapple = Hook<Player_Hook>(go.transform);
@@ -120,8 +120,8 @@ sealed class RaceLevelBuilder
         go.AddComponent<LineRenderer>();
         var hook = go.AddComponent<T>();
         hook.pulling = new HookParameters { hookPoint = go.transform };
-        hook.ropeEffect = new RopeParameters { affectCurve = Race_Tuning.RopeAffect };
-        hook.finishRopeEffect = new RopeParameters { affectCurve = Race_Tuning.RopeAffect };
+        hook.ropeEffect = new RopeParameters { affectCurve = RaceTuning.RopeAffect };
+        hook.finishRopeEffect = new RopeParameters { affectCurve = RaceTuning.RopeAffect };
         return hook;
     }
 
@@ -130,8 +130,8 @@ sealed class RaceLevelBuilder
         var go = new GameObject(name) { layer = RaceLayers.Racers };
         go.transform.position = pos;
         var body = go.AddComponent<Rigidbody>();
-        Race_Tuning.TuneRacerBody(body);
-        go.AddComponent<SphereCollider>().radius = Race_Tuning.racerColliderRadius;
+        RaceTuning.TuneRacerBody(body);
+        go.AddComponent<SphereCollider>().radius = RaceTuning.RacerColliderRadius;
         var racer = go.AddComponent<Racer>();
         racer.rBody = body;
         racer.grapple = Hook<RacerHook>(go.transform);

@@ -109,8 +109,8 @@ public class RopeTests
         Player_Control player = null;
         h.LoadLevel(() => RaceLevelBuilder.Level(out player, new Vector3(0f, 0.5f, 0f)));
         b.Play_And_Start();
-        for (int i = 0; i < Player_Control.maxRays + 8; i++) b.Input.On_Pointer_Down(new Vector2(10f * i, 900f));
-        Assert.Equal(Player_Control.maxRays, player.rays.Count);
+        for (int i = 0; i < Player_Control.MaxRays + 8; i++) b.Input.On_Pointer_Down(new Vector2(10f * i, 900f));
+        Assert.Equal(Player_Control.MaxRays, player.rays.Count);
         // Touches went left to right: the oldest were dropped, the newest is last.
         for (int i = 1; i < player.rays.Count; i++) Assert.True(player.rays[i].origin.X > player.rays[i - 1].origin.X);
         var first = player.rays[0].origin;

@@ -13,17 +13,17 @@ public class AuthoredReferenceTests
     /// <summary>Each case points a dormant part at another object's component; it gives what the part uses and its own one.</summary>
     static readonly Dictionary<string, Func<GameObject, GameObject, (Func<Component> used, Component own)>> Parts = new()
     {
-        ["Alpha_Follower"] = (own, other) =>
+        ["AlphaFollower"] = (own, other) =>
         {
-            var part = own.AddComponent<Alpha_Follower>();
+            var part = own.AddComponent<AlphaFollower>();
             part.source = other.GetComponent<Image>();
             return (() => part.source, own.GetComponent<Image>());
         },
-        ["Press_Feedback"] = (own, other) =>
+        ["PressFeedback"] = (own, other) =>
         {
-            var part = own.AddComponent<Press_Feedback>();
-            part.button = other.GetComponent<Button>();
-            return (() => part.button, own.GetComponent<Button>());
+            var part = own.AddComponent<PressFeedback>();
+            part.Button = other.GetComponent<Button>();
+            return (() => part.Button, own.GetComponent<Button>());
         },
         ["Loading_Screen"] = (own, other) =>
         {

@@ -111,14 +111,14 @@ public class GameScreenTests
         Assert.False(screen.shopButtonVisible);
         Assert.False(f.UI.Home_Screen.tapToStart.activeSelf);
         Assert.False(screen.travelButtonVisible || Clickable(screen.travelButton), "the travel button stays over the open shop");
-        Assert.False(f.UI.Home_Screen.menuButtons.activeSelf, "the settings button stays over the open shop");
+        Assert.False(f.UI.Home_Screen.MenuButtons.activeSelf, "the settings button stays over the open shop");
 
         closed();
         f.Host.Step(20);
         Assert.True(screen.shopButtonVisible);
         Assert.True(f.UI.Home_Screen.tapToStart.activeSelf);
         Assert.True(screen.travelButtonVisible && Clickable(screen.travelButton));
-        Assert.True(f.UI.Home_Screen.menuButtons.activeSelf);
+        Assert.True(f.UI.Home_Screen.MenuButtons.activeSelf);
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public class GameScreenTests
     }
 
     /// <summary>Whether a tap on the middle of the button would reach it.</summary>
-    static bool Clickable(Scale_Animation holder) =>
+    static bool Clickable(ScaleAnimation holder) =>
         ScreensFixture.Hit_At(holder.GetComponentInChildren<Button>().gameObject) == holder.GetComponentInChildren<Button>().gameObject;
 
     [Theory]

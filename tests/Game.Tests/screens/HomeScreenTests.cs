@@ -60,7 +60,7 @@ public class HomeScreenTests
         using var f = new ScreensFixture();
         f.Game.Current_Level_Index = 4;
         f.UI.Home_Screen.Show(() => { });
-        Assert.Equal("LEVEL 5", f.UI.Home_Screen.levelLabel.text);
+        Assert.Equal("LEVEL 5", f.UI.Home_Screen.LevelLabel.text);
     }
 
     [Fact]

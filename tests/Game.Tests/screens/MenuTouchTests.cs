@@ -9,7 +9,7 @@ namespace Hookline.Game.Tests.Screens;
 public class MenuTouchTests
 {
     /// <summary>The shops, every pop-up but the passing message, and the result screens, as the main scene builds them.</summary>
-    static List<GameObject> Menus(Main_Ui ui)
+    static List<GameObject> Menus(MainUi ui)
     {
         var menus = new List<GameObject>();
         foreach (var layer in new[] { ui.Shops, ui.Popups })
@@ -63,7 +63,7 @@ public class MenuTouchTests
         f.UI.Shop_Screen.Show(() => { });
         f.Host.Step(30);
         f.Host.Tap(new Vector2(540f, 1500f));
-        f.UI.Shop_Screen.Prize_Shop_Clicked();
+        f.UI.Shop_Screen.PrizeShopClicked();
         f.Host.Step(30);
         foreach (var tab in f.UI.shopScreenV02.Tier_Buttons.Buttons) f.Host.Tap(tab.GetScreenRect().center);
         f.Host.Tap(new Vector2(540f, 1800f));

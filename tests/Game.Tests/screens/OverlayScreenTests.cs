@@ -42,7 +42,7 @@ public class OverlayScreenTests
         fade.Prevent_Touch = false;
         fade.Show();
         f.Host.RunSeconds(fade.fadeInDuration + 0.02f);
-        Assert.Equal(1f, fade.alpha);
+        Assert.Equal(1f, fade.Alpha);
         Assert.False(fade.Fade_Image.raycastTarget);
     }
 
@@ -51,19 +51,19 @@ public class OverlayScreenTests
     {
         using var f = new ScreensFixture(clearFade: false);
         var fade = f.UI.Loading_Screen;
-        Assert.Equal(1f, fade.alpha);
+        Assert.Equal(1f, fade.Alpha);
         var hit = ScreensFixture.Hit_At(f.UI.Home_Screen.gameObject);
         Assert.True(hit != null, "nothing is hit over the home screen");
         Assert.Same(fade.Fade_Image, hit.GetComponent<Hookline.Engine.UI.Image>());
         fade.Hide();
         f.Host.RunSeconds(fade.fadeOutDuration * 0.5f);
-        Assert.InRange(fade.alpha, 0.4f, 0.6f);
+        Assert.InRange(fade.Alpha, 0.4f, 0.6f);
         Assert.True(fade.Fade_Image.raycastTarget);
         f.Host.RunSeconds(fade.fadeOutDuration * 0.5f + 0.04f);
-        Assert.Equal(0f, fade.alpha);
+        Assert.Equal(0f, fade.Alpha);
         Assert.False(fade.Fade_Image.raycastTarget);
         fade.Show(0f);
-        Assert.Equal(1f, fade.alpha);
+        Assert.Equal(1f, fade.Alpha);
         Assert.True(fade.Fade_Image.raycastTarget);
     }
 }

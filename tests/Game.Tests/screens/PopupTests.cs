@@ -32,13 +32,13 @@ public class PopupTests
         Assert.False(popup.Music_On);
         Assert.False(f.Audio.Audio_Layer_States[(int)Audio_Control.e_Audio_Layers.Music]);
         Assert.Equal(0.5f, Alpha(popup.Music_Icon));
-        Assert.False(Prefs.HasKey(Settings_Popup.Music_Key));
+        Assert.False(Prefs.HasKey(Settings_Popup.MusicKey));
         popup.Haptics_Button_Clicked();
         Assert.False(f.Audio.Haptics_On);
 
         popup.Hide_Popup();
-        Assert.Equal(0, Prefs.GetInt(Settings_Popup.Music_Key, 1));
-        Assert.Equal(1, Prefs.GetInt(Settings_Popup.SFX_Key, -1));
+        Assert.Equal(0, Prefs.GetInt(Settings_Popup.MusicKey, 1));
+        Assert.Equal(1, Prefs.GetInt(Settings_Popup.SFXKey, -1));
         popup.Show_Popup();
         Assert.False(popup.Music_On);
         Assert.True(popup.SFX_On);
@@ -68,15 +68,15 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Ui.Settings_Popup.ShowQuenbySettings();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
         Assert.True(privacy.gameObject.activeSelf);
-        Assert.Equal(Privacy_Popup.Analytics_On_Text, privacy.Analytics_State_Text.text);
-        privacy.Analytics_Switch_Clicked();
+        Assert.Equal(PrivacyPopup.AnalyticsOnText, privacy.AnalyticsStateText.text);
+        privacy.AnalyticsSwitchClicked();
         Assert.False(Services.Analytics.Enabled);
-        Assert.Equal(Privacy_Popup.Analytics_Off_Text, privacy.Analytics_State_Text.text);
-        privacy.Delete_Analytics_Clicked();
-        privacy.Confirm.Confirm_Clicked();
-        Assert.Equal(Privacy_Popup.Deleted_Text, privacy.Status_Text.text);
+        Assert.Equal(PrivacyPopup.AnalyticsOffText, privacy.AnalyticsStateText.text);
+        privacy.DeleteAnalyticsClicked();
+        privacy.Confirm.ConfirmClicked();
+        Assert.Equal(PrivacyPopup.DeletedText, privacy.StatusText.text);
     }
 
     [Fact]
@@ -84,11 +84,11 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Ui.Settings_Popup.ShowQuenbySettings();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
-        var icon = privacy.Analytics_Switch.transform.Find("Icon").GetComponent<Hookline.Engine.UI.Image>();
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
+        var icon = privacy.AnalyticsSwitch.transform.Find("Icon").GetComponent<Hookline.Engine.UI.Image>();
         Assert.Equal("check", icon.icon);
 
-        privacy.Analytics_Switch_Clicked();
+        privacy.AnalyticsSwitchClicked();
 
         Assert.NotEqual("check", icon.icon);
         Assert.Equal(1f, privacy.transform.Find("Window").GetComponent<Hookline.Engine.UI.Image>().color.a);
@@ -98,19 +98,19 @@ public class PopupTests
     public void Delete_data_deletes_only_after_the_player_confirms()
     {
         using var f = new ScreensFixture();
-        var privacy = f.Ui.Settings_Popup.Privacy_Popup;
+        var privacy = f.Ui.Settings_Popup.PrivacyPopup;
         privacy.Show_Popup();
-        privacy.Delete_Analytics_Clicked();
+        privacy.DeleteAnalyticsClicked();
         Assert.True(privacy.Confirm.gameObject.activeSelf);
-        Assert.Equal("", privacy.Status_Text.text);
+        Assert.Equal("", privacy.StatusText.text);
 
-        privacy.Confirm.Cancel_Clicked();
-        privacy.Confirm.Confirm_Clicked();
-        Assert.Equal("", privacy.Status_Text.text);
+        privacy.Confirm.CancelClicked();
+        privacy.Confirm.ConfirmClicked();
+        Assert.Equal("", privacy.StatusText.text);
 
-        privacy.Delete_Analytics_Clicked();
-        privacy.Confirm.Confirm_Clicked();
-        Assert.Equal(Privacy_Popup.Deleted_Text, privacy.Status_Text.text);
+        privacy.DeleteAnalyticsClicked();
+        privacy.Confirm.ConfirmClicked();
+        Assert.Equal(PrivacyPopup.DeletedText, privacy.StatusText.text);
         Assert.False(privacy.Confirm.gameObject.activeSelf);
     }
 
@@ -119,7 +119,7 @@ public class PopupTests
     {
         using var f = new ScreensFixture();
         f.Game.Current_Level_Index = 1;
-        var button = f.UI.Home_Screen.spookyButton;
+        var button = f.UI.Home_Screen.SpookyButton;
         button.Show_Spooky_Button();
         f.Host.RunSeconds(4f);
         button.Show_Spooky_Button();
@@ -127,13 +127,13 @@ public class PopupTests
         Assert.False(button.gameObject.activeSelf);
         f.Host.RunSeconds(0.2f);
         Assert.True(button.gameObject.activeSelf);
-        Assert.Equal(1, Prefs.GetInt(Spooky_Button.Shown_Key));
+        Assert.Equal(1, Prefs.GetInt(Spooky_Button.ShownKey));
 
         // The second request's show still comes, and writes the flag again.
-        Prefs.DeleteKey(Spooky_Button.Shown_Key);
+        Prefs.DeleteKey(Spooky_Button.ShownKey);
         button.Hide();
         f.Host.RunSeconds(4.1f);
-        Assert.Equal(1, Prefs.GetInt(Spooky_Button.Shown_Key));
+        Assert.Equal(1, Prefs.GetInt(Spooky_Button.ShownKey));
         Assert.True(button.gameObject.activeSelf);
 
         button.Open_Travel_Menu();
@@ -146,12 +146,12 @@ public class PopupTests
     public void The_seasonal_popup_asked_on_the_first_level_never_shows_and_later_shows_once()
     {
         using var f = new ScreensFixture();
-        var popup = f.UI.Home_Screen.spookyPopup;
+        var popup = f.UI.Home_Screen.SpookyPopup;
         f.UI.Home_Screen.Show(() => { });
         f.Game.Current_Level_Index = 1;
         f.Host.RunSeconds(2f);
         Assert.False(popup.gameObject.activeSelf);
-        Assert.False(Prefs.HasKey(Spooky_Popup.Shown_Key));
+        Assert.False(Prefs.HasKey(Spooky_Popup.ShownKey));
 
         f.UI.Home_Screen.Show(() => { });
         f.Host.RunSeconds(1.1f);
@@ -166,7 +166,7 @@ public class PopupTests
     public void The_seasonal_popup_closes_only_once_its_destination_has_started()
     {
         using var f = new ScreensFixture();
-        var popup = f.UI.Home_Screen.spookyPopup;
+        var popup = f.UI.Home_Screen.SpookyPopup;
         var town = new GameObject("Spooky_Town").AddComponent<Bonus_Level_List>();
         town.State = Bonus_Level_List.e_Item_State.RV_Locked;
         popup.Spooky_Town = town;

@@ -12,7 +12,7 @@ public class ResultScreenTests
     public void The_completed_screen_shows_the_gauge_from_five_coins_and_the_plain_panel_below(int coins, bool gauge)
     {
         using var f = new ScreensFixture(configure: ui =>
-            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
+            ScreenBuilders.AttachGauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
         f.Game.Current_Level_Coins = coins;
         var screen = f.UI.Level_Completed_Screen;
         screen.Show(() => { });
@@ -26,7 +26,7 @@ public class ResultScreenTests
     public void The_completed_screen_ends_the_finish_slow_motion_so_its_skip_shows_after_a_real_second()
     {
         using var f = new ScreensFixture(configure: ui =>
-            ScreenBuilders.Attach_Gauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
+            ScreenBuilders.AttachGauge(ui.Control.Level_Completed_Screen, EconomyScreens.BuildGauge(ui.Screens)));
         f.SlowMo.SetMotion(true, null, false);
         f.Host.RunSeconds(0.2f);
         Assert.Equal(f.SlowMo.slowTimeScale, Time.timeScale, 3);
@@ -40,8 +40,8 @@ public class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(false, Level_Completed_Screen.Level_Cleared_Text)]
-    [InlineData(true, Level_Completed_Screen.Race_Won_Text)]
+    [InlineData(false, Level_Completed_Screen.LevelClearedText)]
+    [InlineData(true, Level_Completed_Screen.RaceWonText)]
     public void The_plain_panel_speaks_of_a_won_race_only_when_there_were_rivals(bool rivals, string caption)
     {
         using var f = new ScreensFixture();
@@ -56,7 +56,7 @@ public class ResultScreenTests
 
         f.UI.Level_Completed_Screen.Show(() => { });
 
-        Assert.Equal(caption, f.UI.Level_Completed_Screen.resultCaption.text);
+        Assert.Equal(caption, f.UI.Level_Completed_Screen.ResultCaption.text);
     }
 
     [Fact]

@@ -21,13 +21,13 @@ sealed class ScreensFixture : IDisposable
     public Input_Control Input;
     public Audio_Control Audio;
     public SlowMo_Control SlowMo;
-    public Main_Ui Ui;
+    public MainUi Ui;
 
     public UI_Control UI => Ui.Control;
 
     /// <param name="dataDirectory">Keep the stored keys there (a later fixture on the same folder is a restart of the game).</param>
     /// <param name="clearFade">Lift the loading fade (which starts black and blocks touches) before the test.</param>
-    public ScreensFixture(string dataDirectory = null, Action<Main_Ui> configure = null, bool clearFade = true)
+    public ScreensFixture(string dataDirectory = null, Action<MainUi> configure = null, bool clearFade = true)
     {
         Sandbox = new Sandbox(seed: 3);
         Host = Sandbox.Host;
@@ -40,7 +40,7 @@ sealed class ScreensFixture : IDisposable
         Host.Step();
     }
 
-    void Build(Action<Main_Ui> configure)
+    void Build(Action<MainUi> configure)
     {
         var root = new GameObject("Main_Game_Control");
         Main = root.AddComponent<Main_Game_Control>();

@@ -11,8 +11,8 @@ public class SettingsTests
 {
     static readonly string[] NewKeys =
     {
-        Player_Settings.Master_Volume_Key, Player_Settings.Music_Volume_Key, Player_Settings.SFX_Volume_Key,
-        Player_Settings.Screen_Shake_Key, Player_Settings.Reduced_Motion_Key, Player_Settings.Show_Ghost_Key,
+        PlayerSettings.MasterVolumeKey, PlayerSettings.MusicVolumeKey, PlayerSettings.SFXVolumeKey,
+        PlayerSettings.ScreenShakeKey, PlayerSettings.ReducedMotionKey, PlayerSettings.ShowGhostKey,
     };
 
     /// <summary>Presses and releases the slider at <paramref name="fraction"/> of its width.</summary>
@@ -36,11 +36,11 @@ public class SettingsTests
         using var f = new ScreensFixture();
         var popup = Opened(f);
 
-        Assert.Equal(new[] { 1f, 1f, 1f }, new[] { popup.Master_Slider.value, popup.Music_Slider.value, popup.SFX_Slider.value });
-        Assert.Equal(new[] { "100%", "100%", "100%" }, new[] { popup.Master_Value.text, popup.Music_Value.text, popup.SFX_Value.text });
-        Assert.Equal("ON", popup.Shake_Switch.State_Text.text);
-        Assert.Equal("OFF", popup.Motion_Switch.State_Text.text);
-        Assert.Equal("ON", popup.Ghost_Switch.State_Text.text);
+        Assert.Equal(new[] { 1f, 1f, 1f }, new[] { popup.MasterSlider.value, popup.MusicSlider.value, popup.SFXSlider.value });
+        Assert.Equal(new[] { "100%", "100%", "100%" }, new[] { popup.MasterValue.text, popup.MusicValue.text, popup.SFXValue.text });
+        Assert.Equal("ON", popup.ShakeSwitch.StateText.text);
+        Assert.Equal("OFF", popup.MotionSwitch.StateText.text);
+        Assert.Equal("ON", popup.GhostSwitch.StateText.text);
         Assert.All(NewKeys, key => Assert.False(Prefs.HasKey(key)));
     }
 
@@ -50,15 +50,15 @@ public class SettingsTests
         using var f = new ScreensFixture();
         var popup = Opened(f);
 
-        TapSlider(f, popup.Master_Slider, 0.3f);
-        TapSlider(f, popup.Music_Slider, 0.6f);
-        TapSlider(f, popup.SFX_Slider, 0.25f);
+        TapSlider(f, popup.MasterSlider, 0.3f);
+        TapSlider(f, popup.MusicSlider, 0.6f);
+        TapSlider(f, popup.SFXSlider, 0.25f);
 
         Assert.Equal(0.3f, AudioSystem.Current.masterVolume, 2);
-        Assert.Equal(0.6f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.Music], 2);
-        Assert.Equal(0.25f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.SFX], 2);
-        Assert.Equal("30%", popup.Master_Value.text);
-        Assert.False(Prefs.HasKey(Player_Settings.Master_Volume_Key));
+        Assert.Equal(0.6f, f.Audio.AudioLayerVolumes[(int)e_Audio_Layers.Music], 2);
+        Assert.Equal(0.25f, f.Audio.AudioLayerVolumes[(int)e_Audio_Layers.SFX], 2);
+        Assert.Equal("30%", popup.MasterValue.text);
+        Assert.False(Prefs.HasKey(PlayerSettings.MasterVolumeKey));
 
         popup.Hide_Popup();
         Assert.Equal(new[] { 30, 60, 25 }, NewKeys.Take(3).Select(k => Prefs.GetInt(k, -1)));
@@ -69,12 +69,12 @@ public class SettingsTests
     {
         using var f = new ScreensFixture();
         var popup = Opened(f);
-        f.Tap(popup.Shake_Switch.gameObject);
-        f.Tap(popup.Motion_Switch.gameObject);
-        f.Tap(popup.Ghost_Switch.gameObject);
+        f.Tap(popup.ShakeSwitch.gameObject);
+        f.Tap(popup.MotionSwitch.gameObject);
+        f.Tap(popup.GhostSwitch.gameObject);
 
-        var now = Player_Settings.Current;
-        Assert.Equal((false, true, false), (now.Screen_Shake_On, now.Reduced_Motion, now.Show_Ghost));
+        var now = PlayerSettings.Current;
+        Assert.Equal((false, true, false), (now.ScreenShakeOn, now.ReducedMotion, now.ShowGhost));
         popup.Hide_Popup();
         Assert.Equal(new[] { 0, 1, 0 }, NewKeys.Skip(3).Select(k => Prefs.GetInt(k, -1)));
     }
@@ -86,21 +86,21 @@ public class SettingsTests
         using (var f = new ScreensFixture(data.Path))
         {
             var popup = Opened(f);
-            TapSlider(f, popup.Master_Slider, 0.5f);
-            TapSlider(f, popup.Music_Slider, 0.2f);
-            TapSlider(f, popup.SFX_Slider, 0.7f);
-            popup.Screen_Shake_Clicked();
-            popup.Reduced_Motion_Clicked();
-            popup.Show_Ghost_Clicked();
+            TapSlider(f, popup.MasterSlider, 0.5f);
+            TapSlider(f, popup.MusicSlider, 0.2f);
+            TapSlider(f, popup.SFXSlider, 0.7f);
+            popup.ScreenShakeClicked();
+            popup.ReducedMotionClicked();
+            popup.ShowGhostClicked();
             popup.Hide_Popup();
         }
         using (var f = new ScreensFixture(data.Path))
         {
             Assert.Equal(0.5f, AudioSystem.Current.masterVolume, 2);
-            Assert.Equal(0.2f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.Music], 2);
-            Assert.Equal(0.7f, f.Audio.Audio_Layer_Volumes[(int)e_Audio_Layers.SFX], 2);
-            var now = Player_Settings.Current;
-            Assert.Equal((false, true, false), (now.Screen_Shake_On, now.Reduced_Motion, now.Show_Ghost));
+            Assert.Equal(0.2f, f.Audio.AudioLayerVolumes[(int)e_Audio_Layers.Music], 2);
+            Assert.Equal(0.7f, f.Audio.AudioLayerVolumes[(int)e_Audio_Layers.SFX], 2);
+            var now = PlayerSettings.Current;
+            Assert.Equal((false, true, false), (now.ScreenShakeOn, now.ReducedMotion, now.ShowGhost));
         }
     }
 
@@ -111,19 +111,19 @@ public class SettingsTests
     public void A_stored_volume_out_of_range_is_clamped(int stored, float expected)
     {
         using var f = new ScreensFixture();
-        Prefs.SetInt(Player_Settings.Music_Volume_Key, stored);
+        Prefs.SetInt(PlayerSettings.MusicVolumeKey, stored);
         var popup = Opened(f);
-        Assert.Equal(expected, popup.Music_Slider.value, 3);
+        Assert.Equal(expected, popup.MusicSlider.value, 3);
     }
 
     [Fact]
     public void A_stored_setting_of_the_wrong_kind_reads_as_its_default()
     {
         using var f = new ScreensFixture();
-        Prefs.SetString(Player_Settings.Master_Volume_Key, "loud");
-        Prefs.SetString(Player_Settings.Show_Ghost_Key, "no");
+        Prefs.SetString(PlayerSettings.MasterVolumeKey, "loud");
+        Prefs.SetString(PlayerSettings.ShowGhostKey, "no");
         Opened(f);
-        Assert.Equal((1f, true), (Player_Settings.Current.Master_Volume, Player_Settings.Current.Show_Ghost));
+        Assert.Equal((1f, true), (PlayerSettings.Current.MasterVolume, PlayerSettings.Current.ShowGhost));
     }
 
     [Fact]
@@ -131,17 +131,17 @@ public class SettingsTests
     {
         using var f = new ScreensFixture();
         var popup = Opened(f);
-        TapSlider(f, popup.SFX_Slider, 0.4f);
+        TapSlider(f, popup.SFXSlider, 0.4f);
         popup.SFX_Button_Clicked();
 
-        Assert.Equal("sound_off", popup.SFX_Switch.Glyph.icon);
-        Assert.Equal("OFF", popup.SFX_Switch.State_Text.text);
-        Assert.Equal("OFF", popup.SFX_Value.text);
-        Assert.Equal(0.4f, popup.SFX_Slider.value, 2);
-        Assert.Equal("music", popup.Music_Switch.Glyph.icon);
+        Assert.Equal("sound_off", popup.SFXSwitch.Glyph.icon);
+        Assert.Equal("OFF", popup.SFXSwitch.StateText.text);
+        Assert.Equal("OFF", popup.SFXValue.text);
+        Assert.Equal(0.4f, popup.SFXSlider.value, 2);
+        Assert.Equal("music", popup.MusicSwitch.Glyph.icon);
         Assert.False(f.Audio.Audio_Layer_States[(int)e_Audio_Layers.SFX]);
 
-        TapSlider(f, popup.SFX_Slider, 0.9f);
+        TapSlider(f, popup.SFXSlider, 0.9f);
         Assert.False(f.Audio.Audio_Layer_States[(int)e_Audio_Layers.SFX]);
     }
 
@@ -152,13 +152,13 @@ public class SettingsTests
         var popup = Opened(f);
         AudioSystem.Current.muted = true;
         f.Host.Step();
-        Assert.Equal(Settings_Popup.Muted_Text, popup.Master_Value.text);
+        Assert.Equal(Settings_Popup.MutedText, popup.MasterValue.text);
 
-        TapSlider(f, popup.Master_Slider, 0.5f);
+        TapSlider(f, popup.MasterSlider, 0.5f);
         Assert.Equal(0f, AudioSystem.Current.effectiveVolume);
         AudioSystem.Current.muted = false;
         f.Host.Step();
-        Assert.Equal("50%", popup.Master_Value.text);
+        Assert.Equal("50%", popup.MasterValue.text);
         Assert.Equal(0.5f, AudioSystem.Current.effectiveVolume, 2);
     }
 
@@ -178,11 +178,11 @@ public class SettingsTests
         Press(ControlButton.Down, ControlButton.Down, ControlButton.Down, ControlButton.Submit);
         Assert.False(popup.SFX_On);
         Press(ControlButton.Up, ControlButton.Left);
-        Assert.Equal(0.9f, popup.SFX_Slider.value, 3);
+        Assert.Equal(0.9f, popup.SFXSlider.value, 3);
         Press(ControlButton.Cancel);
 
         Assert.False(popup.gameObject.activeSelf);
-        Assert.Equal(0, Prefs.GetInt(Player_Settings.SFX_Key, -1));
-        Assert.Equal(80, Prefs.GetInt(Player_Settings.Master_Volume_Key, -1));
+        Assert.Equal(0, Prefs.GetInt(PlayerSettings.SFXKey, -1));
+        Assert.Equal(80, Prefs.GetInt(PlayerSettings.MasterVolumeKey, -1));
     }
 }

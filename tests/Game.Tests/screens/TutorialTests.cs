@@ -15,7 +15,7 @@ public class TutorialTests
         configure(made);
         var f = new ScreensFixture(dataDirectory, ui =>
         {
-            made.uiObj = ScreenBuilders.Tutorial_Overlay(ui.Control.Game_Screen, "First_Car", "Click a car to grapple it!", UiPlace.Centre(200f, 200f));
+            made.uiObj = ScreenBuilders.TutorialOverlay(ui.Control.Game_Screen, "First_Car", "Click a car to grapple it!", UiPlace.Centre(200f, 200f));
             ui.Control.Tutorial_Elements.tutorialUis.Add(made);
         });
         instruction = made;
@@ -186,7 +186,7 @@ public class TutorialTests
         using var f = new ScreensFixture();
         var trigger = new GameObject("Trigger").AddComponent<TutorialTrigger>();
         trigger.inverted = inverted;
-        Assert.Equal(valid, trigger.Tag_Valid(tag));
+        Assert.Equal(valid, trigger.TagValid(tag));
     }
 
     [Fact]

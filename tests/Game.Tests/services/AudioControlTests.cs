@@ -85,17 +85,17 @@ public class AudioControlTests
         audio.Play("Coin", false, e_Audio_Layers.SFX);
         audio.Play("Level_Music", true, e_Audio_Layers.Music);
 
-        audio.Set_Layer_Volume(e_Audio_Layers.SFX, 0.5f);
+        audio.SetLayerVolume(e_Audio_Layers.SFX, 0.5f);
         Assert.Equal(0.4f, coin.volume, 4);
         Assert.Equal(1f, music.volume);
 
-        audio.Set_Layer_Volume(e_Audio_Layers.SFX, 3f);
+        audio.SetLayerVolume(e_Audio_Layers.SFX, 3f);
         audio.Play("Coin", false, e_Audio_Layers.SFX);
         Assert.Equal(0.8f, coin.volume, 4);
 
-        audio.Set_Layer_Volume(e_Audio_Layers.Music, 0f);
+        audio.SetLayerVolume(e_Audio_Layers.Music, 0f);
         audio.Set_Music_On(false);
-        audio.Set_Layer_Volume(e_Audio_Layers.Music, 1f);
+        audio.SetLayerVolume(e_Audio_Layers.Music, 1f);
         Assert.True(music.mute);
         Assert.Equal(1f, music.volume);
     }

@@ -83,15 +83,15 @@ public class MonetizationControlTests
         int paid = 0;
         Action reward = () => paid++;
         f.AdsGate.Show_Rewarded(reward);
-        f.AdsGate.Cancel_Rewarded(() => { });
+        f.AdsGate.CancelRewarded(() => { });
         f.Ads.Finish_Rewarded(true);
         Assert.Equal(1, paid);
 
         f.AdsGate.Show_Rewarded(reward);
-        f.AdsGate.Cancel_Rewarded(reward);
-        Assert.True(f.AdsGate.Rewarded_Pending);
+        f.AdsGate.CancelRewarded(reward);
+        Assert.True(f.AdsGate.RewardedPending);
         f.Ads.Finish_Rewarded(true);
         Assert.Equal(1, paid);
-        Assert.False(f.AdsGate.Rewarded_Pending);
+        Assert.False(f.AdsGate.RewardedPending);
     }
 }

@@ -69,12 +69,12 @@ public class TrafficPoolTests
             usedCar.NewResponseParticle(GameObject.CreateTemplate("Reaction"));
         }
         LeaveLevel(h);
-        Assert.Equal(1, TrafficPool.Current.parkedCount);
+        Assert.Equal(1, TrafficPool.Current.ParkedCount);
 
         var reused = LevelWithVehicle(h, template, out var nextPlayer, out var nextRival);
 
         Assert.Same(used, reused);
-        Assert.Equal(0, TrafficPool.Current.parkedCount);
+        Assert.Equal(0, TrafficPool.Current.ParkedCount);
         Assert.True(reused.gameObject.activeInHierarchy);
         Assert.True(reused.grappleable && !reused.temporarilyUngrappleable && !reused.ungrappleable);
         Assert.All(reused.anchors, a => Assert.True(a.gameObject.activeInHierarchy));
@@ -99,6 +99,6 @@ public class TrafficPoolTests
         EngineObject.Destroy(car.gameObject);
         h.Host.Step();
         LeaveLevel(h);
-        Assert.Equal(0, TrafficPool.Current.parkedCount);
+        Assert.Equal(0, TrafficPool.Current.ParkedCount);
     }
 }

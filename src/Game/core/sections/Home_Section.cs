@@ -16,7 +16,7 @@ public class Home_Section : Section
     public List<string> bonusLevelsList { get; set; }
 
     /// <summary>The bonus level being played, or null while a main level is.</summary>
-    public string playingBonusLevel { get; private set; }
+    public string PlayingBonusLevel { get; private set; }
 
     /// <summary>The main level being practised, or null outside a practice run.</summary>
     public string PracticeLevel { get; private set; }
@@ -37,28 +37,28 @@ public class Home_Section : Section
             Start_Bonus_Level_List((List<string>)null);
             return;
         }
-        playingBonusLevel = null;
+        PlayingBonusLevel = null;
         PlayingDaily = false;
-        Prepare_Load();
+        PrepareLoad();
         Tamsel.Game_Control.Start_Level(On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
 
     /// <summary>Loads the level being played again: the same bonus level (the queue keeps the rest), else the main level.</summary>
-    public void Restart_Level()
+    public void RestartLevel()
     {
         if (Practicing) StartPractice(PracticeLevel);
-        else if (playingBonusLevel == null) Start_Section();
-        else Start_Named_Level(playingBonusLevel);
+        else if (PlayingBonusLevel == null) Start_Section();
+        else StartNamedLevel(PlayingBonusLevel);
     }
 
     /// <summary>Plays the main level <paramref name="levelName"/> again as practice (a bonus queue waits until after it).</summary>
     public void StartPractice(string levelName)
     {
         End_Section();
-        playingBonusLevel = null;
+        PlayingBonusLevel = null;
         PlayingDaily = false;
         PracticeLevel = levelName;
-        Prepare_Load();
+        PrepareLoad();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
 
@@ -76,7 +76,7 @@ public class Home_Section : Section
         string levelName = this.bonusLevelsList[0];
         this.bonusLevelsList.RemoveAt(0);
         PlayingDaily = false;
-        Start_Named_Level(levelName);
+        StartNamedLevel(levelName);
     }
 
     /// <summary>Plays one bonus level by name; any bonus queue is dropped.</summary>
@@ -84,7 +84,7 @@ public class Home_Section : Section
     {
         bonusLevelsList = null;
         PlayingDaily = false;
-        Start_Named_Level(levelName);
+        StartNamedLevel(levelName);
     }
 
     /// <summary>Plays a daily course by its scene name; any bonus queue or practice run is dropped.</summary>
@@ -93,18 +93,18 @@ public class Home_Section : Section
         bonusLevelsList = null;
         PracticeLevel = null;
         PlayingDaily = true;
-        Start_Named_Level(sceneName);
+        StartNamedLevel(sceneName);
     }
 
-    void Start_Named_Level(string levelName)
+    void StartNamedLevel(string levelName)
     {
-        playingBonusLevel = levelName;
-        Prepare_Load();
+        PlayingBonusLevel = levelName;
+        PrepareLoad();
         Tamsel.Game_Control.Start_Level(levelName, On_Level_Ready, On_Level_Completed, On_Level_Failed);
     }
 
     /// <summary>Whatever was being played (a trip can start during a race), its retry button goes with it.</summary>
-    static void Prepare_Load()
+    static void PrepareLoad()
     {
         Tamsel.Input_Control.Disable_Input();
         Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(false);
@@ -117,10 +117,10 @@ public class Home_Section : Section
         ui.Game_Screen.Show();
         Tamsel.Game_Control.Play_Level();
         ui.Home_Screen.Show(On_Play_Clicked);
-        StartCoroutine(Level_Start_Sequence());
+        StartCoroutine(LevelStartSequence());
     }
 
-    IEnumerator Level_Start_Sequence()
+    IEnumerator LevelStartSequence()
     {
         var camera = Tamsel.Camera_Control;
         var player = Tamsel.Player_Control;
@@ -140,11 +140,11 @@ public class Home_Section : Section
         Tamsel.Section_Control.Game_Section.Start_Section();
     }
 
-    public void On_Level_Completed() => Hand_Over(Tamsel.Section_Control.Level_Complete_Section);
+    public void On_Level_Completed() => HandOver(Tamsel.Section_Control.Level_Complete_Section);
 
-    public void On_Level_Failed() => Hand_Over(Tamsel.Section_Control.Level_Failed_Section);
+    public void On_Level_Failed() => HandOver(Tamsel.Section_Control.Level_Failed_Section);
 
-    void Hand_Over(Section result)
+    void HandOver(Section result)
     {
         Tamsel.UI_Control.Game_Screen.Retry_Button.SetActive(false);
         End_Section();

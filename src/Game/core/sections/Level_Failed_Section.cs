@@ -4,30 +4,30 @@ namespace Hookline.Game;
 /// The failed screen: retry reloads the same level (the attempt's coins are taken back); revive plays on after a
 /// completed rewarded advert. Leaving the screen cancels a revive advert still pending.
 /// </summary>
-public class Level_Failed_Section : Result_Section
+public class Level_Failed_Section : ResultSection
 {
-    const string Opening_Placement = " ";
-    const string Retry_Placement = "Level_Fail";
+    const string OpeningPlacement = " ";
+    const string RetryPlacement = "Level_Fail";
 
     public override void Start_Section()
     {
         Tamsel.UI_Control.Level_Failed_Screen.Show(Retry_Clicked, Revive_Clicked);
-        if (showImmediately) Show_Interstitial(Opening_Placement);
+        if (showImmediately) Show_Interstitial(OpeningPlacement);
     }
 
     public override void End_Section()
     {
         Tamsel.UI_Control.Level_Failed_Screen.Hide();
-        Tamsel.Monetization_Control.Cancel_Rewarded(RV_Watched);
+        Tamsel.Monetization_Control.CancelRewarded(RV_Watched);
     }
 
     public void Retry_Clicked()
     {
-        Show_Interstitial(Retry_Placement);
+        Show_Interstitial(RetryPlacement);
         Tamsel.Game_Control.Lose_Current_Level_Coins();
         End_Section();
-        Tamsel.Section_Control.Home_Section.Restart_Level();
-        if (!showImmediately) Show_Interstitial(Opening_Placement);
+        Tamsel.Section_Control.Home_Section.RestartLevel();
+        if (!showImmediately) Show_Interstitial(OpeningPlacement);
     }
 
     /// <summary>Nothing happens until the advert completes; a skipped advert leaves the failed screen up.</summary>

@@ -5,7 +5,7 @@ namespace Hookline.Game;
 /// <summary>Start-up: the loading screen covers at once, the saved state loads, and 0.1 s later home starts.</summary>
 public class Loader_Section : Section
 {
-    const float Hide_Delay = 0.1f;
+    const float HideDelay = 0.1f;
 
     public override void Start_Section()
     {
@@ -14,11 +14,11 @@ public class Loader_Section : Section
         End_Section();
     }
 
-    public override void End_Section() => StartCoroutine(Hide_Then_Go_Home());
+    public override void End_Section() => StartCoroutine(HideThenGoHome());
 
-    IEnumerator Hide_Then_Go_Home()
+    IEnumerator HideThenGoHome()
     {
-        yield return new WaitForSeconds(Hide_Delay);
+        yield return new WaitForSeconds(HideDelay);
         Tamsel.UI_Control.Loading_Screen.Hide();
         Tamsel.Section_Control.Home_Section.Start_Section();
     }

@@ -5,7 +5,7 @@ namespace Hookline.Game;
 /// <summary>The example level section: a button of its authored interface completes it, and it ends one second later.</summary>
 public class Sample_Section : Level_Section
 {
-    const float End_Delay = 1f;
+    const float EndDelay = 1f;
 
     public override void Start_Section() => Tamsel.Input_Control.Enable_Input();
 
@@ -18,12 +18,12 @@ public class Sample_Section : Level_Section
     public void Complete_Section()
     {
         Tamsel.Input_Control.Disable_Input();
-        StartCoroutine(End_After_Delay());
+        StartCoroutine(EndAfterDelay());
     }
 
-    IEnumerator End_After_Delay()
+    IEnumerator EndAfterDelay()
     {
-        yield return new WaitForSeconds(End_Delay);
+        yield return new WaitForSeconds(EndDelay);
         End_Section();
     }
 

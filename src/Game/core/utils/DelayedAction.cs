@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>Invokes a callback after a delay of real time.</summary>
-public class DelayedAction : Countdown_Action
+public class DelayedAction : CountdownAction
 {
     public float actionDelay = 1f;
     public Action callback;
@@ -11,7 +11,7 @@ public class DelayedAction : Countdown_Action
     public void Action(Action delayedCallback)
     {
         callback = delayedCallback;
-        Start_Countdown();
+        StartCountdown();
     }
 
     public void Action(Action delayedCallback, float delay)
@@ -20,5 +20,5 @@ public class DelayedAction : Countdown_Action
         Action(delayedCallback);
     }
 
-    protected override void On_Countdown_End() => callback?.Invoke();
+    protected override void OnCountdownEnd() => callback?.Invoke();
 }

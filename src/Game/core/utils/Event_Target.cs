@@ -11,9 +11,9 @@ public class Event_Target : Behaviour
     public Dictionary<Enum, Event_1p> eventDictionary;
     public Dictionary<Enum, UiEvent> eventDictionary_np;
 
-    public void On_Event(Enum eventName, Action<Event_Payload> listener) => Get_Or_Make(ref eventDictionary, eventName).AddListener(listener);
+    public void On_Event(Enum eventName, Action<Event_Payload> listener) => GetOrMake(ref eventDictionary, eventName).AddListener(listener);
 
-    public void On_Event(Enum eventName, Action listener) => Get_Or_Make(ref eventDictionary_np, eventName).AddListener(listener);
+    public void On_Event(Enum eventName, Action listener) => GetOrMake(ref eventDictionary_np, eventName).AddListener(listener);
 
     public void Off_Event(Enum eventName, Action<Event_Payload> listener)
     {
@@ -36,7 +36,7 @@ public class Event_Target : Behaviour
         if (eventDictionary_np != null && eventDictionary_np.TryGetValue(eventName, out var e)) e.Invoke();
     }
 
-    static T Get_Or_Make<T>(ref Dictionary<Enum, T> events, Enum eventName) where T : new()
+    static T GetOrMake<T>(ref Dictionary<Enum, T> events, Enum eventName) where T : new()
     {
         events ??= new Dictionary<Enum, T>();
         if (!events.TryGetValue(eventName, out var e)) events[eventName] = e = new T();

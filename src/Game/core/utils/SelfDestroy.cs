@@ -1,7 +1,7 @@
 namespace Hookline.Game;
 
 /// <summary>Destroys its object after a delay of real time; <see cref="onDestroyCallback"/> runs whenever the object is destroyed, by the countdown or otherwise.</summary>
-public class SelfDestroy : Countdown_Action
+public class SelfDestroy : CountdownAction
 {
     public float destroyDelay = 1f;
     public Action onDestroyCallback;
@@ -11,13 +11,13 @@ public class SelfDestroy : Countdown_Action
 
     protected override void Start()
     {
-        if (startCountdownAtStart) Start_Countdown();
+        if (startCountdownAtStart) StartCountdown();
     }
 
     public void Action(Action destroyCallback)
     {
         onDestroyCallback = destroyCallback;
-        Start_Countdown();
+        StartCountdown();
     }
 
     public void Action(Action destroyCallback, float delay)
@@ -26,7 +26,7 @@ public class SelfDestroy : Countdown_Action
         Action(destroyCallback);
     }
 
-    protected override void On_Countdown_End() => Destroy(gameObject);
+    protected override void OnCountdownEnd() => Destroy(gameObject);
 
     protected override void OnDestroy() => onDestroyCallback?.Invoke();
 }

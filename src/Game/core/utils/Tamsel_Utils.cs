@@ -9,17 +9,17 @@ public static class Tamsel_Utils
     public static List<GameObject> FindObjectsWithTag(Transform parent, string tag)
     {
         var found = new List<GameObject>();
-        Collect_With_Tag(parent, tag, found);
+        CollectWithTag(parent, tag, found);
         return found;
     }
 
-    static void Collect_With_Tag(Transform parent, string tag, List<GameObject> found)
+    static void CollectWithTag(Transform parent, string tag, List<GameObject> found)
     {
         for (int i = 0; i < parent.childCount; i++)
         {
             var child = parent.GetChild(i);
             if (child.gameObject.tag == tag) found.Add(child.gameObject);
-            Collect_With_Tag(child, tag, found);
+            CollectWithTag(child, tag, found);
         }
     }
 
@@ -43,9 +43,9 @@ public static class Tamsel_Utils
 
     internal static string Hex(Color color, bool withAlpha)
     {
-        string rgb = Byte_Hex(color.r) + Byte_Hex(color.g) + Byte_Hex(color.b);
-        return withAlpha ? rgb + Byte_Hex(color.a) : rgb;
+        string rgb = ByteHex(color.r) + ByteHex(color.g) + ByteHex(color.b);
+        return withAlpha ? rgb + ByteHex(color.a) : rgb;
     }
 
-    static string Byte_Hex(float channel) => ((int)MathF.Round(Mathf.Clamp01(channel) * 255f)).ToString("X2");
+    static string ByteHex(float channel) => ((int)MathF.Round(Mathf.Clamp01(channel) * 255f)).ToString("X2");
 }

@@ -8,33 +8,33 @@ public static partial class EconomyScreens
     /// Three cards and the list's padding fit the window's width with a part of the fourth showing, so a longer list
     /// reads as one to scroll.
     /// </summary>
-    static readonly Vector2 Destination_Card = new(262f, 520f);
+    static readonly Vector2 DestinationCard = new(262f, 520f);
 
     /// <summary>The bonus trips: a window listing every destination as a card (title, icon, and its state: go, price, advert, soon).</summary>
     public static Bonus_Level_Screen BuildBonusLevelScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Menu_Object<Bonus_Level_Screen>(parent, "Bonus_Level_Screen");
+        var screen = ScreenBuilders.MenuObject<Bonus_Level_Screen>(parent, "Bonus_Level_Screen");
         var window = ScreenBuilders.Window(screen.transform, "BONUS TRIPS", 1040f, 900f, UiPalette.Text);
-        ScreenBuilders.Close_Button(window, screen.Hide, clickSound: false);
-        screen.Menu_Content = Scroll_List(window, "Scroll", UiPlace.At(0.5f, 0f, 1000f, 600f, 0f, 60f), out _);
-        screen.Item_Button_Template = Destination_Button_Template();
+        ScreenBuilders.CloseButton(window, screen.Hide, clickSound: false);
+        screen.Menu_Content = ScrollList(window, "Scroll", UiPlace.At(0.5f, 0f, 1000f, 600f, 0f, 60f), out _);
+        screen.Item_Button_Template = DestinationButtonTemplate();
         return screen;
     }
 
-    static GameObject Destination_Button_Template()
+    static GameObject DestinationButtonTemplate()
     {
         var go = GameObject.CreateTemplate("Bonus_Level_Item_Button");
         var button = go.AddComponent<Bonus_Level_Item_Button>();
-        Card_Button(go, Destination_Card, button.Click_Button);
+        CardButton(go, DestinationCard, button.Click_Button);
         var t = go.transform;
         button.Item_Title = UiKit.Label(t, "Item_Title", "", UiPalette.Small * 0.9f, UiPlace.At(0.5f, 1f, 250f, 80f, 0f, -20f));
-        button.Item_Icon = Item_Badge(t, 220f, 110f);
+        button.Item_Icon = ItemBadge(t, 220f, 110f);
         var state = UiPlace.At(0.5f, 0f, 236f, 100f, 0f, 40f);
         button.Owned_View = Badge(t, "Owned_View", state, UiPalette.Success, "plane", "GO!");
         button.Buyable_View = Badge(t, "Buyable_View", state, UiPalette.Pill, "coin", "0", out button.Item_Price);
         button.Watch_Ads_View = Badge(t, "Watch_Ads_View", state, UiPalette.Advert, "video", "FREE");
         button.Coming_Soon = Badge(t, "Coming_Soon", state, UiPalette.Pill, "lock", "SOON");
-        Economy_Views.Hide(button.Owned_View, button.Buyable_View, button.Watch_Ads_View, button.Coming_Soon);
+        EconomyViews.Hide(button.Owned_View, button.Buyable_View, button.Watch_Ads_View, button.Coming_Soon);
         return go;
     }
 }

@@ -12,10 +12,10 @@ public static partial class EconomyScreens
     /// </summary>
     public static Achievement_Show_Screen BuildRewardScreen(Transform parent)
     {
-        var screen = ScreenBuilders.Menu_Object<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
+        var screen = ScreenBuilders.MenuObject<Achievement_Show_Screen>(parent, "Achievement_Show_Screen");
         var window = ScreenBuilders.Window(screen.transform, "NEW ITEM!", 860f, 1160f, UiPalette.Coin);
         var view = UiKit.Node(window, "Item_View", UiPlace.At(0.5f, 1f, 420f, 420f, 0f, -180f));
-        screen.Item_View = Item_Animator(view);
+        screen.Item_View = ItemAnimator(view);
         screen.Item_Image = UiKit.Node(view.transform, "Item_Image", UiPlace.Centre(380f, 380f)).AddComponent<Image>();
         screen.Item_Image.shape = ImageShape.Ellipse;
         screen.Info_Text = UiKit.Label(window, "Info_Text", "Free", UiPalette.Heading, UiPlace.At(0.5f, 1f, 700f, 110f, 0f, -620f));
@@ -23,18 +23,18 @@ public static partial class EconomyScreens
         var skips = UiPlace.At(0.5f, 0f, 420f, 110f, 0f, 70f);
         screen.RV_Claim_Buttons = UiKit.Layer(window, "RV_Claim_Buttons");
         var advert = UiKit.Button(screen.RV_Claim_Buttons.transform, "Watch_Ad_Button", claims, UiPalette.Advert, "video", "CLAIM", screen.Watch_Ad_Clicked, clickSound: false);
-        ScreenBuilders.Advert_Badge(advert.transform);
-        var skip = Skip_Button(screen.RV_Claim_Buttons.transform, skips, screen.Skip_Clicked);
+        ScreenBuilders.AdvertBadge(advert.transform);
+        var skip = SkipButton(screen.RV_Claim_Buttons.transform, skips, screen.Skip_Clicked);
         screen.RV_Skip_Button = Delayed(skip);
         screen.Free_Claim_Buttons = UiKit.Layer(window, "Free_Claim_Buttons");
         UiKit.Button(screen.Free_Claim_Buttons.transform, "Claim_Button", claims, UiPalette.Success, "check", "CLAIM", screen.Claim_Clicked, clickSound: false);
         screen.Buy_Now_Buttons = UiKit.Layer(window, "Buy_Now_Buttons");
         UiKit.Button(screen.Buy_Now_Buttons.transform, "Buy_Now_Button", claims, UiPalette.Primary, "coin", "BUY", screen.Buy_Now_Clicked, clickSound: false);
-        Skip_Button(screen.Buy_Now_Buttons.transform, skips, screen.Skip_Clicked);
+        SkipButton(screen.Buy_Now_Buttons.transform, skips, screen.Skip_Clicked);
         return screen;
     }
 
-    static Button Skip_Button(Transform parent, UiPlace place, Action onClick)
+    static Button SkipButton(Transform parent, UiPlace place, Action onClick)
     {
         var skip = UiKit.Button(parent, "Skip_Button", place, UiPalette.Pill, "", "NO THANKS", onClick, clickSound: false);
         skip.GetComponentInChildren<Text>(true).fontSize = UiPalette.Small;
@@ -53,7 +53,7 @@ public static partial class EconomyScreens
     }
 
     /// <summary>The reward's "Item_Animation": a pop in, then one slow sway and breath.</summary>
-    static Animator Item_Animator(GameObject view)
+    static Animator ItemAnimator(GameObject view)
     {
         var animator = view.AddComponent<Animator>();
         var clip = new AnimationClip("Item_Animation")
@@ -69,14 +69,14 @@ public static partial class EconomyScreens
     /// <summary>The coin offer: the full price of the failed purchase in coins for one advert.</summary>
     public static Not_Enough_Coins_Popup BuildCoinOffer(Transform parent)
     {
-        var popup = ScreenBuilders.Menu_Object<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
+        var popup = ScreenBuilders.MenuObject<Not_Enough_Coins_Popup>(parent, "Not_Enough_Coins_Popup");
         var window = ScreenBuilders.Window(popup.transform, "NEED COINS?", 860f, 900f, UiPalette.Coin);
-        ScreenBuilders.Close_Button(window, popup.Hide_Offer, clickSound: true);
+        ScreenBuilders.CloseButton(window, popup.Hide_Offer, clickSound: true);
         UiKit.Icon(window, "coin", UiPlace.At(0.5f, 1f, 240f, 240f, 0f, -180f), UiPalette.Coin);
-        popup.Offer_Text = UiKit.Label(window, "Offer_Text", "+500", UiPalette.Title, UiPlace.At(0.5f, 1f, 700f, 150f, 0f, -440f));
-        popup.Offer_Text.color = UiPalette.Coin;
+        popup.OfferText = UiKit.Label(window, "Offer_Text", "+500", UiPalette.Title, UiPlace.At(0.5f, 1f, 700f, 150f, 0f, -440f));
+        popup.OfferText.color = UiPalette.Coin;
         var watch = UiKit.Button(window, "Watch_Ad_Button", UiPlace.At(0.5f, 0f, 600f, 170f, 0f, 80f), UiPalette.Advert, "video", "GET COINS", popup.Watch_Ad_Clicked, clickSound: false);
-        ScreenBuilders.Advert_Badge(watch.transform);
+        ScreenBuilders.AdvertBadge(watch.transform);
         return popup;
     }
 }

@@ -4,24 +4,24 @@ namespace Hookline.Game;
 
 /// <summary>
 /// Builds the economy's screens with their components wired, in the screens' shared look (<see cref="UiKit"/>).
-/// <see cref="Build_All"/> puts them on the main canvas made by <see cref="ScreenBuilders.BuildMainUi"/>: the shops
+/// <see cref="BuildAll"/> puts them on the main canvas made by <see cref="ScreenBuilders.BuildMainUi"/>: the shops
 /// in its shop layer, the reward screen, the bonus trips and the coin offer in its pop-up layer, the gauge on the win
 /// screen, and binds the game screen's travel button to the bonus trips. Screens start hidden.
 /// </summary>
 public static partial class EconomyScreens
 {
     static readonly Color Card = UiPalette.PanelLight;
-    static readonly Color Owned_Color = UiPalette.Secondary;
+    static readonly Color OwnedColor = UiPalette.Secondary;
 
-    public static void Build_All(Main_Ui main, Tiered_Shop_Layout tiered)
+    public static void BuildAll(MainUi main, TieredShopLayout tiered)
     {
         var ui = main.Control;
         ui.Shop_Screen = BuildShopScreen(main.Shops);
         ui.shopScreenV02 = BuildTieredShopScreen(main.Shops, tiered);
         ui.Achievement_Show_Screen = BuildRewardScreen(main.Popups);
         var bonus = BuildBonusLevelScreen(main.Popups);
-        main.Travel_Button.onClick.AddListener(bonus.Show);
-        ScreenBuilders.Attach_Gauge(ui.Level_Completed_Screen, BuildGauge(main.Screens));
+        main.TravelButton.onClick.AddListener(bonus.Show);
+        ScreenBuilders.AttachGauge(ui.Level_Completed_Screen, BuildGauge(main.Screens));
         ui.Not_Enough_Coins_Popup_Control = BuildCoinOffer(main.Popups);
         ui.CohortSetup();
     }
@@ -29,15 +29,15 @@ public static partial class EconomyScreens
     /// <summary>A pill with an optional icon and a label: the state badges of the item cards.</summary>
     static GameObject Badge(Transform parent, string name, UiPlace place, Color color, string icon, string label, out Text text)
     {
-        var pill = UiKit.Panel(parent, name, place, color, place.size.Y * 0.5f, shadow: false);
-        float h = place.size.Y;
+        var pill = UiKit.Panel(parent, name, place, color, place.Size.Y * 0.5f, shadow: false);
+        float h = place.Size.Y;
         float left = 0f;
         if (icon.Length > 0)
         {
             UiKit.Icon(pill.transform, icon, UiPlace.At(0f, 0.5f, h * 0.7f, h * 0.7f, h * 0.25f), icon == "coin" ? UiPalette.Coin : UiPalette.Text);
             left = h * 0.8f;
         }
-        text = UiKit.Label(pill.transform, "Label", label, h * 0.46f, UiPlace.At(1f, 0.5f, place.size.X - left - 20f, h, -10f));
+        text = UiKit.Label(pill.transform, "Label", label, h * 0.46f, UiPlace.At(1f, 0.5f, place.Size.X - left - 20f, h, -10f));
         return pill.gameObject;
     }
 
@@ -45,7 +45,7 @@ public static partial class EconomyScreens
         Badge(parent, name, place, color, icon, label, out _);
 
     /// <summary>A card background that is also the button of a list entry; presses run <paramref name="onClick"/>.</summary>
-    static Image Card_Button(GameObject go, Vector2 size, Action onClick)
+    static Image CardButton(GameObject go, Vector2 size, Action onClick)
     {
         RectTransform.Of(go).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var card = go.AddComponent<Image>();
@@ -54,7 +54,7 @@ public static partial class EconomyScreens
         card.cornerRadius = UiPalette.Corner;
         UiKit.AddShadow(go);
         go.AddComponent<Button>().onClick.AddListener(onClick);
-        go.AddComponent<Press_Feedback>();
+        go.AddComponent<PressFeedback>();
         return card;
     }
 
@@ -62,10 +62,10 @@ public static partial class EconomyScreens
     /// A horizontal scroll view with a left-to-right content row; returns the content. With <paramref name="spanWidth"/>
     /// the view takes its parent's whole width (the place gives its height and height offset).
     /// </summary>
-    static Transform Scroll_List(Transform parent, string name, UiPlace place, out ScrollRect scroll, bool spanWidth = false)
+    static Transform ScrollList(Transform parent, string name, UiPlace place, out ScrollRect scroll, bool spanWidth = false)
     {
         var view = UiKit.Node(parent, name, place);
-        if (spanWidth) Span_Width(view, place);
+        if (spanWidth) SpanWidth(view, place);
         scroll = view.AddComponent<ScrollRect>();
         var content = new GameObject("Content", view.transform);
         var rect = RectTransform.Of(content).Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -85,12 +85,12 @@ public static partial class EconomyScreens
     {
         var place = UiPlace.At(0.5f, 0f, 1080f, height);
         var sheet = UiKit.Panel(screen, "Sheet", place, UiPalette.Panel, 56f);
-        Span_Width(sheet.gameObject, place);
+        SpanWidth(sheet.gameObject, place);
         return sheet.transform;
     }
 
     /// <summary>Stretches an element over its parent's width, keeping the height and height offset of <paramref name="place"/>.</summary>
-    static void Span_Width(GameObject go, UiPlace place) =>
+    static void SpanWidth(GameObject go, UiPlace place) =>
         RectTransform.Of(go).Place(new Vector2(0f, place.anchor.Y), new Vector2(1f, place.anchor.Y), place.anchor,
-            new Vector2(0f, place.size.Y), new Vector2(0f, place.offset.Y));
+            new Vector2(0f, place.Size.Y), new Vector2(0f, place.offset.Y));
 }

@@ -16,20 +16,20 @@ public class Coin : Behaviour
     Action flight;
 
     /// <summary>True once collected: a coin is credited once, however often a collector touches it.</summary>
-    public bool collected { get; private set; }
+    public bool IsCollected { get; private set; }
 
     public void Collected()
     {
-        if (collected) return;
-        collected = true;
+        if (IsCollected) return;
+        IsCollected = true;
         if (idleAnimation != null) idleAnimation.enabled = false;
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Earn_Coins(1);
         playerNode = Tamsel.Player_Control != null ? Tamsel.Player_Control.transform : null;
-        flight ??= Flight_Step;
+        flight ??= FlightStep;
         Tamsel.Game_Control.Add_Fixed_Update_Listener(flight);
     }
 
-    void Flight_Step()
+    void FlightStep()
     {
         if (playerNode == null)
         {
@@ -46,7 +46,7 @@ public class Coin : Behaviour
 
     void Land(bool arrived)
     {
-        if (arrived) Race_Sound.Play("Coin");
+        if (arrived) RaceSound.Play("Coin");
         Tamsel.Game_Control.Remove_Fixed_Update_Listener(flight);
         Destroy(gameObject);
     }

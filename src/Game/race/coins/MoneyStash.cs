@@ -14,6 +14,6 @@ public class MoneyStash : Behaviour
     public void EarnMoney(string soundName, int amount)
     {
         if (Tamsel.Game_Control != null) Tamsel.Game_Control.Earn_Coins(amount);
-        if (playSound) Race_Sound.Play(soundName);
+        if (playSound) RaceSound.Play(soundName);
     }
 }

@@ -42,7 +42,7 @@ public class PlayerBooster : Behaviour
         if (player != null)
         {
             Boost(player.playerBody);
-            if (playSound && !string.IsNullOrEmpty(soundName)) Race_Sound.Play(soundName);
+            if (playSound && !string.IsNullOrEmpty(soundName)) RaceSound.Play(soundName);
             if (particle != null) particle.Play(true);
             return;
         }
@@ -64,7 +64,7 @@ public class PlayerBooster : Behaviour
         for (int i = 0; i < n; i++)
         {
             var car = nearby[i].GetComponentInParent<Car>();
-            if (car != null && Tamsel.RandomChance(thrilledParticleChance)) car.NewResponseParticle(Race_Screen.SwearParticle);
+            if (car != null && Tamsel.RandomChance(thrilledParticleChance)) car.NewResponseParticle(RaceScreen.SwearParticle);
         }
     }
 }

@@ -38,7 +38,7 @@ public static class GhostFile
     /// <summary>The file's bytes for <paramref name="run"/>.</summary>
     public static byte[] Encode(GhostRun run)
     {
-        byte[] key = Encoding.UTF8.GetBytes(run.levelKey);
+        byte[] key = Encoding.UTF8.GetBytes(run.LevelKey);
         if (key.Length > MaxKeyBytes) throw new ArgumentException("level key too long", nameof(run));
         var bytes = new byte[HeaderFixedBytes + key.Length + run.Count * AbsolutePoseBytes + ChecksumBytes];
         var w = new Writer(bytes);
@@ -46,9 +46,9 @@ public static class GhostFile
         w.U16(Version);
         w.U16((ushort)key.Length);
         w.Bytes(key);
-        w.U64(run.fingerprint);
-        w.F32(run.stepSeconds);
-        w.F32(run.finishTime);
+        w.U64(run.Fingerprint);
+        w.F32(run.StepSeconds);
+        w.F32(run.FinishTime);
         w.I32(run.Count);
         var previous = (x: 0, y: 0, z: 0);
         for (int i = 0; i < run.Count; i++) previous = WritePose(ref w, run[i], previous, first: i == 0);
@@ -70,7 +70,7 @@ public static class GhostFile
         {
             w.I16((short)dx); w.I16((short)dy); w.I16((short)dz);
         }
-        w.U16((ushort)(int)MathF.Round(Mathf.Repeat(pose.yaw, 360f) * TurnsPerDegree));
+        w.U16((ushort)(int)MathF.Round(Mathf.Repeat(pose.Yaw, 360f) * TurnsPerDegree));
         return q;
     }
 

@@ -3,18 +3,18 @@ namespace Hookline.Game;
 /// <summary>
 /// The race against the player's best run on this level. On the level's root, with the level's key and its course
 /// fingerprint set by content. At the start it loads the level's ghost (<see cref="GhostStore"/>) and, when there is
-/// one, puts the see-through <see cref="GhostRider"/> at its first pose, shown once the race starts (not while the
+/// one, puts the see-through <see cref="Game.GhostRider"/> at its first pose, shown once the race starts (not while the
 /// shop turns the waiting player). Every physics step of the race (started, neither finished nor failed) it records
 /// the player's pose and moves the ghost one pose on, so both share the race clock: the ghost stands still while the
 /// player is down or has finished, and is gone once its own run is over. When the level is completed, the run (timed from the start to the
 /// finish line) replaces the stored ghost if it is faster, or if there was none.
 /// <para>Nothing here touches physics or draws random numbers: a race with a ghost plays exactly as one without.
-/// The ghost shows while the "Show_Ghost" switch is on (<see cref="Player_Settings.Show_Ghost"/>), checked every frame, so the settings switch acts at once.</para>
+/// The ghost shows while the "Show_Ghost" switch is on (<see cref="PlayerSettings.ShowGhost"/>), checked every frame, so the settings switch acts at once.</para>
 /// </summary>
 public class GhostRace : Behaviour
 {
-    public string levelKey = "";
-    public ulong courseFingerprint;
+    public string LevelKey = "";
+    public ulong CourseFingerprint;
 
     /// <summary>The recording buffer, made once and shared by every level (one level records at a time).</summary>
     static GhostRun recording;
@@ -28,10 +28,10 @@ public class GhostRace : Behaviour
     Action levelCompleted;
 
     /// <summary>The stored run raced against, or null.</summary>
-    public GhostRun ghost => best;
+    public GhostRun Ghost => best;
 
     /// <summary>The see-through rider, or null when there is no ghost.</summary>
-    public GhostRider ghostRider => rider;
+    public GhostRider GhostRider => rider;
 
     /// <summary>Forgets the shared buffer (each engine run starts without one).</summary>
     internal static void Forget() => recording = null;
@@ -40,11 +40,11 @@ public class GhostRace : Behaviour
 
     protected override void Start()
     {
-        if (string.IsNullOrEmpty(levelKey) || Tamsel.Game_Control == null) return;
+        if (string.IsNullOrEmpty(LevelKey) || Tamsel.Game_Control == null) return;
         store = GhostStore.OfPrefs();
-        best = store.Load(levelKey, courseFingerprint);
+        best = store.Load(LevelKey, CourseFingerprint);
         recording ??= new GhostRun();
-        recording.Begin(levelKey, courseFingerprint, Time.fixedDeltaTime);
+        recording.Begin(LevelKey, CourseFingerprint, Time.fixedDeltaTime);
         recordingHere = true;
         Tamsel.Game_Control.Add_Level_Complete_Listener(levelCompleted);
         if (best == null) return;
@@ -69,14 +69,14 @@ public class GhostRace : Behaviour
 
     protected override void Update()
     {
-        if (rider != null) rider.SetVisible(steps > 0 && steps < best.Count && Player_Settings.Current.Show_Ghost);
+        if (rider != null) rider.SetVisible(steps > 0 && steps < best.Count && PlayerSettings.Current.ShowGhost);
     }
 
     /// <summary>The player of this level while it races (a revived player may be a new object).</summary>
     bool Racing(out Player_Control player)
     {
         player = Tamsel.Player_Control;
-        return player != null && player.inRace && player.character != null && player.gameObject.scene == gameObject.scene;
+        return player != null && player.InRace && player.character != null && player.gameObject.scene == gameObject.scene;
     }
 
     /// <summary>The race ended at the finish line: a faster run than the stored one becomes the level's ghost.</summary>
@@ -85,6 +85,6 @@ public class GhostRace : Behaviour
         if (!recordingHere || Tamsel.Level_Control == null || Tamsel.Level_Control.gameObject.scene != gameObject.scene) return;
         recordingHere = false;
         recording.Finish((float)raceSeconds);
-        if (best == null || recording.finishTime < best.finishTime) store.Save(recording);
+        if (best == null || recording.FinishTime < best.FinishTime) store.Save(recording);
     }
 }

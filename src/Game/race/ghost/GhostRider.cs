@@ -3,7 +3,7 @@ using Hookline.Engine.Animation;
 namespace Hookline.Game;
 
 /// <summary>
-/// The see-through rider that replays a stored run: a look-only rider model (<see cref="CharacterModel.Build_Look_Only"/>)
+/// The see-through rider that replays a stored run: a look-only rider model (<see cref="CharacterModel.BuildLookOnly"/>)
 /// with no body, collider or anchor, so no probe, rival, ranking or contact ever meets it. It takes a
 /// <see cref="GhostPose"/> per physics step and plays the pose's animation states on its own animator.
 /// </summary>
@@ -20,16 +20,16 @@ public sealed class GhostRider
     /// <summary>A hidden figure under <paramref name="parent"/>, on the surfboard at <paramref name="sea"/>, else the skateboard.</summary>
     public GhostRider(Transform parent, bool sea)
     {
-        animator = CharacterModel.Build_Look_Only(parent, Name, Tint);
+        animator = CharacterModel.BuildLookOnly(parent, Name, Tint);
         figure = animator.gameObject;
         foreach (var part in figure.GetComponentsInChildren<MeshRenderer>(true))
             foreach (var material in part.materials) material.unlit = true;
         figure.transform.Find(sea ? CharacterModel.Skateboard : CharacterModel.Surfboard).gameObject.SetActive(false);
     }
 
-    public GameObject gameObject => figure;
+    public GameObject Root => figure;
 
-    public bool visible => figure.activeSelf;
+    public bool Visible => figure.activeSelf;
 
     public void SetVisible(bool show)
     {
@@ -43,7 +43,7 @@ public sealed class GhostRider
 
     public void Show(in GhostPose pose)
     {
-        figure.transform.SetPositionAndRotation(pose.position, Quat.Euler(0f, pose.yaw, 0f));
+        figure.transform.SetPositionAndRotation(pose.position, Quat.Euler(0f, pose.Yaw, 0f));
         bool shown = figure.activeSelf;
         if (pose.pulling != pulling)
         {

@@ -14,37 +14,37 @@ public sealed class GhostRun
 
     public GhostRun(int capacity = MaxSamples) => poses = new GhostPose[Math.Clamp(capacity, 1, MaxSamples)];
 
-    public string levelKey { get; private set; } = "";
-    public ulong fingerprint { get; private set; }
-    public float stepSeconds { get; private set; }
+    public string LevelKey { get; private set; } = "";
+    public ulong Fingerprint { get; private set; }
+    public float StepSeconds { get; private set; }
     /// <summary>Seconds from the start of the race to the finish line; 0 while the run is not finished.</summary>
-    public float finishTime { get; private set; }
+    public float FinishTime { get; private set; }
     public int Count { get; private set; }
     public int Capacity => poses.Length;
     /// <summary>True once a pose did not fit: the run is incomplete and must not be kept.</summary>
-    public bool overflowed { get; private set; }
+    public bool Overflowed { get; private set; }
 
     public GhostPose this[int index] => poses[index];
 
     /// <summary>Empties the run for a new recording on the given level.</summary>
     public void Begin(string key, ulong courseFingerprint, float step)
     {
-        levelKey = key ?? "";
-        fingerprint = courseFingerprint;
-        stepSeconds = step;
-        finishTime = 0f;
+        LevelKey = key ?? "";
+        Fingerprint = courseFingerprint;
+        StepSeconds = step;
+        FinishTime = 0f;
         Count = 0;
-        overflowed = false;
+        Overflowed = false;
     }
 
     public void Add(in GhostPose pose)
     {
-        if (Count == poses.Length) overflowed = true;
+        if (Count == poses.Length) Overflowed = true;
         else poses[Count++] = pose;
     }
 
-    public void Finish(float seconds) => finishTime = seconds;
+    public void Finish(float seconds) => FinishTime = seconds;
 
     /// <summary>A complete run that may be kept: finished, not cut short, with at least one pose.</summary>
-    public bool IsKeepable => Count > 0 && !overflowed && finishTime > 0f;
+    public bool IsKeepable => Count > 0 && !Overflowed && FinishTime > 0f;
 }

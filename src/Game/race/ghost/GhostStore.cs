@@ -64,18 +64,18 @@ public sealed class GhostStore
         }
         var run = GhostFile.Decode(bytes, levelKey, fingerprint, out string problem);
         if (run == null) Ignored(levelKey, problem);
-        else Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ghost of \"{levelKey}\" loaded: {run.finishTime:0.00} s."));
+        else Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ghost of \"{levelKey}\" loaded: {run.FinishTime:0.00} s."));
         return run;
     }
 
     /// <summary>Keeps <paramref name="run"/> as its level's ghost; false (logged) when it cannot be written.</summary>
     public bool Save(GhostRun run)
     {
-        string path = PathOf(run.levelKey);
+        string path = PathOf(run.LevelKey);
         if (path == null || readOnly) return false;
         if (!run.IsKeepable)
         {
-            Log.Info($"Ghost of \"{run.levelKey}\" not kept: the run is incomplete or longer than a ghost holds.");
+            Log.Info($"Ghost of \"{run.LevelKey}\" not kept: the run is incomplete or longer than a ghost holds.");
             return false;
         }
         try
@@ -84,10 +84,10 @@ public sealed class GhostStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Warning($"Ghost of \"{run.levelKey}\" not saved: {e.Message}");
+            Log.Warning($"Ghost of \"{run.LevelKey}\" not saved: {e.Message}");
             return false;
         }
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ghost of \"{run.levelKey}\" saved: {run.finishTime:0.00} s."));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ghost of \"{run.LevelKey}\" saved: {run.FinishTime:0.00} s."));
         return true;
     }
 

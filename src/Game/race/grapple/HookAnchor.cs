@@ -11,9 +11,9 @@ public class HookAnchor : Behaviour
     public const float gismoRadius = 0.2f;
 
     /// <summary>Every anchor of the running engine that is enabled and active now, in the order they became so.</summary>
-    public static List<HookAnchor> active => Runtime.Current.GetOrAddSystem(static () => new Active_Anchors()).anchors;
+    public static List<HookAnchor> active => Runtime.Current.GetOrAddSystem(static () => new ActiveAnchors()).anchors;
 
-    sealed class Active_Anchors
+    sealed class ActiveAnchors
     {
         public readonly List<HookAnchor> anchors = new();
     }

@@ -11,12 +11,12 @@ namespace Hookline.Game;
 public class Player_Hook : Behaviour
 {
     /// <summary>Shortest rope length used for the stiffness (anchor and body never coincide in play).</summary>
-    const float minimumRopeLength = 0.01f;
+    const float MinimumRopeLength = 0.01f;
     /// <summary>
     /// Longest step of the wave spring. A stiff spring stepped over a long frame (a slow machine, a hitch) gains
     /// energy instead of losing it and the wave grows without bound, so a long frame is stepped in parts.
     /// </summary>
-    const float waveStep = 1f / 120f;
+    const float WaveStep = 1f / 120f;
 
     public SpringJoint joint;
     public HookAnchor anchor;
@@ -91,8 +91,8 @@ public class Player_Hook : Behaviour
             return;
         }
         if (anchor != null) LetGo(false);
-        Race_Sound.Play("Hook");
-        if (hookAnchor.connectedVehicle != null && hookAnchor.connectedVehicle.GetType() == typeof(GenericVehicle)) Race_Sound.Play("Heli");
+        RaceSound.Play("Hook");
+        if (hookAnchor.connectedVehicle != null && hookAnchor.connectedVehicle.GetType() == typeof(GenericVehicle)) RaceSound.Play("Heli");
         Connect(hookAnchor);
     }
 
@@ -100,7 +100,7 @@ public class Player_Hook : Behaviour
     {
         hooked = true;
         if (hookAnchor.connectedVehicle is Car car && car.GetType() == typeof(Car) && Tamsel.RandomChance(swearChance))
-            car.NewResponseParticle(Race_Screen.SwearParticle);
+            car.NewResponseParticle(RaceScreen.SwearParticle);
         if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
         if (triggerHookEvents) hookAnchor.InvokeCallback();
         if (speedParticle != null) speedParticle.SetActive(true);
@@ -140,7 +140,7 @@ public class Player_Hook : Behaviour
             LetGo(true);
             return;
         }
-        float d = MathF.Max(Vector3.Distance(anchor.transform.position, playerRb.position), minimumRopeLength);
+        float d = MathF.Max(Vector3.Distance(anchor.transform.position, playerRb.position), MinimumRopeLength);
         joint.spring = pulling.spring / d;
         joint.damper = pulling.spring / d * springDampingRatio;
     }
@@ -175,7 +175,7 @@ public class Player_Hook : Behaviour
         ropeEndValue += dt * throwRate;
         effectSpring.damper = look.effectDamper;
         effectSpring.strength = look.strength;
-        Step_Wave(dt);
+        StepWave(dt);
 
         var hand = HandPosition;
         lr.startMotionSource = Hand;
@@ -195,9 +195,9 @@ public class Player_Hook : Behaviour
         }
     }
 
-    void Step_Wave(float dt)
+    void StepWave(float dt)
     {
-        int steps = (int)MathF.Ceiling(dt / waveStep);
+        int steps = (int)MathF.Ceiling(dt / WaveStep);
         for (int i = 0; i < steps; i++) effectSpring.Update(dt / steps);
     }
 
@@ -206,7 +206,7 @@ public class Player_Hook : Behaviour
     {
         if (anchor != null) LetGo(false);
         hooked = true;
-        Race_Sound.Play("Hook");
+        RaceSound.Play("Hook");
         if (character != null) character.SetCharacterState(Character_Control.e_CharacterState.pulling);
         int points = finishRopeEffect.quality + 1;
         if (lr.positionCount != points)
@@ -223,7 +223,7 @@ public class Player_Hook : Behaviour
     /// <summary>Releases the rope; "Pop" only when a rope really held the body (its drag was changed).</summary>
     public virtual void LetGo(bool playSound)
     {
-        if (playSound && playerRb != null && playerRb.drag != originalDrag) Race_Sound.Play("Pop");
+        if (playSound && playerRb != null && playerRb.drag != originalDrag) RaceSound.Play("Pop");
         Disconnect();
     }
 

@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// </summary>
 public class RacerHook : Player_Hook
 {
-    const float minimumDistance = 0.01f;
+    const float MinimumDistance = 0.01f;
 
     public float distanceTotal;
     public float old;
@@ -38,7 +38,7 @@ public class RacerHook : Player_Hook
         get
         {
             if (anchor == null || player == null) return 0f;
-            float current = MathF.Max(Vector3.Distance(anchor.transform.position, player.transform.position), minimumDistance);
+            float current = MathF.Max(Vector3.Distance(anchor.transform.position, player.transform.position), MinimumDistance);
             float result = distanceTotal / current - 1f - old;
             old = result;
             return result;

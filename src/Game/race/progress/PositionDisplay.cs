@@ -16,8 +16,8 @@ public class PositionDisplay : Behaviour
     public Image positionBackground;
     public Color winningColor = new(0f, 1f, 0f, 1f);
     public Color normalColor;
-    public Timed_Queue seq1;
-    public Timed_Queue seq2;
+    public TimedQueue seq1;
+    public TimedQueue seq2;
     public int currentPos;
     bool prepared;
 
@@ -28,8 +28,8 @@ public class PositionDisplay : Behaviour
     {
         if (prepared) return;
         prepared = true;
-        seq1 = new Timed_Queue(transitionEase);
-        seq2 = new Timed_Queue(transitionEase);
+        seq1 = new TimedQueue(transitionEase);
+        seq2 = new TimedQueue(transitionEase);
         if (positionText != null) startPos = positionText.anchoredPosition.Y;
         if (positionBackground != null) normalColor = positionBackground.color;
     }
@@ -52,15 +52,15 @@ public class PositionDisplay : Behaviour
         if (position == currentPos) return;
         int previous = currentPos;
         currentPos = position;
-        if (!seq1.isActive) seq1 = new Timed_Queue(transitionEase);
+        if (!seq1.isActive) seq1 = new TimedQueue(transitionEase);
         if (previous == 1 || position == 1) QueueFade(position == 1);
         QueueMove(position, animationTime * Math.Abs(previous - position));
     }
 
     void QueueFade(bool first)
     {
-        if (!seq2.isActive) seq2 = new Timed_Queue(transitionEase);
-        if (first) Race_Screen.DisplayWord("Wow", true);
+        if (!seq2.isActive) seq2 = new TimedQueue(transitionEase);
+        if (first) RaceScreen.DisplayWord("Wow", true);
         var to = first ? winningColor : normalColor;
         var from = to;
         seq2.Append(animationTime, () => from = positionBackground != null ? positionBackground.color : to, t =>

@@ -44,12 +44,12 @@ public sealed class TrialRecords
         {
             var holder = Runtime.Current.GetOrAddSystem(() => new Holder());
             var prefs = Prefs.Store;
-            if (holder.records == null || holder.directory != prefs.DataDirectory)
+            if (holder.Records == null || holder.Directory != prefs.DataDirectory)
             {
-                holder.directory = prefs.DataDirectory;
-                holder.records = Open(prefs.DataDirectory, prefs.IsReadOnly);
+                holder.Directory = prefs.DataDirectory;
+                holder.Records = Open(prefs.DataDirectory, prefs.IsReadOnly);
             }
-            return holder.records;
+            return holder.Records;
         }
     }
 
@@ -139,7 +139,7 @@ public sealed class TrialRecords
     /// <summary>The runtime's records and the data directory they were opened in.</summary>
     sealed class Holder
     {
-        public TrialRecords records;
-        public string directory;
+        public TrialRecords Records;
+        public string Directory;
     }
 }

@@ -14,7 +14,7 @@ public static class TrialTable
     {
         yield return Header;
         for (int i = 0; i < mainCourses.Count; i++)
-            yield return Row(Level_Number.Of_Index(i).ToString(CultureInfo.InvariantCulture), mainCourses[i], records.RecordOf(mainCourses[i]));
+            yield return Row(LevelNumber.OfIndex(i).ToString(CultureInfo.InvariantCulture), mainCourses[i], records.RecordOf(mainCourses[i]));
         foreach (string course in records.Courses)
             if (!mainCourses.Contains(course)) yield return Row("", course, records.RecordOf(course));
     }

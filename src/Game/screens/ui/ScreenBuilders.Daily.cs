@@ -12,9 +12,9 @@ public static partial class ScreenBuilders
     /// <summary>The daily screen: a window with one row per listed day, today's first and highlighted.</summary>
     public static DailyScreen BuildDailyScreen(Transform parent)
     {
-        var screen = Menu_Object<DailyScreen>(parent, "Daily_Screen");
+        var screen = MenuObject<DailyScreen>(parent, "Daily_Screen");
         var window = Window(screen.transform, "DAILY COURSE", 1000f, 220f + DailyRows * DailyRowStep, UiPalette.Text);
-        Close_Button(window, screen.Hide, clickSound: false);
+        CloseButton(window, screen.Hide, clickSound: false);
         for (int i = 0; i < DailyRows; i++) screen.Rows.Add(DailyRowObject(window, i, screen));
         return screen;
     }
@@ -34,7 +34,7 @@ public static partial class ScreenBuilders
         // The medal sits beside the best time, clear of the par times' longer line below it.
         row.MedalPill = UiKit.Panel(t, "Medal", UiPlace.At(1f, 0.5f, 190f, 56f, -30f, 24f), UiPalette.Coin, 28f, shadow: false);
         row.MedalLabel = UiKit.Label(row.MedalPill.transform, "Label", "", UiPalette.Small * 0.75f, UiPlace.Centre(180f, 56f));
-        row.MedalLabel.color = UiPalette.Mark_Edge;
+        row.MedalLabel.color = UiPalette.MarkEdge;
         return row;
     }
 
@@ -42,10 +42,10 @@ public static partial class ScreenBuilders
     /// The daily button below the travel button and inside its holder, so it shows and hides with it: a calendar
     /// leaf with the day of the month and the month, labelled "DAILY".
     /// </summary>
-    static void AttachDailyButton(Scale_Animation travelHolder, DailyScreen daily)
+    static void AttachDailyButton(ScaleAnimation travelHolder, DailyScreen daily)
     {
         var holder = UiKit.Node(travelHolder.transform, "Daily_Button", UiPlace.At(0.5f, 0f, 180f, 230f, 0f, -260f));
-        var button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Success, "", daily.Show, clickSound: false);
+        var button = UiKit.RoundButton(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), UiPalette.Success, "", daily.Show, clickSound: false);
         daily.ButtonDay = UiKit.Title(button.transform, "Day", "", UiPalette.Heading * 0.8f, UiPlace.Centre(160f, 80f, 0f, 14f));
         daily.ButtonMonth = UiKit.Title(button.transform, "Month", "", UiPalette.Small * 0.75f, UiPlace.Centre(160f, 40f, 0f, -46f));
         UiKit.Badge(holder.transform, "Label", "DAILY", UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 180f, 54f));

@@ -6,8 +6,8 @@ public static partial class ScreenBuilders
 {
     static readonly string[] Places = { "1st", "2nd", "3rd", "4th", "5th", "6th" };
     static readonly string[] Words = { "Wow", "Awesome", "Nice", "Cool" };
-    const float Place_Step = 100f;
-    const int Reach_Ring_Count = 16;
+    const float PlaceStep = 100f;
+    const int ReachRingCount = 16;
     /// <summary>The game screen's layer of the race's overlay, which hides while a screen stands over the race.</summary>
     public const string RaceHudLayer = "Race_Hud";
 
@@ -16,8 +16,8 @@ public static partial class ScreenBuilders
     /// on the right (770 to 1040 of the 1080 wide portrait canvas). The bar sits between the two, so neither
     /// covers the other on the narrowest screen.
     /// </summary>
-    static readonly UiPlace Top_Bar = UiPlace.At(0.5f, 1f, 470f, 56f, -95f, -77f);
-    static readonly UiPlace Top_Coins = UiPlace.At(1f, 1f, 270f, 90f, -40f, -60f);
+    static readonly UiPlace TopBar = UiPlace.At(0.5f, 1f, 470f, 56f, -95f, -77f);
+    static readonly UiPlace TopCoins = UiPlace.At(1f, 1f, 270f, 90f, -40f, -60f);
 
     /// <summary>
     /// The in-level screen; <paramref name="travelButton"/> is left for the content to bind to the bonus level screen,
@@ -25,37 +25,37 @@ public static partial class ScreenBuilders
     /// </summary>
     public static Game_Screen BuildGameScreen(Transform parent, out Button travelButton, DailyScreen daily = null)
     {
-        var game = Screen_Object<Game_Screen>(parent, "Game_Screen");
+        var game = ScreenObject<Game_Screen>(parent, "Game_Screen");
         var t = game.transform;
-        Reach_Marks(t);
+        ReachMarks(t);
         var hud = UiKit.Layer(t, RaceHudLayer).transform;
         game.RaceHud = hud.gameObject.AddComponent<CanvasGroup>();
-        game.Main_Progress_Bar = Progress_Bar_Object(hud, "Main_Progress_Bar", Top_Bar, withMarkers: true);
-        game.Coins_Indicator = UiKit.Coin_Counter(t, Top_Coins);
+        game.Main_Progress_Bar = ProgressBarObject(hud, "Main_Progress_Bar", TopBar, withMarkers: true);
+        game.Coins_Indicator = UiKit.CoinCounter(t, TopCoins);
         game.RaceClock = RaceClockObject(t);
-        game.finishProgressBar = Progress_Bar_Object(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
+        game.finishProgressBar = ProgressBarObject(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
-        game.playerPosition = Position_Display(hud);
-        game.wordDisplayer = Word_Displayer(t);
-        game.tapHand = Tap_Hand(t);
-        game.missCue = Miss_Cue_Object(t);
-        game.Retry_Button = UiKit.Round_Button(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
+        game.playerPosition = BuildPositionDisplay(hud);
+        game.wordDisplayer = WordDisplayer(t);
+        game.tapHand = TapHand(t);
+        game.MissCue = MissCueObject(t);
+        game.Retry_Button = UiKit.RoundButton(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
         game.Retry_Button.SetActive(false);
-        game.Rotate_Button = Prompt_Button(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
-        game.Next_Button = Prompt_Button(t, "Next_Button", "arrow", "NEXT", game.Next_Button_Clicked);
-        game.Tap_To_Start_Button = Prompt_Button(t, "Tap_To_Start_Button", "hand", "TAP!", game.Start_Button_Clicked);
-        game.shopButton = Side_Button(t, "Shop_Button", 0f, 40f, UiPalette.Secondary, "shop", "SHOP", game.ShopButtonPressed, out _);
-        game.travelButton = Side_Button(t, "Travel_Button", 1f, -40f, UiPalette.Primary, "travel", "TRAVEL", null, out travelButton);
+        game.Rotate_Button = PromptButton(t, "Rotate_Button", "retry", "ROTATE", game.Rotate_Button_Clicked);
+        game.Next_Button = PromptButton(t, "Next_Button", "arrow", "NEXT", game.Next_Button_Clicked);
+        game.Tap_To_Start_Button = PromptButton(t, "Tap_To_Start_Button", "hand", "TAP!", game.Start_Button_Clicked);
+        game.shopButton = SideButton(t, "Shop_Button", 0f, 40f, UiPalette.Secondary, "shop", "SHOP", game.ShopButtonPressed, out _);
+        game.travelButton = SideButton(t, "Travel_Button", 1f, -40f, UiPalette.Primary, "travel", "TRAVEL", null, out travelButton);
         if (daily != null) AttachDailyButton(game.travelButton, daily);
         return game;
     }
 
     /// <summary>A bar with a rounded track, a filled image, the player's marker and a hidden marker template for rivals.</summary>
-    static Progress_Bar Progress_Bar_Object(Transform parent, string name, UiPlace place, bool withMarkers)
+    static Progress_Bar ProgressBarObject(Transform parent, string name, UiPlace place, bool withMarkers)
     {
-        var track = UiKit.Panel(parent, name, place, UiPalette.Pill, place.size.Y * 0.5f, shadow: false);
+        var track = UiKit.Panel(parent, name, place, UiPalette.Pill, place.Size.Y * 0.5f, shadow: false);
         var bar = track.gameObject.AddComponent<Progress_Bar>();
-        var fill = UiKit.Panel(track.transform, "Fill", UiPlace.Centre(place.size.X - 12f, place.size.Y - 12f), UiPalette.Success, (place.size.Y - 12f) * 0.5f, shadow: false);
+        var fill = UiKit.Panel(track.transform, "Fill", UiPlace.Centre(place.Size.X - 12f, place.Size.Y - 12f), UiPalette.Success, (place.Size.Y - 12f) * 0.5f, shadow: false);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
@@ -76,29 +76,29 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>A window showing one place at a time from a column of "1st", "2nd", ... that slides by one step per place.</summary>
-    static PositionDisplay Position_Display(Transform parent)
+    static PositionDisplay BuildPositionDisplay(Transform parent)
     {
-        var background = UiKit.Panel(parent, "Player_Position", UiPlace.At(0f, 1f, 220f, Place_Step, 40f, -200f), UiPalette.Primary, 30f);
+        var background = UiKit.Panel(parent, "Player_Position", UiPlace.At(0f, 1f, 220f, PlaceStep, 40f, -200f), UiPalette.Primary, 30f);
         background.gameObject.SetActive(false);
         background.gameObject.AddComponent<RectMask>();
         var display = background.gameObject.AddComponent<PositionDisplay>();
         display.positionBackground = background;
-        var column = UiKit.Node(background.transform, "Position_Text", UiPlace.Centre(220f, Place_Step));
+        var column = UiKit.Node(background.transform, "Position_Text", UiPlace.Centre(220f, PlaceStep));
         for (int i = 0; i < Places.Length; i++)
-            UiKit.Title(column.transform, Places[i], Places[i], 84f, UiPlace.Centre(220f, Place_Step, 0f, -Place_Step * i));
+            UiKit.Title(column.transform, Places[i], Places[i], 84f, UiPlace.Centre(220f, PlaceStep, 0f, -PlaceStep * i));
         display.positionText = column.GetComponent<RectTransform>();
         return display;
     }
 
     /// <summary>Word badges (an image each, its lettering following the image's fade) that pop up, rise and fade.</summary>
-    static ActionWordDisplayer Word_Displayer(Transform parent)
+    static ActionWordDisplayer WordDisplayer(Transform parent)
     {
         var node = UiKit.Node(parent, "Word_Displayer", UiPlace.At(0.5f, 0.66f, 760f, 190f));
         for (int i = 0; i < Words.Length; i++)
         {
             var badge = UiKit.Panel(node.transform, Words[i], UiPlace.Centre(640f, 170f), i % 2 == 0 ? UiPalette.Primary : UiPalette.Secondary, 85f);
             UiKit.Title(badge.transform, "Word", Words[i].ToUpperInvariant() + "!", UiPalette.Title, UiPlace.Centre(640f, 170f));
-            badge.gameObject.AddComponent<Alpha_Follower>();
+            badge.gameObject.AddComponent<AlphaFollower>();
         }
         var words = node.AddComponent<ActionWordDisplayer>();
         words._upMovement_In = 40f;
@@ -110,35 +110,35 @@ public static partial class ScreenBuilders
         return words;
     }
 
-    static GameObject Tap_Hand(Transform parent)
+    static GameObject TapHand(Transform parent)
     {
-        var hand = Pointing_Hand(parent, UiPlace.At(0.5f, 0f, 200f, 200f, 260f, 330f)).gameObject;
+        var hand = PointingHand(parent, UiPlace.At(0.5f, 0f, 200f, 200f, 260f, 330f)).gameObject;
         hand.name = "Tap_Hand";
-        hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        hand.AddComponent<PulseAnimation>().Amplitude = 0.15f;
         hand.SetActive(false);
         return hand;
     }
 
     /// <summary>The rings on anchors in reach and the aim mark, under everything else on the screen.</summary>
-    static void Reach_Marks(Transform screen)
+    static void ReachMarks(Transform screen)
     {
-        var marks = UiKit.Layer(screen, "Reach_Marks").AddComponent<Reach_Markers>();
-        for (int i = 0; i < Reach_Ring_Count; i++) marks.rings.Add(Edged_Mark(marks.transform, "Reach_Ring", "ring"));
-        marks.aim = Edged_Mark(marks.transform, "Aim_Mark", "target");
+        var marks = UiKit.Layer(screen, "Reach_Marks").AddComponent<ReachMarkers>();
+        for (int i = 0; i < ReachRingCount; i++) marks.Rings.Add(EdgedMark(marks.transform, "Reach_Ring", "ring"));
+        marks.Aim = EdgedMark(marks.transform, "Aim_Mark", "target");
     }
 
     /// <summary>A white icon over a slightly larger dark copy of itself, so it reads on light and dark ground alike.</summary>
-    static RectTransform Edged_Mark(Transform parent, string name, string icon)
+    static RectTransform EdgedMark(Transform parent, string name, string icon)
     {
         var mark = UiKit.Node(parent, name, UiPlace.Centre(100f, 100f));
-        Stretched_Icon(mark.transform, icon, UiPalette.Mark_Edge, -0.08f);
-        Stretched_Icon(mark.transform, icon, UiPalette.Text, 0f);
+        StretchedIcon(mark.transform, icon, UiPalette.MarkEdge, -0.08f);
+        StretchedIcon(mark.transform, icon, UiPalette.Text, 0f);
         mark.SetActive(false);
         return RectTransform.Of(mark);
     }
 
     /// <summary>An icon filling its parent, grown by <paramref name="grow"/> of the parent's size on every side.</summary>
-    static void Stretched_Icon(Transform parent, string icon, Color color, float grow)
+    static void StretchedIcon(Transform parent, string icon, Color color, float grow)
     {
         var image = UiKit.Layer(parent, "Icon").AddComponent<Image>();
         image.icon = icon;
@@ -149,20 +149,20 @@ public static partial class ScreenBuilders
         rect.anchorMax = new Vector2(1f - grow, 1f - grow);
     }
 
-    static Miss_Cue Miss_Cue_Object(Transform screen)
+    static MissCue MissCueObject(Transform screen)
     {
         var node = UiKit.Node(screen, "Miss_Cue", UiPlace.Centre(110f, 110f));
-        var cue = node.AddComponent<Miss_Cue>();
+        var cue = node.AddComponent<MissCue>();
         cue.group = node.AddComponent<CanvasGroup>();
         cue.group.blocksRaycasts = false;
-        Stretched_Icon(node.transform, "ring", UiPalette.Mark_Edge, -0.08f);
-        Stretched_Icon(node.transform, "ring", UiPalette.Text, 0f);
-        UiKit.AddShadow(UiKit.Icon(node.transform, "close", UiPlace.Centre(50f, 50f), UiPalette.Text).gameObject).effectColor = UiPalette.Mark_Edge;
+        StretchedIcon(node.transform, "ring", UiPalette.MarkEdge, -0.08f);
+        StretchedIcon(node.transform, "ring", UiPalette.Text, 0f);
+        UiKit.AddShadow(UiKit.Icon(node.transform, "close", UiPlace.Centre(50f, 50f), UiPalette.Text).gameObject).effectColor = UiPalette.MarkEdge;
         node.SetActive(false);
         return cue;
     }
 
-    static GameObject Prompt_Button(Transform parent, string name, string icon, string label, Action onClick)
+    static GameObject PromptButton(Transform parent, string name, string icon, string label, Action onClick)
     {
         var button = UiKit.Button(parent, name, UiPlace.At(0.5f, 0f, 520f, 170f, 0f, 200f), UiPalette.Success, icon, label, onClick).gameObject;
         button.SetActive(false);
@@ -170,12 +170,12 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>A round button at the middle of one side, inside a holder that plays "Show" and "Hide".</summary>
-    static Scale_Animation Side_Button(Transform parent, string name, float side, float x, Color color, string icon, string label, Action onClick, out Button button)
+    static ScaleAnimation SideButton(Transform parent, string name, float side, float x, Color color, string icon, string label, Action onClick, out Button button)
     {
         var holder = UiKit.Node(parent, name, UiPlace.At(side, 0.5f, 180f, 230f, x));
         holder.transform.localScale = Vector3.Zero;
-        var animation = holder.AddComponent<Scale_Animation>();
-        button = UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), color, icon, onClick);
+        var animation = holder.AddComponent<ScaleAnimation>();
+        button = UiKit.RoundButton(holder.transform, "Button", UiPlace.At(0.5f, 1f, 180f, 180f), color, icon, onClick);
         UiKit.Badge(holder.transform, "Label", label, UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 180f, 54f));
         return animation;
     }

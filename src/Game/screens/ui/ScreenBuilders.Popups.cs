@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 public static partial class ScreenBuilders
 {
-    static readonly string[] Privacy_Lines =
+    static readonly string[] PrivacyLines =
     {
         "Stored on this computer only:",
         "- your saved game (prefs.json)",
@@ -12,23 +12,23 @@ public static partial class ScreenBuilders
         "Nothing is ever sent anywhere.",
     };
 
-    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="Pause_Popup.Confirm"/>).</summary>
-    public static Pause_Popup BuildPausePopup(Transform parent)
+    /// <summary>The pause menu; its QUIT asks through the shared confirmation (<see cref="PausePopup.Confirm"/>).</summary>
+    public static PausePopup BuildPausePopup(Transform parent)
     {
-        var popup = Menu_Object<Pause_Popup>(parent, "Pause_Popup");
+        var popup = MenuObject<PausePopup>(parent, "Pause_Popup");
         var menu = Window(popup.transform, "PAUSED", 860f, 1180f, UiPalette.Text);
-        popup.Menu_Panel = menu.gameObject;
-        var resume = Menu_Row(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
+        popup.MenuPanel = menu.gameObject;
+        var resume = MenuRow(menu, "Resume_Button", 0, UiPalette.Success, "play", "RESUME", popup.Resume);
         resume.isDefault = resume.isCancel = true;
-        popup.Restart_Button = Menu_Row(menu, "Restart_Button", 1, UiPalette.Primary, "retry", "RESTART LEVEL", popup.Restart_Clicked);
-        Menu_Row(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.Settings_Clicked);
-        popup.Home_Button = Menu_Row(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.Home_Clicked);
-        Menu_Row(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.Quit_Clicked);
+        popup.RestartButton = MenuRow(menu, "Restart_Button", 1, UiPalette.Primary, "retry", "RESTART LEVEL", popup.RestartClicked);
+        MenuRow(menu, "Settings_Button", 2, UiPalette.Secondary, "gear", "SETTINGS", popup.SettingsClicked);
+        popup.HomeButton = MenuRow(menu, "Home_Button", 3, UiPalette.PanelLight, "home", "HOME", popup.HomeClicked);
+        MenuRow(menu, "Quit_Button", 4, UiPalette.Danger, "close", "QUIT", popup.QuitClicked);
         return popup;
     }
 
     /// <summary>One full-width button of a menu window, <paramref name="row"/> rows below the title.</summary>
-    static Button Menu_Row(Transform window, string name, int row, Color color, string icon, string label, Action onClick) =>
+    static Button MenuRow(Transform window, string name, int row, Color color, string icon, string label, Action onClick) =>
         UiKit.Button(window, name, UiPlace.At(0.5f, 1f, 700f, 140f, 0f, -200f - row * 175f), color, icon, label, onClick);
 
     /// <summary>
@@ -37,30 +37,30 @@ public static partial class ScreenBuilders
     /// </summary>
     public static Settings_Popup BuildSettingsPopup(Transform parent)
     {
-        var popup = Menu_Object<Settings_Popup>(parent, "Settings_Popup");
+        var popup = MenuObject<Settings_Popup>(parent, "Settings_Popup");
         // Opaque: it also opens over the pause menu, whose buttons would show through.
         var window = Window(popup.transform, "SETTINGS", 960f, 1560f, UiPalette.Text, opaque: true);
-        Close_Button(window, popup.Hide_Popup, clickSound: false);
-        popup.Master_Slider = Volume_Row(window, "Master_Volume", "MASTER", 0, popup.Volume_Changed, out popup.Master_Value);
-        popup.Master_Slider.isDefault = true;
-        popup.Music_Slider = Volume_Row(window, "Music_Volume", "MUSIC", 1, popup.Volume_Changed, out popup.Music_Value);
-        popup.SFX_Slider = Volume_Row(window, "SFX_Volume", "EFFECTS", 2, popup.Volume_Changed, out popup.SFX_Value);
-        popup.SFX_Switch = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
-        popup.Music_Switch = Switch(window, "Music_Button", "music", "MUSIC", 1, popup.Music_Button_Clicked);
-        popup.Haptics_Switch = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
-        popup.Shake_Switch = Switch(window, "Shake_Button", "target", "SCREEN SHAKE", 3, popup.Screen_Shake_Clicked);
-        popup.Motion_Switch = Switch(window, "Motion_Button", "pause", "REDUCED MOTION", 4, popup.Reduced_Motion_Clicked);
-        popup.Ghost_Switch = Switch(window, "Ghost_Button", "ghost", "SHOW GHOST", 5, popup.Show_Ghost_Clicked);
-        popup.SFX_Icon = popup.SFX_Switch.Background;
-        popup.Music_Icon = popup.Music_Switch.Background;
-        popup.Haptics_Icon = popup.Haptics_Switch.Background;
+        CloseButton(window, popup.Hide_Popup, clickSound: false);
+        popup.MasterSlider = VolumeRow(window, "Master_Volume", "MASTER", 0, popup.VolumeChanged, out popup.MasterValue);
+        popup.MasterSlider.isDefault = true;
+        popup.MusicSlider = VolumeRow(window, "Music_Volume", "MUSIC", 1, popup.VolumeChanged, out popup.MusicValue);
+        popup.SFXSlider = VolumeRow(window, "SFX_Volume", "EFFECTS", 2, popup.VolumeChanged, out popup.SFXValue);
+        popup.SFXSwitch = Switch(window, "SFX_Button", "sound", "SOUND", 0, popup.SFX_Button_Clicked);
+        popup.MusicSwitch = Switch(window, "Music_Button", "music", "MUSIC", 1, popup.Music_Button_Clicked);
+        popup.HapticsSwitch = Switch(window, "Haptics_Button", "vibration", "VIBRATION", 2, popup.Haptics_Button_Clicked);
+        popup.ShakeSwitch = Switch(window, "Shake_Button", "target", "SCREEN SHAKE", 3, popup.ScreenShakeClicked);
+        popup.MotionSwitch = Switch(window, "Motion_Button", "pause", "REDUCED MOTION", 4, popup.ReducedMotionClicked);
+        popup.GhostSwitch = Switch(window, "Ghost_Button", "ghost", "SHOW GHOST", 5, popup.ShowGhostClicked);
+        popup.SFX_Icon = popup.SFXSwitch.Background;
+        popup.Music_Icon = popup.MusicSwitch.Background;
+        popup.Haptics_Icon = popup.HapticsSwitch.Background;
         UiKit.Button(window, "Privacy_Button", UiPlace.At(0.5f, 0f, 560f, 120f, 0f, 40f), UiPalette.PanelLight, "lock", "PRIVACY", popup.ShowQuenbySettings);
-        popup.Privacy_Popup = BuildPrivacyPopup(parent);
+        popup.PrivacyPopup = BuildPrivacyPopup(parent);
         return popup;
     }
 
     /// <summary>One volume row: a caption, a slider and its value; <paramref name="value"/> is the value's label.</summary>
-    static Slider Volume_Row(Transform window, string name, string caption, int row, Action changed, out Text value)
+    static Slider VolumeRow(Transform window, string name, string caption, int row, Action changed, out Text value)
     {
         float y = -180f - row * 140f;
         UiKit.Label(window, name + "_Caption", caption, UiPalette.Body, UiPlace.At(0f, 1f, 280f, 120f, 50f, y), TextAnchor.MiddleLeft);
@@ -71,38 +71,38 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>One switch row: a full-width button with a glyph, a caption and an ON/OFF pill.</summary>
-    static Settings_Switch Switch(Transform window, string name, string glyph, string caption, int row, Action onClick)
+    static SettingsSwitch Switch(Transform window, string name, string glyph, string caption, int row, Action onClick)
     {
         const float width = 860f, height = 112f;
         var button = UiKit.Button(window, name, UiPlace.At(0.5f, 1f, width, height, 0f, -610f - row * 128f), UiPalette.PanelLight, "", "", onClick, clickSound: false);
         var face = button.transform;
-        var view = button.gameObject.AddComponent<Settings_Switch>();
+        var view = button.gameObject.AddComponent<SettingsSwitch>();
         view.Background = (Image)button.targetGraphic!;
-        view.Glyph_Name = glyph;
+        view.GlyphName = glyph;
         view.Glyph = UiKit.Icon(face, glyph, UiPlace.At(0f, 0.5f, 80f, 80f, 30f), UiPalette.Text);
         UiKit.Label(face, "Caption", caption, UiPalette.Body, UiPlace.At(0f, 0.5f, 520f, height, 140f), TextAnchor.MiddleLeft);
-        view.State_Pill = UiKit.Panel(face, "State", UiPlace.At(1f, 0.5f, 170f, 76f, -24f), UiPalette.Success, 38f, shadow: false);
-        view.State_Text = UiKit.Label(view.State_Pill.transform, "Label", Settings_Switch.On_Text, UiPalette.Small, UiPlace.Centre(170f, 76f));
+        view.StatePill = UiKit.Panel(face, "State", UiPlace.At(1f, 0.5f, 170f, 76f, -24f), UiPalette.Success, 38f, shadow: false);
+        view.StateText = UiKit.Label(view.StatePill.transform, "Label", SettingsSwitch.OnText, UiPalette.Small, UiPlace.Centre(170f, 76f));
         return view;
     }
 
-    public static Privacy_Popup BuildPrivacyPopup(Transform parent)
+    public static PrivacyPopup BuildPrivacyPopup(Transform parent)
     {
-        var popup = Menu_Object<Privacy_Popup>(parent, "Privacy_Popup");
+        var popup = MenuObject<PrivacyPopup>(parent, "Privacy_Popup");
         var window = Window(popup.transform, "PRIVACY", 900f, 1080f, UiPalette.Text, opaque: true);
-        Close_Button(window, popup.Hide_Popup, clickSound: true);
-        for (int i = 0; i < Privacy_Lines.Length; i++)
+        CloseButton(window, popup.Hide_Popup, clickSound: true);
+        for (int i = 0; i < PrivacyLines.Length; i++)
         {
-            var line = UiKit.Label(window, "Line", Privacy_Lines[i], UiPalette.Small, UiPlace.At(0.5f, 1f, 800f, 60f, 0f, -200f - i * 66f));
+            var line = UiKit.Label(window, "Line", PrivacyLines[i], UiPalette.Small, UiPlace.At(0.5f, 1f, 800f, 60f, 0f, -200f - i * 66f));
             line.color = i == 0 ? UiPalette.Text : UiPalette.TextMuted;
         }
-        var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.Analytics_Switch_Clicked);
-        popup.Analytics_Switch = (Image)toggle.targetGraphic!;
-        popup.Analytics_State_Text = toggle.GetComponentInChildren<Text>(true);
-        popup.Analytics_Icon = toggle.transform.Find("Icon").GetComponent<Image>();
-        UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.Delete_Analytics_Clicked);
-        popup.Status_Text = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
-        popup.Status_Text.color = UiPalette.Coin;
+        var toggle = UiKit.Button(window, "Analytics_Switch", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 330f), UiPalette.Success, "check", "ANALYTICS: ON", popup.AnalyticsSwitchClicked);
+        popup.AnalyticsSwitch = (Image)toggle.targetGraphic!;
+        popup.AnalyticsStateText = toggle.GetComponentInChildren<Text>(true);
+        popup.AnalyticsIcon = toggle.transform.Find("Icon").GetComponent<Image>();
+        UiKit.Button(window, "Delete_Button", UiPlace.At(0.5f, 0f, 680f, 140f, 0f, 160f), UiPalette.Danger, "close", "DELETE DATA", popup.DeleteAnalyticsClicked);
+        popup.StatusText = UiKit.Label(window, "Status", "", UiPalette.Small, UiPlace.At(0.5f, 0f, 800f, 80f, 0f, 50f));
+        popup.StatusText.color = UiPalette.Coin;
         popup.Confirm = BuildConfirmPopup(parent);
         return popup;
     }
@@ -111,30 +111,30 @@ public static partial class ScreenBuilders
     /// A yes/no question in an opaque window over the pop-up that asks it. The cancelling button is the safe
     /// choice a stray confirm or back key takes.
     /// </summary>
-    public static Confirm_Popup BuildConfirmPopup(Transform parent)
+    public static ConfirmPopup BuildConfirmPopup(Transform parent)
     {
-        var popup = Menu_Object<Confirm_Popup>(parent, "Confirm_Popup");
+        var popup = MenuObject<ConfirmPopup>(parent, "Confirm_Popup");
         var window = Window(popup.transform, "ARE YOU SURE?", 860f, 620f, UiPalette.Coin, opaque: true);
-        popup.Question_Text = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
-        var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.Cancel_Clicked);
+        popup.QuestionText = UiKit.Label(window, "Question", "", UiPalette.Small * 1.1f, UiPlace.Centre(780f, 120f, 0f, 40f));
+        var cancel = UiKit.Button(window, "Cancel_Button", UiPlace.At(0.5f, 0f, 340f, 140f, -190f, 60f), UiPalette.PanelLight, "", "KEEP", popup.CancelClicked);
         cancel.isDefault = cancel.isCancel = true;
-        popup.Cancel_Label = cancel.GetComponentInChildren<Text>(true);
-        var confirm = UiKit.Button(window, "Confirm_Button", UiPlace.At(0.5f, 0f, 340f, 140f, 190f, 60f), UiPalette.Danger, "", "YES", popup.Confirm_Clicked);
-        popup.Confirm_Label = confirm.GetComponentInChildren<Text>(true);
+        popup.CancelLabel = cancel.GetComponentInChildren<Text>(true);
+        var confirm = UiKit.Button(window, "Confirm_Button", UiPlace.At(0.5f, 0f, 340f, 140f, 190f, 60f), UiPalette.Danger, "", "YES", popup.ConfirmClicked);
+        popup.ConfirmLabel = confirm.GetComponentInChildren<Text>(true);
         return popup;
     }
 
     /// <summary>The seasonal offer of one bonus destination; the content sets <see cref="Spooky_Popup.Spooky_Town"/>.</summary>
     public static Spooky_Popup BuildSpookyPopup(Transform parent)
     {
-        var popup = Menu_Object<Spooky_Popup>(parent, "Spooky_Popup");
+        var popup = MenuObject<Spooky_Popup>(parent, "Spooky_Popup");
         var window = Window(popup.transform, "SPOOKY TOWN", 980f, 1000f, UiPalette.Primary);
         // An offer nobody asked for: confirm declines it, so a stray key press never sends the player away.
-        Close_Button(window, popup.Hide, clickSound: true).isDefault = true;
+        CloseButton(window, popup.Hide, clickSound: true).isDefault = true;
         UiKit.Icon(window, "pumpkin", UiPlace.Centre(300f, 300f, 0f, 90f), UiPalette.Primary);
         UiKit.Label(window, "Caption", "A haunted bonus trip for the season!", UiPalette.Small * 1.15f, UiPlace.Centre(900f, 80f, 0f, -120f));
         var go = UiKit.Button(window, "Go_Button", UiPlace.At(0.5f, 0f, 560f, 170f, 0f, 80f), UiPalette.Success, "travel", "FLY THERE", popup.Button_Clicked, clickSound: false);
-        popup.Advert_Badge = Advert_Badge(go.transform);
+        popup.AdvertBadge = AdvertBadge(go.transform);
         return popup;
     }
 }

@@ -13,9 +13,9 @@ public static partial class ScreenBuilders
     /// <summary>The level select window: a title, a close button (Back presses it) and the rows, made as the list needs them.</summary>
     public static LevelSelectPopup BuildLevelSelectPopup(Transform parent)
     {
-        var popup = Menu_Object<LevelSelectPopup>(parent, "Level_Select_Popup");
+        var popup = MenuObject<LevelSelectPopup>(parent, "Level_Select_Popup");
         var window = Window(popup.transform, "LEVELS", SelectWidth, SelectHeight, UiPalette.Text);
-        Close_Button(window, popup.HidePopup, clickSound: true);
+        CloseButton(window, popup.HidePopup, clickSound: true);
         popup.RowParent = UiKit.Node(window, "Rows", UiPlace.At(0.5f, 1f, RowWidth, RowHeight, 0f, -230f)).transform;
         popup.ListHeight = SelectHeight - 300f;
         popup.MakeRow = (rows, index) => LevelSelectRowObject(rows, index, popup);
@@ -45,8 +45,8 @@ public static partial class ScreenBuilders
     /// <summary>The home screen's button that opens the level select, under the race clock, with its caption.</summary>
     static void LevelSelectButton(Home_Screen home, LevelSelectPopup select)
     {
-        var holder = UiKit.Node(home.menuButtons.transform, "Levels_Button", UiPlace.At(1f, 1f, 150f, 200f, -50f, -250f));
-        UiKit.Round_Button(holder.transform, "Button", UiPlace.At(0.5f, 1f, 150f, 150f), UiPalette.Primary, "trophy", select.ShowPopup);
+        var holder = UiKit.Node(home.MenuButtons.transform, "Levels_Button", UiPlace.At(1f, 1f, 150f, 200f, -50f, -250f));
+        UiKit.RoundButton(holder.transform, "Button", UiPlace.At(0.5f, 1f, 150f, 150f), UiPalette.Primary, "trophy", select.ShowPopup);
         UiKit.Badge(holder.transform, "Label", "LEVELS", UiPalette.Small * 0.9f, UiPlace.At(0.5f, 0f, 170f, 54f));
     }
 

@@ -4,7 +4,7 @@ namespace Hookline.Game;
 
 public static partial class ScreenBuilders
 {
-    public const string Hook_Caption = "Click a car to grapple it!";
+    public const string HookCaption = "Click a car to grapple it!";
 
     /// <summary>
     /// The tutorial: its component on an always-active node (so it starts with the game), its overlays in a
@@ -13,15 +13,15 @@ public static partial class ScreenBuilders
     public static Tutorial_Elements BuildTutorial(Transform parent, Game_Screen gameScreen)
     {
         var tutorial = UiKit.Layer(parent, "Tutorial_Elements").AddComponent<Tutorial_Elements>();
-        var overlays = Tutorial_Layer(gameScreen);
+        var overlays = TutorialLayer(gameScreen);
         var caption = UiKit.Panel(overlays, "Hook_Text", UiPlace.At(0.5f, 0.8f, 900f, 130f), UiPalette.Pill, 65f, shadow: false);
-        UiKit.Title(caption.transform, "Label", Hook_Caption, UiPalette.Body, UiPlace.Centre(880f, 130f));
+        UiKit.Title(caption.transform, "Label", HookCaption, UiPalette.Body, UiPlace.Centre(880f, 130f));
         tutorial.hookText = caption.gameObject;
         return tutorial;
     }
 
     /// <summary>The game screen's layer for tutorial overlays, in the race's overlay (so it hides with it).</summary>
-    public static Transform Tutorial_Layer(Game_Screen gameScreen)
+    public static Transform TutorialLayer(Game_Screen gameScreen)
     {
         var hud = gameScreen.RaceHud != null ? gameScreen.RaceHud.transform : gameScreen.transform;
         var existing = hud.Find("Tutorial_Layer");
@@ -36,16 +36,16 @@ public static partial class ScreenBuilders
     /// <paramref name="caption"/> is empty, a caption above it, hidden until the instruction shows it. With
     /// <paramref name="pointAtCar"/> the hand's fingertip follows the hook anchor of the nearest car ahead.
     /// </summary>
-    public static GameObject Tutorial_Overlay(Game_Screen gameScreen, string name, string caption, UiPlace handPlace, bool pointAtCar = false)
+    public static GameObject TutorialOverlay(Game_Screen gameScreen, string name, string caption, UiPlace handPlace, bool pointAtCar = false)
     {
-        var overlay = UiKit.Layer(Tutorial_Layer(gameScreen), name);
+        var overlay = UiKit.Layer(TutorialLayer(gameScreen), name);
         overlay.SetActive(false);
-        var hand = Pointing_Hand(overlay.transform, handPlace).gameObject;
-        hand.AddComponent<Pulse_Animation>().amplitude = 0.15f;
+        var hand = PointingHand(overlay.transform, handPlace).gameObject;
+        hand.AddComponent<PulseAnimation>().Amplitude = 0.15f;
         if (pointAtCar)
         {
             RectTransform.Of(hand).pivot = Fingertip;
-            hand.AddComponent<Anchor_Pointer>();
+            hand.AddComponent<AnchorPointer>();
         }
         if (caption.Length == 0) return overlay;
         var label = UiKit.Title(overlay.transform, "Caption", caption, UiPalette.Body, UiPlace.At(0.5f, 0.8f, 1000f, 120f));

@@ -5,16 +5,16 @@ namespace Hookline.Game;
 /// <summary>
 /// Builds the main canvas and every screen of this subsystem with its component wired, in drawing order.
 /// The main-scene builder calls <see cref="BuildMainUi"/>, puts the economy screens under
-/// <see cref="Main_Ui.Shops"/> and assigns them to the holder, and binds the travel button.
+/// <see cref="MainUi.Shops"/> and assigns them to the holder, and binds the travel button.
 /// Screens start hidden; the loading fade starts black.
 /// </summary>
 public static partial class ScreenBuilders
 {
-    public const string Screens_Layer = "Screens", Shops_Layer = "Shops", Popups_Layer = "Popups";
+    public const string ScreensLayer = "Screens", ShopsLayer = "Shops", PopupsLayer = "Popups";
     /// <summary>The main canvas's layers that hold every screen and pop-up, back to front.</summary>
-    public static readonly IReadOnlyList<string> Screen_Layers = new[] { Screens_Layer, Shops_Layer, Popups_Layer };
+    public static readonly IReadOnlyList<string> ScreenLayers = new[] { ScreensLayer, ShopsLayer, PopupsLayer };
 
-    public static Main_Ui BuildMainUi(string name = "UI_Control")
+    public static MainUi BuildMainUi(string name = "UI_Control")
     {
         var root = new GameObject(name);
         var canvas = root.AddComponent<Canvas>();
@@ -22,33 +22,33 @@ public static partial class ScreenBuilders
         ui.mainCanvas = canvas;
         ui.Screen_Touch = UiKit.Layer(root.transform, "Screen_Touch").AddComponent<Screen_Touch>();
         ui.Screen_Touch.gameObject.AddComponent<TouchSurface>();
-        var screens = UiKit.Layer(root.transform, Screens_Layer).transform;
-        var shops = UiKit.Layer(root.transform, Shops_Layer).transform;
-        var popups = UiKit.Layer(root.transform, Popups_Layer).transform;
+        var screens = UiKit.Layer(root.transform, ScreensLayer).transform;
+        var shops = UiKit.Layer(root.transform, ShopsLayer).transform;
+        var popups = UiKit.Layer(root.transform, PopupsLayer).transform;
         var daily = BuildDailyScreen(popups);
         ui.Home_Screen = BuildHomeScreen(screens);
         ui.Game_Screen = BuildGameScreen(screens, out var travel, daily);
         ui.Tutorial_Elements = BuildTutorial(screens, ui.Game_Screen);
         ui.Level_Completed_Screen = BuildLevelCompletedScreen(screens);
         ui.Level_Failed_Screen = BuildLevelFailedScreen(screens);
-        ui.pausePopup = BuildPausePopup(popups);
+        ui.PausePopup = BuildPausePopup(popups);
         var settings = BuildSettingsPopup(popups);
-        ui.settingsPopup = settings;
-        ui.pausePopup.Settings_Popup = settings;
+        ui.SettingsPopup = settings;
+        ui.PausePopup.Settings_Popup = settings;
         // One confirmation, built above the pause menu and the settings, asks for both.
-        ui.pausePopup.Confirm = settings.Privacy_Popup.Confirm;
-        Settings_Button(ui.Home_Screen, settings);
+        ui.PausePopup.Confirm = settings.PrivacyPopup.Confirm;
+        SettingsButton(ui.Home_Screen, settings);
         ui.LevelSelectPopup = BuildLevelSelectPopup(popups);
         LevelSelectButton(ui.Home_Screen, ui.LevelSelectPopup);
-        ui.Home_Screen.spookyPopup = BuildSpookyPopup(popups);
-        ui.Home_Screen.spookyButton.popup = ui.Home_Screen.spookyPopup;
+        ui.Home_Screen.SpookyPopup = BuildSpookyPopup(popups);
+        ui.Home_Screen.SpookyButton.Popup = ui.Home_Screen.SpookyPopup;
         ui.Message_Popup_Control = BuildMessagePopup(popups);
         ui.Loading_Screen = BuildLoadingScreen(root.transform);
-        return new Main_Ui(ui, screens, shops, popups, settings, travel, daily);
+        return new MainUi(ui, screens, shops, popups, settings, travel, daily);
     }
 
     /// <summary>A screen object filling its parent, inactive until shown.</summary>
-    internal static T Screen_Object<T>(Transform parent, string name) where T : Behaviour, new()
+    internal static T ScreenObject<T>(Transform parent, string name) where T : Behaviour, new()
     {
         var go = UiKit.Layer(parent, name);
         go.SetActive(false);
@@ -60,9 +60,9 @@ public static partial class ScreenBuilders
     /// ones that answer and nothing behind it (the home screen's tap area, the game) hears a touch. With
     /// <paramref name="dim"/> a dark backdrop covers what lies behind; without, the scene stays in full view.
     /// </summary>
-    internal static T Menu_Object<T>(Transform parent, string name, bool dim = true) where T : Behaviour, new()
+    internal static T MenuObject<T>(Transform parent, string name, bool dim = true) where T : Behaviour, new()
     {
-        var menu = Screen_Object<T>(parent, name);
+        var menu = ScreenObject<T>(parent, name);
         menu.gameObject.AddComponent<TouchBlocker>();
         if (dim) UiKit.Backdrop(menu.transform, "Backdrop", UiPalette.Dim);
         return menu;
@@ -81,9 +81,9 @@ public static partial class ScreenBuilders
     }
 
     /// <summary>A pop-up's close button; Back presses it.</summary>
-    internal static Button Close_Button(Transform window, Action onClick, bool clickSound)
+    internal static Button CloseButton(Transform window, Action onClick, bool clickSound)
     {
-        var button = UiKit.Round_Button(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
+        var button = UiKit.RoundButton(window, "Close_Button", UiPlace.At(1f, 1f, 110f, 110f, -30f, -30f), UiPalette.Danger, "close", onClick, clickSound);
         button.isCancel = true;
         return button;
     }
@@ -99,7 +99,7 @@ public static partial class ScreenBuilders
 
     static Message_Popup BuildMessagePopup(Transform popups)
     {
-        var popup = Screen_Object<Message_Popup>(popups, "Message_Popup");
+        var popup = ScreenObject<Message_Popup>(popups, "Message_Popup");
         popup.Canvas_Group = popup.gameObject.AddComponent<CanvasGroup>();
         popup.Canvas_Group.alpha = 0f;
         popup.Canvas_Group.blocksRaycasts = false;

@@ -28,7 +28,7 @@ public static class UiKit
     }
 
     public static RectTransform Place(GameObject go, UiPlace place) =>
-        RectTransform.Of(go).Place(place.anchor, place.anchor, place.anchor, place.size, place.offset);
+        RectTransform.Of(go).Place(place.anchor, place.anchor, place.anchor, place.Size, place.offset);
 
     /// <summary>A rounded panel; <paramref name="corner"/> 0 makes a plain rectangle.</summary>
     public static Image Panel(Transform parent, string name, UiPlace place, Color color, float corner = UiPalette.Corner, bool shadow = true)
@@ -84,19 +84,19 @@ public static class UiKit
     /// </summary>
     public static Button Button(Transform parent, string name, UiPlace place, Color color, string icon, string label, Action onClick, bool clickSound = true)
     {
-        var background = Panel(parent, name, place, color, MathF.Min(UiPalette.Corner, place.size.Y * 0.5f));
+        var background = Panel(parent, name, place, color, MathF.Min(UiPalette.Corner, place.Size.Y * 0.5f));
         background.raycastTarget = true;
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
         button.onClick.AddListener(onClick);
-        if (clickSound) button.onClick.AddListener(Play_Click);
-        background.gameObject.AddComponent<Press_Feedback>();
-        Button_Face(background.transform, place.size, icon, label);
+        if (clickSound) button.onClick.AddListener(PlayClick);
+        background.gameObject.AddComponent<PressFeedback>();
+        ButtonFace(background.transform, place.Size, icon, label);
         return button;
     }
 
     /// <summary>A round button showing only an icon.</summary>
-    public static Button Round_Button(Transform parent, string name, UiPlace place, Color color, string icon, Action onClick, bool clickSound = true)
+    public static Button RoundButton(Transform parent, string name, UiPlace place, Color color, string icon, Action onClick, bool clickSound = true)
     {
         var button = Button(parent, name, place, color, icon, "", onClick, clickSound);
         ((Image)button.targetGraphic!).shape = ImageShape.Ellipse;
@@ -112,8 +112,8 @@ public static class UiKit
         var area = Node(parent, name, place).AddComponent<Touchable>();
         var slider = area.gameObject.AddComponent<Slider>();
         slider.targetGraphic = area;
-        Panel(area.transform, "Track", UiPlace.Centre(place.size.X, 28f), UiPalette.Pill, 14f, shadow: false);
-        slider.fill = Panel(area.transform, "Fill", UiPlace.Centre(place.size.X, 28f), color, 14f, shadow: false);
+        Panel(area.transform, "Track", UiPlace.Centre(place.Size.X, 28f), UiPalette.Pill, 14f, shadow: false);
+        slider.fill = Panel(area.transform, "Fill", UiPlace.Centre(place.Size.X, 28f), color, 14f, shadow: false);
         slider.fill.type = ImageType.Filled;
         slider.fill.fillMethod = FillMethod.Horizontal;
         var handle = Panel(area.transform, "Handle", UiPlace.At(0f, 0.5f, 72f, 72f), UiPalette.Text, 36f);
@@ -128,7 +128,7 @@ public static class UiKit
     }
 
     /// <summary>An invisible touch target over the whole parent that runs <paramref name="onClick"/>.</summary>
-    public static Button Tap_Area(Transform parent, string name, Action onClick)
+    public static Button TapArea(Transform parent, string name, Action onClick)
     {
         var target = Layer(parent, name).AddComponent<Touchable>();
         var button = target.gameObject.AddComponent<Button>();
@@ -140,17 +140,17 @@ public static class UiKit
     /// <summary>A label on a dark pill of the same size, readable over any sky.</summary>
     public static Text Badge(Transform parent, string name, string text, float fontSize, UiPlace place)
     {
-        var pill = Panel(parent, name, place, UiPalette.Pill, place.size.Y * 0.5f, shadow: false);
-        return Title(pill.transform, "Label", text, fontSize, UiPlace.Centre(place.size.X - 20f, place.size.Y));
+        var pill = Panel(parent, name, place, UiPalette.Pill, place.Size.Y * 0.5f, shadow: false);
+        return Title(pill.transform, "Label", text, fontSize, UiPlace.Centre(place.Size.X - 20f, place.Size.Y));
     }
 
     /// <summary>A coin icon and an amount in a dark pill.</summary>
-    public static Text Coin_Counter(Transform parent, UiPlace place)
+    public static Text CoinCounter(Transform parent, UiPlace place)
     {
-        var pill = Panel(parent, "Coins", place, UiPalette.Pill, place.size.Y * 0.5f, shadow: false);
-        float h = place.size.Y;
+        var pill = Panel(parent, "Coins", place, UiPalette.Pill, place.Size.Y * 0.5f, shadow: false);
+        float h = place.Size.Y;
         Icon(pill.transform, "coin", UiPlace.At(0f, 0.5f, h * 0.8f, h * 0.8f, h * 0.15f), UiPalette.Coin);
-        var amount = Label(pill.transform, "Amount", "0", h * 0.62f, UiPlace.At(1f, 0.5f, place.size.X - h * 1.1f, h, -h * 0.3f), TextAnchor.MiddleRight);
+        var amount = Label(pill.transform, "Amount", "0", h * 0.62f, UiPlace.At(1f, 0.5f, place.Size.X - h * 1.1f, h, -h * 0.3f), TextAnchor.MiddleRight);
         return amount;
     }
 
@@ -170,7 +170,7 @@ public static class UiKit
         image.raycastTarget = false;
     }
 
-    static void Button_Face(Transform button, Vector2 size, string icon, string label)
+    static void ButtonFace(Transform button, Vector2 size, string icon, string label)
     {
         float iconSize = MathF.Min(size.Y * 0.62f, size.X * 0.62f);
         bool hasIcon = icon.Length > 0, hasLabel = label.Length > 0;
@@ -184,7 +184,7 @@ public static class UiKit
         else if (hasLabel) Label(button, "Label", label, UiPalette.ButtonLabel, UiPlace.Centre(size.X - 40f, size.Y));
     }
 
-    static void Play_Click()
+    static void PlayClick()
     {
         if (Tamsel.Audio_Control != null) Tamsel.Audio_Control.Play_Menu_Click();
     }

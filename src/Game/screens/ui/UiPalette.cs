@@ -19,7 +19,7 @@ public static class UiPalette
     public static readonly Color TextShadow = new(0.05f, 0.08f, 0.2f, 0.75f);
     public static readonly Color Black = new(0f, 0f, 0f, 1f);
     /// <summary>The dark edge of the marks drawn over the race (anchor rings, the miss cue, the focus).</summary>
-    public static readonly Color Mark_Edge = new(0.03f, 0.05f, 0.12f, 0.8f);
+    public static readonly Color MarkEdge = new(0.03f, 0.05f, 0.12f, 0.8f);
 
     public const float Title = 120f;
     public const float Heading = 84f;
