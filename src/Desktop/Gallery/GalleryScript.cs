@@ -65,8 +65,8 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
             foreach (var s in Trip(BonusDestinations.IslandHopping, TripFromList(BonusDestinations.IslandHopping))) yield return s;
             foreach (var s in Trip(BonusDestinations.NightCity, TripThroughCoinOffer(BonusDestinations.NightCity))) yield return s;
             foreach (var s in Trip(BonusCatalogue.SeasonalDestination, SeasonalTrip())) yield return s;
+            foreach (var s in DailyList()) yield return s;
         }
-        foreach (var s in DailyList()) yield return s;
     }
 
     /// <summary>
