@@ -56,6 +56,7 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
         {
             // The seasonal pop-up comes once, on the first home screen past the first level.
             foreach (var s in Home(shoot: true, seasonal: level == 2)) yield return s;
+            if (level == 1 && levelLimit == null) ProveDailyCourses();
             if (level == 1) foreach (var s in HomeMenus().Concat(OtherHomeMenus())) yield return s;
             var midRace = level switch { 2 => PauseMenu(), 3 => FailAndRevive(), _ => Enumerable.Empty<GalleryStep>() };
             foreach (var s in Race(midRace)) yield return s;
@@ -139,6 +140,13 @@ sealed class GalleryScript(GameView view, ScreenRegistry screens, LocalAdsServic
     /// It comes last, so the moments before it play as they do without daily courses. It is shot once every day
     /// is filled in (the days are proven as the list opens).
     /// </summary>
+    /// <summary>Asks for the daily courses' proofs at the start: they take real seconds in another process, and the gallery's game time outruns them.</summary>
+    static void ProveDailyCourses()
+    {
+        var daily = Tamsel.Game_Control.DailyControl;
+        if (daily != null) daily.ProveListed();
+    }
+
     IEnumerable<GalleryStep> DailyList()
     {
         var daily = Tamsel.Game_Control.DailyControl;
