@@ -43,7 +43,7 @@ public static class Program
         if (options.CheckScreenshotPath != null) return CheckScreenshot(options.CheckScreenshotPath);
         if (options.Records) return RecordsCommand.Print(options.DataDir, Console.Out);
         if (options.GenerateSeed is { } seed) return Generate(seed, options.Difficulty);
-        if (options.proveDaily is { } dates) return ProveDaily(dates);
+        if (options.ProveDaily is { } dates) return ProveDaily(dates);
         if (options.GalleryDir != null) return GalleryLauncher.Run(options, Play);
         return Play(options);
     }
@@ -51,7 +51,7 @@ public static class Program
     /// <summary>Plays with the chosen host on the data folder, which it holds and logs into meanwhile.</summary>
     static int Play(LaunchOptions options)
     {
-        if (!options.headless && DisplayProbe.Problem() is { } problem)
+        if (!options.Headless && DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"hookline: no display found ({problem}); use --headless --autoplay to run without a window.");
             return ExitNoDisplay;
@@ -75,9 +75,9 @@ public static class Program
 
     static int Run(LaunchOptions options, DataFolder folder)
     {
-        if (options.headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
+        if (options.Headless) return HeadlessRunner.Run(options, folder, new ContentGame(DailyCourses.Headless(options)));
         var cache = DailyCache.Load(folder, ProofFingerprint.Current);
-        var days = DailyCourses.Window(options.Daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.autoplay ? options.Daily : null);
+        var days = DailyCourses.Window(options.Daily ?? DateOnly.FromDateTime(DateTime.Now), cache, options.Autoplay ? options.Daily : null);
         using var prover = new ProvingProcess(days, cache);
         return WindowHost.Run(options, folder, new ContentGame(days, prover));
     }

@@ -23,7 +23,7 @@ public static class AutoplayBench
         string dataDir = Directory.CreateTempSubdirectory("hookline-bench").FullName;
         try
         {
-            Play(new LaunchOptions { headless = true, autoplay = true, levels = levels, seed = seed }, dataDir);
+            Play(new LaunchOptions { Headless = true, Autoplay = true, Levels = levels, Seed = seed }, dataDir);
         }
         finally
         {
@@ -38,7 +38,7 @@ public static class AutoplayBench
         var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var game = new ContentGame();
-        var host = new HeadlessHost(options.seed);
+        var host = new HeadlessHost(options.Seed);
         var runtime = host.Runtime;
         RenderRegistry.Current.buildsDrawData = false;
         using var session = new GameSession(runtime, options, dataDir, game);
@@ -46,11 +46,11 @@ public static class AutoplayBench
         double startup = clock.Elapsed.TotalSeconds;
         runtime.Profile.enabled = true;
         var frames = new FrameStats(runtime);
-        float frameTime = 1f / session.frameRate;
+        float frameTime = 1f / session.FrameRate;
         double levelStart = startup;
         long levelFrames = 0;
         int reported = 0;
-        while (!session.finished)
+        while (!session.Finished)
         {
             frames.Run(() => session.RunFrame(frameTime), clock);
             levelFrames++;

@@ -49,7 +49,7 @@ public static class LatencyBench
     static (List<int> clicks, List<int> keys) Measure(string dataDir)
     {
         var host = new HeadlessHost(seed: 1, frameTime: 1f / FrameRate, width: Width, height: Height);
-        using var session = new GameSession(host.Runtime, new LaunchOptions { headless = true }, dataDir, new ContentGame());
+        using var session = new GameSession(host.Runtime, new LaunchOptions { Headless = true }, dataDir, new ContentGame());
         session.Begin();
         var input = new DesktopInput();
         var frame = new InputFrame();

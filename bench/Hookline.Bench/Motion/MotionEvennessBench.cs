@@ -43,10 +43,10 @@ public static class MotionEvennessBench
         {
             var game = new ContentGame();
             var host = new HeadlessHost(1, 1f / fps, 540, Height);
-            using var session = new GameSession(host.Runtime, new LaunchOptions { headless = true, autoplay = true, levels = 1, seed = 1 }, dataDir, game);
+            using var session = new GameSession(host.Runtime, new LaunchOptions { Headless = true, Autoplay = true, Levels = 1, Seed = 1 }, dataDir, game);
             var motion = MotionInterpolation.Current;
             session.Begin();
-            while (!session.finished && game.FinishedLevels == 0)
+            while (!session.Finished && game.FinishedLevels == 0)
             {
                 session.RunFrame(1f / fps);
                 var camera = Camera.main;

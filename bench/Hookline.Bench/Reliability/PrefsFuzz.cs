@@ -69,7 +69,7 @@ public static class PrefsFuzz
         try
         {
             var host = new HeadlessHost(seed: 1);
-            using var session = new GameSession(host.Runtime, new LaunchOptions { headless = true, autoplay = true, levels = 1 }, dir, new ContentGame());
+            using var session = new GameSession(host.Runtime, new LaunchOptions { Headless = true, Autoplay = true, Levels = 1 }, dir, new ContentGame());
             session.Begin();
             if (!host.RunUntil(() => Tamsel.Level_Control != null, MaxFramesToFirstLevel)) return Outcome.NeverLinked;
             host.Step(FramesAfterLink);

@@ -73,13 +73,13 @@ static class TrialSampler
         Console.SetOut(TextWriter.Null);
         try
         {
-            var options = new LaunchOptions { headless = true, autoplay = true, bot = bot, levels = LevelTable.Main.Count, seed = seed };
+            var options = new LaunchOptions { Headless = true, Autoplay = true, Bot = bot, Levels = LevelTable.Main.Count, Seed = seed };
             var game = new ContentGame();
             var host = new HeadlessHost(seed);
             using var session = new GameSession(host.Runtime, options, dataDir, game);
             session.Begin();
-            float frameTime = 1f / session.frameRate;
-            while (!session.finished) session.RunFrame(frameTime);
+            float frameTime = 1f / session.FrameRate;
+            while (!session.Finished) session.RunFrame(frameTime);
         }
         finally { Console.SetOut(output); }
     }

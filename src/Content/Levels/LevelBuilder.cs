@@ -32,7 +32,7 @@ public static class LevelBuilder
         level.heliTemplates = new List<GenericVehicle>(lib.Helis);
         level.backVisibleDistance = BackVisible;
         level.frontVisibleDistance = FrontVisible;
-        if (!def.Sea) level.followCameraHalfWidth = grid.BuildingFrontX - FollowCameraClearance;
+        if (!def.Sea) level.FollowCameraHalfWidth = grid.BuildingFrontX - FollowCameraClearance;
         var ambience = MoodLook.Apply(root, def.Mood);
 
         level.Player_Control = RiderLayout.Player(grid, lib);

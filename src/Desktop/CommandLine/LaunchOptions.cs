@@ -14,14 +14,14 @@ public enum BotKind
 /// <summary>Everything the command line can ask of the executable, already validated.</summary>
 public sealed record LaunchOptions
 {
-    public bool headless { get; init; }
-    public bool autoplay { get; init; }
-    public BotKind bot { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public BotKind Bot { get; init; }
     /// <summary>Stop after this many finished levels (null: play on).</summary>
-    public int? levels { get; init; }
+    public int? Levels { get; init; }
     /// <summary>The bonus trip the autoplay plays first (null: the main levels).</summary>
     public string? Trip { get; init; }
-    public int seed { get; init; } = 1;
+    public int Seed { get; init; } = 1;
     /// <summary>The data directory asked for (null: the platform default).</summary>
     public string? DataDir { get; init; }
     /// <summary>Frame cap in a window, frame rate of the fixed frame time headless (null: the game's choice).</summary>
@@ -46,7 +46,7 @@ public sealed record LaunchOptions
     /// <summary>The day whose daily course to offer as today's and, with the autoplay, to play (null: the local date).</summary>
     public DateOnly? Daily { get; init; }
     /// <summary>Days whose daily courses to prove and print as JSON lines, instead of playing (null: play).</summary>
-    public IReadOnlyList<DateOnly>? proveDaily { get; init; }
+    public IReadOnlyList<DateOnly>? ProveDaily { get; init; }
     /// <summary>A seed to generate a course from and print, instead of playing (null: play).</summary>
     public int? GenerateSeed { get; init; }
     /// <summary>The difficulty of <see cref="GenerateSeed"/>'s course, from 0 to 1.</summary>

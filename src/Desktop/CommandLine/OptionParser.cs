@@ -78,24 +78,24 @@ public static class OptionParser
 
             switch (name)
             {
-                case "--headless": o = o with { headless = Flag(name, inline, ref error) }; break;
-                case "--autoplay": o = o with { autoplay = Flag(name, inline, ref error) }; break;
+                case "--headless": o = o with { Headless = Flag(name, inline, ref error) }; break;
+                case "--autoplay": o = o with { Autoplay = Flag(name, inline, ref error) }; break;
                 case "--fullscreen": o = o with { Fullscreen = Flag(name, inline, ref error) }; break;
                 case "--mute": o = o with { Mute = Flag(name, inline, ref error) }; break;
                 case "--help" or "-h": o = o with { Help = Flag(name, inline, ref error) }; break;
                 case "--version": o = o with { Version = Flag(name, inline, ref error) }; break;
                 case "--records": o = o with { Records = Flag(name, inline, ref error) }; break;
-                case "--levels": o = o with { levels = PositiveInt(name, Value(), ref error) }; break;
-                case "--seed": o = o with { seed = Int(name, Value(), ref error) }; break;
+                case "--levels": o = o with { Levels = PositiveInt(name, Value(), ref error) }; break;
+                case "--seed": o = o with { Seed = Int(name, Value(), ref error) }; break;
                 case "--fps": o = o with { Fps = PositiveInt(name, Value(), ref error, max: 1000) }; break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(name, Value(), ref error) }; break;
                 case "--trip": o = o with { Trip = NonEmpty(name, Value(), ref error) }; break;
                 case "--daily": o = o with { Daily = Date(name, Value(), ref error) }; break;
                 case "--generate": o = o with { GenerateSeed = Int(name, Value(), ref error) }; break;
-                case "--prove-daily": o = o with { proveDaily = Dates(name, Value(), ref error) }; break;
+                case "--prove-daily": o = o with { ProveDaily = Dates(name, Value(), ref error) }; break;
                 case "--difficulty": o = o with { Difficulty = Difficulty(name, Value(), ref error) }; difficultyGiven = true; break;
                 case "--ads": o = o with { Ads = Ads(Value(), ref error) }; break;
-                case "--bot": o = o with { bot = Bot(Value(), ref error) }; botGiven = true; break;
+                case "--bot": o = o with { Bot = Bot(Value(), ref error) }; botGiven = true; break;
                 case "--screenshot": o = o with { ScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
                 case "--at": o = o with { ScreenshotAt = Seconds(name, Value(), ref error, allowZero: true, MaxScreenshotSeconds) }; atGiven = true; break;
                 case "--check-screenshot": o = o with { CheckScreenshotPath = NonEmpty(name, Value(), ref error) }; break;
@@ -120,27 +120,27 @@ public static class OptionParser
         if (o.Records && o with { Records = false, DataDir = null } != new LaunchOptions()) return ParseResult.Failure("--records takes no option but --data-dir DIR");
         if (difficultyGiven && o.GenerateSeed == null) return ParseResult.Failure("option --difficulty needs --generate SEED");
         if (o.GenerateSeed != null) return ParseResult.Success(o);
-        if (o.proveDaily != null) return o with { proveDaily = null } == new LaunchOptions() ? ParseResult.Success(o) : ParseResult.Failure("--prove-daily takes no other option");
+        if (o.ProveDaily != null) return o with { ProveDaily = null } == new LaunchOptions() ? ParseResult.Success(o) : ParseResult.Failure("--prove-daily takes no other option");
         if (o.Daily != null && o.Trip != null) return ParseResult.Failure("--daily and --trip cannot be combined");
-        if (botGiven && !o.autoplay) return ParseResult.Failure("option --bot needs --autoplay");
-        if (o.headless && o.WriteIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
-        if (o.Trip != null && !o.autoplay) return ParseResult.Failure("option --trip needs --autoplay");
+        if (botGiven && !o.Autoplay) return ParseResult.Failure("option --bot needs --autoplay");
+        if (o.Headless && o.WriteIconPath != null) return ParseResult.Failure("--write-icon paints in a window; drop --headless");
+        if (o.Trip != null && !o.Autoplay) return ParseResult.Failure("option --trip needs --autoplay");
         if (atGiven && o.ScreenshotPath == null) return ParseResult.Failure("option --at needs --screenshot FILE");
         if (o.ScreenshotPath != null && !atGiven) return ParseResult.Failure("option --screenshot needs --at SECONDS");
-        if (o.headless && o.ScreenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
-        if (o.headless && o.BenchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
-        if (o.headless && o.Fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
+        if (o.Headless && o.ScreenshotPath != null) return ParseResult.Failure("--screenshot needs a window; drop --headless");
+        if (o.Headless && o.BenchRenderSeconds != null) return ParseResult.Failure("--bench-render needs a window; drop --headless");
+        if (o.Headless && o.Fullscreen) return ParseResult.Failure("--fullscreen needs a window; drop --headless");
         if (o.ScreenshotPath != null && o.BenchRenderSeconds != null) return ParseResult.Failure("--screenshot and --bench-render cannot be combined");
         if (o.GalleryDir != null && GalleryConflict(o) is { } conflict) return ParseResult.Failure(conflict);
-        if (o.headless && !o.autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
+        if (o.Headless && !o.Autoplay) return ParseResult.Failure("--headless needs --autoplay: without a window nobody else can play");
         return ParseResult.Success(o);
     }
 
     /// <summary>The gallery plays by itself, in a window, on a fresh data folder, with the advert card: what it cannot be combined with.</summary>
     static string? GalleryConflict(LaunchOptions o)
     {
-        if (o.headless) return "--gallery needs a window; drop --headless";
-        if (o.autoplay) return "--gallery plays with its own built-in player; drop --autoplay";
+        if (o.Headless) return "--gallery needs a window; drop --headless";
+        if (o.Autoplay) return "--gallery plays with its own built-in player; drop --autoplay";
         if (o.ScreenshotPath != null || o.BenchRenderSeconds != null) return "--gallery cannot be combined with --screenshot or --bench-render";
         if (o.Fullscreen) return "--gallery shoots at window sizes; drop --fullscreen";
         if (o.DataDir != null) return "--gallery plays on a fresh temporary data folder; drop --data-dir";

@@ -49,10 +49,10 @@ public static class GalleryLauncher
         {
             "--gallery", Path.GetFullPath(options.GalleryDir!),
             "--window", $"{size.width}x{size.height}",
-            "--seed", options.seed.ToString(CultureInfo.InvariantCulture),
+            "--seed", options.Seed.ToString(CultureInfo.InvariantCulture),
         };
         if (options.Fps is int fps) args.AddRange(new[] { "--fps", fps.ToString(CultureInfo.InvariantCulture) });
-        if (options.levels is int levels) args.AddRange(new[] { "--levels", levels.ToString(CultureInfo.InvariantCulture) });
+        if (options.Levels is int levels) args.AddRange(new[] { "--levels", levels.ToString(CultureInfo.InvariantCulture) });
         return args;
     }
 

@@ -31,8 +31,8 @@ public sealed class ContentGame(DailyDays daily, IDailyProver? prover = null) : 
     public IAutoplay? CreateAutoplay(LaunchOptions options)
     {
         string? firstDaily = options.Daily is { } day ? DailyCalendar.SceneNameOf(day) : null;
-        int levels = options.levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
-        player = options.bot == BotKind.OneButton
+        int levels = options.Levels ?? (firstDaily != null ? 1 : LevelCatalog.Main.Count);
+        player = options.Bot == BotKind.OneButton
             ? new OneButtonPlayer(levels, options.Trip) { FirstDaily = firstDaily }
             : new AutoPlayer(levels, options.Trip) { FirstDaily = firstDaily };
         return new ContentAutoplay(player, Console.Out);

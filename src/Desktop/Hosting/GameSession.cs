@@ -43,17 +43,17 @@ public sealed class GameSession : IDisposable
     {
         string main = game.RegisterScenes(Runtime.Scenes);
         Runtime.Scenes.LoadMain(main);
-        if (!options.autoplay) return;
+        if (!options.Autoplay) return;
         autoplay = game.CreateAutoplay(options);
         if (autoplay == null) Log.Warning("This game has no autoplay; --autoplay is ignored.");
     }
 
     /// <summary>The frame rate asked for: <c>--fps</c>, else the game's target, else 60.</summary>
-    public int frameRate => options.Fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+    public int FrameRate => options.Fps ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
-    public bool finished =>
+    public bool Finished =>
         Application.quitRequested
-        || (options.levels is int n && game.FinishedLevels >= n)
+        || (options.Levels is int n && game.FinishedLevels >= n)
         || autoplay is { Finished: true };
 
     /// <summary>Runs one game frame of <paramref name="realDeltaTime"/> seconds.</summary>

@@ -12,11 +12,11 @@ public static class HeadlessRunner
 {
     public static int Run(LaunchOptions options, DataFolder folder, IGameDefinition game)
     {
-        var host = new HeadlessHost(options.seed);
+        var host = new HeadlessHost(options.Seed);
         RenderRegistry.Current.buildsDrawData = false;
         using var session = new GameSession(host.Runtime, options, folder.Path, game, folder.ReadOnly);
         session.Begin();
-        while (!session.finished) session.RunFrame(1f / session.frameRate);
+        while (!session.Finished) session.RunFrame(1f / session.FrameRate);
         return 0;
     }
 }

@@ -66,7 +66,7 @@ public sealed class WindowHost : IDisposable
         SplashFrame.Present();
         fonts = new FontSet();
         SplashFrame.Present(fonts);
-        session = new GameSession(new Runtime(options.seed), options, folder.Path, game, folder.ReadOnly);
+        session = new GameSession(new Runtime(options.Seed), options, folder.Path, game, folder.ReadOnly);
         queuePointer = GamePointer;
         queueButton = b => session.Runtime.QueueButton(b);
         cardPointer = CardPointer;
@@ -130,7 +130,7 @@ public sealed class WindowHost : IDisposable
     {
         ApplyFrameCap(frameRate);
         using var closeSignal = CloseSignal.Listen();
-        while (!Raylib.WindowShouldClose() && !session.finished && !closeSignal.Requested)
+        while (!Raylib.WindowShouldClose() && !session.Finished && !closeSignal.Requested)
         {
             UpdateScreenSize();
             FollowFocus();
@@ -156,7 +156,7 @@ public sealed class WindowHost : IDisposable
             session.RunFrame(1f / frameRate);
             if (Raylib.WindowShouldClose()) return Program.ExitOk;
         }
-        while (Time.unscaledTime < atSeconds - 1e-4f && !session.finished);
+        while (Time.unscaledTime < atSeconds - 1e-4f && !session.Finished);
         DrawFrame();
         bool ok = ScreenshotWriter.Write(path, fonts.Source);
         Raylib.EndDrawing();
@@ -171,7 +171,7 @@ public sealed class WindowHost : IDisposable
     {
         ApplyFrameCap(0);
         var shots = new ShotFolder(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fonts);
-        var gallery = new GalleryRun(session, shots, options.levels);
+        var gallery = new GalleryRun(session, shots, options.Levels);
         float frameTime = 1f / (options.Fps ?? GalleryRun.FrameRate);
         while (!gallery.Done && !Application.quitRequested && !Raylib.WindowShouldClose())
         {

@@ -278,7 +278,7 @@ public class Camera_Control : Behaviour
         followCam.fieldOfView = Mathf.Lerp(followCam.fieldOfView, baseFov + (v * speedFovChange).Length(), fovChangeSpeed);
         var position = rigPosition + (target + k * followOffset + lead - rigPosition) * Mathf.Clamp01(RatePerStep * h * followSpeed);
         // A rider on the pavement would take the camera behind him up to the building fronts.
-        float halfWidth = Tamsel.Level_Control != null ? Tamsel.Level_Control.followCameraHalfWidth : float.PositiveInfinity;
+        float halfWidth = Tamsel.Level_Control != null ? Tamsel.Level_Control.FollowCameraHalfWidth : float.PositiveInfinity;
         position.X = Math.Clamp(position.X, -halfWidth, halfWidth);
         parentTransform.SetPositionAndRotation(position, Quat.LookRotation(look, Vector3.UnitY));
         if (speedLines != null) speedLines.UpdateSpeed(v.Length());

@@ -35,14 +35,14 @@ public class FinishLine : Behaviour
         Renderer[] parts;
 
         /// <summary>Whether the vehicle's parts are drawn (the substitutes' too, once they are shown).</summary>
-        public bool drawn { get; private set; } = true;
+        public bool Drawn { get; private set; } = true;
 
         public void SetDrawn(bool value)
         {
-            if (drawn == value || root == null) return;
+            if (Drawn == value || root == null) return;
             if (parts == null) parts = root.GetComponentsInChildren<Renderer>(true).Where(r => r.enabled).ToArray();
             foreach (var part in parts) part.enabled = value;
-            drawn = value;
+            Drawn = value;
         }
 
         public bool available =>

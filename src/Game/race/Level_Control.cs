@@ -18,7 +18,7 @@ public class Level_Control : Behaviour
     public string Level_Music = RaceTuning.LevelMusic;
     public bool seaLevel;
     /// <summary>How far from the course's middle the follow camera may stand: beyond it stand a street's building fronts.</summary>
-    public float followCameraHalfWidth = float.PositiveInfinity;
+    public float FollowCameraHalfWidth = float.PositiveInfinity;
     public bool waitForHook;
     public bool dontShowShop;
     public Action Level_Completed_Callback;

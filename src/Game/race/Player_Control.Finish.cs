@@ -25,7 +25,7 @@ public partial class Player_Control
     /// The escape vehicle starts at the camera's depth and height, so it is not drawn until the camera is this far
     /// from it: on its first frames it would fill the lens (the finish camera moves off at once).
     /// </summary>
-    public const float Escape_Clearance = 8f;
+    public const float EscapeClearance = 8f;
 
     Action<Vector2> pointerDownEnd;
     Action moveEscapeVehicle;
@@ -85,11 +85,11 @@ public partial class Player_Control
         var p = root.position + Vector3.UnitZ * (Time.deltaTime * sequence.moveSpeed);
         if (startDistance < 0f && PullSteps == 0) p.X = transform.position.X;
         root.position = p;
-        if (!sequence.drawn && ClearOfCamera(p)) sequence.SetDrawn(true);
+        if (!sequence.Drawn && ClearOfCamera(p)) sequence.SetDrawn(true);
         if (startDistance > 0f && RaceScreen.finishProgressBar != null) RaceScreen.finishProgressBar.Set_Progress(finishProgress);
     }
 
-    bool ClearOfCamera(Vector3 vehicle) => cam == null || Vector3.Distance(cam.transform.position, vehicle) > Escape_Clearance;
+    bool ClearOfCamera(Vector3 vehicle) => cam == null || Vector3.Distance(cam.transform.position, vehicle) > EscapeClearance;
 
     IEnumerator WaitForEscapeVehicle()
     {

@@ -19,10 +19,10 @@ public class OptionParserTests
     public void No_options_leave_the_window_to_the_screen_and_use_seed_one()
     {
         var o = Parse("");
-        Assert.False(o.headless);
+        Assert.False(o.Headless);
         Assert.Null(o.WindowWidth);
         Assert.Null(o.WindowHeight);
-        Assert.Equal(1, o.seed);
+        Assert.Equal(1, o.Seed);
         Assert.Null(o.Fps);
         Assert.Null(o.Ads);
         Assert.Null(o.DataDir);
@@ -32,10 +32,10 @@ public class OptionParserTests
     public void Every_option_is_read_into_its_field()
     {
         var o = Parse("--headless --autoplay --levels 3 --seed -7 --data-dir /tmp/x --fps 30 --ads skip --mute --trip Night_City");
-        Assert.True(o.headless && o.autoplay && o.Mute);
+        Assert.True(o.Headless && o.Autoplay && o.Mute);
         Assert.Equal("Night_City", o.Trip);
-        Assert.Equal(3, o.levels);
-        Assert.Equal(-7, o.seed);
+        Assert.Equal(3, o.Levels);
+        Assert.Equal(-7, o.Seed);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(30, o.Fps);
         Assert.Equal(AdsOutcome.Skip, o.Ads);
@@ -74,7 +74,7 @@ public class OptionParserTests
     [InlineData("--autoplay --bot default", BotKind.Default)]
     [InlineData("--autoplay --bot one-button", BotKind.OneButton)]
     [InlineData("--bot=one-button --headless --autoplay", BotKind.OneButton)]
-    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).bot);
+    public void Bots_are_named(string line, BotKind expected) => Assert.Equal(expected, Parse(line).Bot);
 
     [Theory]
     [InlineData("--headless --autoplay --daily 2026-12-24", 2026, 12, 24)]
@@ -97,7 +97,7 @@ public class OptionParserTests
     [InlineData("--prove-daily 2026-12-24", "2026-12-24")]
     [InlineData("--prove-daily=2026-12-24,2026-12-18", "2026-12-24 2026-12-18")]
     public void Prove_daily_takes_a_list_of_dates(string line, string dates) =>
-        Assert.Equal(dates.Split(' ').Select(d => DateOnly.ParseExact(d, "yyyy-MM-dd")), Parse(line).proveDaily!);
+        Assert.Equal(dates.Split(' ').Select(d => DateOnly.ParseExact(d, "yyyy-MM-dd")), Parse(line).ProveDaily!);
 
     [Fact]
     public void The_largest_times_are_accepted()

@@ -11,7 +11,7 @@ public class GalleryLauncherTests
         var o = OptionParserTests.Parse("--gallery shots --window 540x960 --levels 2 --seed 4 --fps 30 --mute");
         Assert.Equal("shots", o.GalleryDir);
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
-        Assert.Equal(2, o.levels);
+        Assert.Equal(2, o.Levels);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class GalleryRunTests : IDisposable
     GalleryRun Play(int? mainLevels, Action<UI_Control> extend = null, IReadOnlyList<DailyCourse> daily = null)
     {
         var sandbox = new Sandbox(seed: 1, frameTime: FrameTime, width: 540, height: 960);
-        var options = new LaunchOptions { GalleryDir = "noted", levels = mainLevels, Mute = true };
+        var options = new LaunchOptions { GalleryDir = "noted", Levels = mainLevels, Mute = true };
         var session = new GameSession(sandbox.Runtime, options, data.Path, new ContentGame(daily ?? []));
         session.Begin();
         if (extend != null)

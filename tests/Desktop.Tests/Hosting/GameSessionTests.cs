@@ -46,7 +46,7 @@ public class GameSessionTests : IDisposable
 
     GameSession Start(IGameDefinition game, LaunchOptions options)
     {
-        sandbox = new Sandbox(options.seed, frameTime: 1f / 60f);
+        sandbox = new Sandbox(options.Seed, frameTime: 1f / 60f);
         var session = new GameSession(sandbox.Runtime, options, DataDir, game);
         session.Begin();
         return session;
@@ -56,23 +56,23 @@ public class GameSessionTests : IDisposable
     public void The_run_ends_after_the_asked_number_of_finished_levels()
     {
         var game = new FakeGame();
-        using var session = Start(game, new LaunchOptions { levels = 2 });
+        using var session = Start(game, new LaunchOptions { Levels = 2 });
         session.RunFrame(1f / 60f);
         game.FinishedLevels = 1;
-        Assert.False(session.finished);
+        Assert.False(session.Finished);
         game.FinishedLevels = 2;
-        Assert.True(session.finished);
+        Assert.True(session.Finished);
     }
 
     [Fact]
     public void Autoplay_is_fed_before_every_frame_and_can_end_the_run()
     {
         var game = new FakeGame();
-        using var session = Start(game, new LaunchOptions { autoplay = true });
+        using var session = Start(game, new LaunchOptions { Autoplay = true });
         for (int i = 0; i < 3; i++) session.RunFrame(1f / 60f);
         Assert.Equal(3, game.Autoplay.Frames);
         game.Autoplay.Finished = true;
-        Assert.True(session.finished);
+        Assert.True(session.Finished);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class GameSessionTests : IDisposable
         var session = Start(new FakeGame(), new LaunchOptions());
         Prefs.SetInt("answer", 42);
         Application.Quit();
-        Assert.True(session.finished);
+        Assert.True(session.Finished);
         session.Dispose();
         Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json")));
         Assert.Contains("answer", File.ReadAllText(Path.Combine(DataDir, "prefs.json")));
@@ -111,21 +111,21 @@ public class GameSessionTests : IDisposable
     public void The_frame_rate_is_the_option_else_the_game_target_else_sixty()
     {
         using var session = Start(new FakeGame(), new LaunchOptions());
-        Assert.Equal(60, session.frameRate);
+        Assert.Equal(60, session.FrameRate);
         Application.targetFrameRate = 30;
-        Assert.Equal(30, session.frameRate);
+        Assert.Equal(30, session.FrameRate);
         using var fixedRate = Start(new FakeGame(), new LaunchOptions { Fps = 90 });
         Application.targetFrameRate = 30;
-        Assert.Equal(90, fixedRate.frameRate);
+        Assert.Equal(90, fixedRate.FrameRate);
     }
 
     [Fact]
     public void A_game_without_autoplay_warns_and_plays_on()
     {
         var game = new FakeGame { Autoplay = null };
-        using var session = Start(game, new LaunchOptions { autoplay = true });
+        using var session = Start(game, new LaunchOptions { Autoplay = true });
         session.RunFrame(1f / 60f);
-        Assert.False(session.finished);
+        Assert.False(session.Finished);
         Assert.Contains(sandbox.Log.Lines, l => l.EndsWith("This game has no autoplay; --autoplay is ignored."));
     }
 
@@ -135,12 +135,12 @@ public class GameSessionTests : IDisposable
     public void An_autoplay_run_of_n_levels_ends_only_once_the_last_levels_progress_is_on_disk(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, levels = 2, bot = bot };
+        var options = new LaunchOptions { Headless = true, Autoplay = true, Levels = 2, Bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
-        for (int frame = 0; frame < 20_000 && !session.finished; frame++) session.RunFrame(1f / 30f);
+        for (int frame = 0; frame < 20_000 && !session.Finished; frame++) session.RunFrame(1f / 30f);
 
-        Assert.True(session.finished);
+        Assert.True(session.Finished);
         Assert.Equal(2, new KeyValueStore(DataDir).GetInt("Current_Level_Index"));
     }
 
@@ -168,7 +168,7 @@ public class GameSessionTests : IDisposable
     public void No_bot_touches_anything_while_an_advert_covers_the_screen_and_plays_on_once_it_is_gone(BotKind bot)
     {
         var host = PortraitHost();
-        var options = new LaunchOptions { headless = true, autoplay = true, bot = bot };
+        var options = new LaunchOptions { Headless = true, Autoplay = true, Bot = bot };
         using var session = new GameSession(host.Runtime, options, DataDir, new ContentGame());
         session.Begin();
         for (int frame = 0; frame < 600 && Tamsel.Level_Control == null; frame++) session.RunFrame(1f / 30f);
