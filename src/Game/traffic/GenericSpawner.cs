@@ -73,7 +73,7 @@ public class GenericSpawner : Behaviour
     {
         StopAllCoroutines();
         active = true;
-        StartCoroutine(SpawnRepeatedly());
+        StartPooledCoroutine(SpawnRepeatedly());
     }
 
     IEnumerator SpawnRepeatedly()

@@ -128,7 +128,7 @@ public class Lane : Behaviour
         StopAllCoroutines();
         CarSpawn();
         active = true;
-        StartCoroutine(SpawnRepeatedly());
+        StartPooledCoroutine(SpawnRepeatedly());
     }
 
     IEnumerator SpawnRepeatedly()
