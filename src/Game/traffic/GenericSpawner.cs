@@ -141,7 +141,7 @@ public class GenericSpawner : Behaviour
             }
             info.distanceLeftToEnd -= step;
             if (info.distanceLeftToEnd > 0f) continue;
-            Destroy(info.heli.gameObject);
+            TrafficPool.Current.Retire(info.heli);
             liveHelis.RemoveAt(i);
         }
     }

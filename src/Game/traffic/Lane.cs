@@ -254,7 +254,7 @@ public class Lane : Behaviour
             DiscardCar(info.car);
             if (info.car == null) continue;
             if (info.car.turn != null) info.car.StartTurning(MathF.Abs(info.distanceLeftToTurn));
-            else Destroy(info.car.gameObject);
+            else TrafficPool.Current.Retire(info.car);
         }
     }
 
