@@ -5,10 +5,10 @@ namespace Hookline.Game;
 /// is left, every spawned vehicle still in it parks inactive outside the level's scene and the next level's
 /// spawners get it back in the state of a fresh copy, so a level in play makes no new vehicle while the
 /// previous ones had enough of that kind. Level builds take the vehicles they place here too. A vehicle that
-/// leaves play inside its level (end of its lane, its exit street or its air lane) parks too, at the moment its
-/// destruction would have come and with what that destruction does to the level, and the level's spawners take
-/// it again: traffic that runs on and on makes no new vehicles once it has enough. One with a rope on it is
-/// destroyed as before.
+/// leaves play inside its level (end of its lane, its exit street or its air lane) is destroyed, as objects made
+/// from templates are when done, unless the game turns on <see cref="recycleInLevel"/>: then it parks too, at the
+/// moment its destruction would have come and with what that destruction does to the level, and the level's
+/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough.
 /// </summary>
 public sealed class TrafficPool
 {
@@ -22,14 +22,17 @@ public sealed class TrafficPool
 
     public static TrafficPool Current => Runtime.Current.GetOrAddSystem(static () => new TrafficPool());
 
+    /// <summary>Vehicles leaving play inside their level park for its spawners instead of being destroyed (off by default).</summary>
+    public bool recycleInLevel;
+
     /// <summary>
-    /// The vehicle leaves play inside its level: at the end of the frame, where it would be destroyed, it parks
-    /// instead. Destroyed as before when it is no spawned vehicle or the player's rope is on it (the rope finds its
-    /// anchor gone and lets go); the rivals' ropes let go at once, as they do when a vehicle is destroyed.
+    /// The vehicle leaves play inside its level: destroyed at the end of the frame, or, with <see cref="recycleInLevel"/>,
+    /// parked there instead. Always destroyed when it is no spawned vehicle or the player's rope is on it (the rope
+    /// finds its anchor gone and lets go); the rivals' ropes let go as they do when a vehicle is destroyed.
     /// </summary>
     public void Retire(Vehicle vehicle)
     {
-        if (vehicle.PoolIndex < 0 || PlayerHolds(vehicle)) Object.Destroy(vehicle.gameObject);
+        if (!recycleInLevel || vehicle.PoolIndex < 0 || PlayerHolds(vehicle)) Object.Destroy(vehicle.gameObject);
         else Object.Recycle(vehicle.gameObject, parkRetired);
     }
 
