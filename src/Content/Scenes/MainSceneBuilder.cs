@@ -40,6 +40,7 @@ public static class MainSceneBuilder
         main.UI_Control.Home_Screen.SpookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
         TrafficPool.Current.recycleInLevel = true;
+        GhostRace.PrepareRecording();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }
 
