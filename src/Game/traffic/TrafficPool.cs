@@ -47,7 +47,7 @@ public sealed class TrafficPool
     void ParkRetired(GameObject go)
     {
         var vehicle = go.GetComponent<Vehicle>();
-        if (vehicle == null || PlayerHolds(vehicle))
+        if (vehicle == null || PlayerHolds(vehicle) || (parking == null && Scenes.activeScene == null))
         {
             Object.DestroyImmediate(go);
             return;
