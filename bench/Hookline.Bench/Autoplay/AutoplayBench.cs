@@ -9,7 +9,7 @@ namespace Hookline.Bench.Autoplay;
 
 /// <summary>
 /// The headless game played by its built-in player, as <c>hookline --headless --autoplay</c> runs it:
-/// wall time of the start-up and of every level, simulated game seconds per real second, where the loop's
+/// wall time of the start-up and of every level (its load frames apart), simulated game seconds per real second, where the loop's
 /// time goes, CPU time over wall time, managed allocation per frame and per level load, collections, and
 /// the slowest level switch frame. Arguments: level count (default all twelve) and seed (default 1).
 /// </summary>
@@ -57,7 +57,8 @@ public static class AutoplayBench
             if (game.FinishedLevels == reported) continue;
             reported = game.FinishedLevels;
             double now = clock.Elapsed.TotalSeconds;
-            output.WriteLine($"autoplay: level {reported,2}: {levelFrames * frameTime,6:F1} s simulated in {now - levelStart:F2} s ({levelFrames * frameTime / (now - levelStart):F0}x)");
+            output.WriteLine($"autoplay: level {reported,2}: {levelFrames * frameTime,6:F1} s simulated in {now - levelStart:F2} s ({levelFrames * frameTime / (now - levelStart):F0}x), " +
+                             $"its load {frames.TakeSwitchMs():F0} ms");
             levelStart = now;
             levelFrames = 0;
         }

@@ -26,6 +26,17 @@ public sealed class FrameStats
 
     public long Count { get; private set; }
 
+    /// <summary>Milliseconds of level switch frames since the last <see cref="TakeSwitchMs"/>.</summary>
+    double switchMsSinceTaken;
+
+    /// <summary>The switch frames' milliseconds since the last call: a level's load, apart from its play.</summary>
+    public double TakeSwitchMs()
+    {
+        double ms = switchMsSinceTaken;
+        switchMsSinceTaken = 0;
+        return ms;
+    }
+
     /// <summary>Seconds from the run's start to the end of the first frame that showed a level.</summary>
     public double FirstLevelFrameAt { get; private set; } = double.NaN;
 
@@ -44,6 +55,7 @@ public sealed class FrameStats
             switches++;
             switchBytes += bytes;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
+            switchMsSinceTaken += ms;
             return;
         }
         if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace Hookline.Content.Levels;
 
@@ -18,7 +17,7 @@ public static class CourseFingerprint
     public static ulong Of(LevelDefinition def, Vector3 start, params Transform[] course)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(JsonSerializer.SerializeToUtf8Bytes(def));
+        hash.AppendData(DefinitionJson.Of(def));
         Append(hash, start);
         foreach (var group in course) Append(hash, group);
         Span<byte> digest = stackalloc byte[32];

@@ -14,7 +14,8 @@ namespace Hookline.Engine.Storage;
 /// </summary>
 public static class JsonRecords
 {
-    static readonly JsonSerializerOptions Options = new()
+    /// <summary>The serializer's contract of a record, by which it is read (and written: see <see cref="RecordWriter"/>).</summary>
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
@@ -22,7 +23,7 @@ public static class JsonRecords
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnlyInDeclarationOrder, AbsentAsEmpty } },
     };
 
-    public static string ToJson<T>(T record) where T : class => JsonSerializer.Serialize(record, Options);
+    public static string ToJson<T>(T record) where T : class => RecordWriter.ToJson(record);
 
     /// <summary>The record in <paramref name="json"/>, or null when the text is empty or does not parse as one.</summary>
     public static T? FromJson<T>(string? json) where T : class
@@ -42,17 +43,9 @@ public static class JsonRecords
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
         var fields = info.Properties.Where(p => p.AttributeProvider is FieldInfo).ToList();
-        fields.Sort((a, b) => DeclarationRank((FieldInfo)a.AttributeProvider!).CompareTo(DeclarationRank((FieldInfo)b.AttributeProvider!)));
+        fields.Sort((a, b) => RecordWriter.DeclarationRank((FieldInfo)a.AttributeProvider!).CompareTo(RecordWriter.DeclarationRank((FieldInfo)b.AttributeProvider!)));
         info.Properties.Clear();
         foreach (var field in fields) info.Properties.Add(field);
-    }
-
-    /// <summary>Depth of the declaring class, then the field's place in its class.</summary>
-    static (int, int) DeclarationRank(FieldInfo field)
-    {
-        int depth = 0;
-        for (var t = field.DeclaringType!.BaseType; t is not null; t = t.BaseType) depth++;
-        return (depth, field.MetadataToken);
     }
 
     static void AbsentAsEmpty(JsonTypeInfo info)

@@ -104,3 +104,63 @@ public class JsonRecordsTests
         Assert.Null(JsonRecords.FromJson<ShopItemData>("{\"Item_Name\":\"\\ud800\",\"Item_State\":1}"));
     }
 }
+
+/// <summary>Records are written without the serializer, in the very text the serializer's contract (the one they are read by) gives.</summary>
+public class JsonRecordsWriterTests
+{
+    enum Small : byte { None, Some = 7 }
+
+    class Kinds
+    {
+        public int whole = -42;
+        public int? maybe = null;
+        public int? some = 3;
+        public long big = long.MaxValue;
+        public float part = 0.1f;
+        public float tiny = 1e-7f;
+        public double precise = 1.0 / 3.0;
+        public bool flag = true;
+        public Small small = Small.Some;
+        public string text = "Tab\t \"quoted\" <tag> & ü – 😀 \\ /";
+        public string absent = null;
+        public string[] texts = { "a", null, "" };
+        public float[] parts = { 1.5f, -0f, 3e38f };
+        public List<int> absentList = null;
+        public Entry nested = new() { name = "n", time = 1234 };
+        public Entry missing = null;
+        public Entry[] entries = { new() { name = "x" }, null };
+        public List<Entry> list = new() { new Entry() };
+        public readonly int fixedValue = 5;
+        public static int Shared = 9;
+        public int Property { get; set; } = 8;
+    }
+
+    class Entry
+    {
+        public string name = "";
+        public int time;
+    }
+
+    class Later : Entry
+    {
+        public bool extra = true;
+    }
+
+    public static TheoryData<string> Records => new(Samples.Keys);
+
+    static readonly Dictionary<string, object> Samples = new()
+    {
+        ["every member kind"] = new Kinds(),
+        ["every member absent"] = new Kinds { some = null, text = null, texts = null, parts = null, nested = null, entries = null, list = null },
+        ["a derived record"] = new Later { name = "later", time = -1 },
+        ["no members"] = new object(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void The_written_text_is_the_serializers(string sample)
+    {
+        var record = Samples[sample];
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), JsonRecords.Options), JsonRecords.ToJson(record));
+    }
+}
