@@ -5,7 +5,8 @@ namespace Hookline.Bench.Autoplay;
 
 /// <summary>
 /// Per-frame wall time and managed allocation of a headless run, split into level switch frames (a scene
-/// was built in them) and steady frames (all the others), and the collections over the run.
+/// load or unload was waiting or under way in them) and steady frames (all the others), and the collections
+/// over the run. The first level's load runs the start-up code: the warm switch figure leaves it out.
 /// </summary>
 public sealed class FrameStats
 {
@@ -16,7 +17,7 @@ public sealed class FrameStats
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
     int switches;
-    double worstSwitchMs, worstSteadyMs;
+    double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
     public FrameStats(Runtime runtime)
     {
@@ -32,6 +33,7 @@ public sealed class FrameStats
     public void Run(Action frame, Stopwatch clock)
     {
         int loads = runtime.Scenes.additiveLoads;
+        bool changing = runtime.Scenes.isChanging;
         for (int i = 0; i < Phases.Length; i++) phaseBytes[i] = runtime.Profile.BytesIn(Phases[i]);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -39,11 +41,13 @@ public sealed class FrameStats
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Count++;
-        if (runtime.Scenes.additiveLoads != loads)
+        bool loaded = runtime.Scenes.additiveLoads != loads;
+        if (changing || loaded || runtime.Scenes.isChanging)
         {
-            switches++;
             switchBytes += bytes;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
+            if (switches > 0) worstWarmSwitchMs = Math.Max(worstWarmSwitchMs, ms);
+            if (loaded) switches++;
             return;
         }
         if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;
@@ -61,6 +65,6 @@ public sealed class FrameStats
         string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
         return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
                $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
-               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches), worst steady frame {worstSteadyMs:F1} ms";
+               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches; {worstWarmSwitchMs:F1} ms after the first level's), worst steady frame {worstSteadyMs:F1} ms";
     }
 }

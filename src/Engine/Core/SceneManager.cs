@@ -127,7 +127,8 @@ public sealed class SceneManager
         }
     }
 
-    internal bool HasPendingWork => pendingLoads.Count > 0 || pendingUnloads.Count > 0 || finishingUnloads.Count > 0;
+    /// <summary>A load or unload is waiting or under way.</summary>
+    public bool isChanging => pendingLoads.Count > 0 || pendingUnloads.Count > 0 || finishingUnloads.Count > 0;
 
     void Unload(Scene scene, AsyncOperation op)
     {
