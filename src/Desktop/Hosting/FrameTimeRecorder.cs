@@ -7,8 +7,8 @@ public enum FramePart { Game, Scene, Ui, Present }
 
 /// <summary>
 /// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
-/// for the render benchmark and prints a summary. Frames that switched levels (built a scene) are told
-/// apart: the worst frame is given without them, and the worst switch frame on its own.
+/// for the render benchmark and prints a summary. Frames that switched levels (a scene load or unload waited
+/// or ran in them) are told apart: the worst frame is given without them, and the worst switch frame on its own.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
@@ -62,7 +62,7 @@ public sealed class FrameTimeRecorder
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)frameMs.Count;
         var switchMs = frameMs.Where((_, i) => switchedLevel[i]).ToList();
         double worstSteady = frameMs.Where((_, i) => !switchedLevel[i]).DefaultIfEmpty(0).Max();
-        string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switches, worst {switchMs.Max():0.00} ms");
+        string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switch frames, worst {switchMs.Max():0.00} ms");
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
             $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");

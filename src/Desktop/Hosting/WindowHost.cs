@@ -200,12 +200,14 @@ public sealed class WindowHost : IDisposable
         {
             if (frame == warmUpFrames) recorder.Restart();
             UpdateScreenSize();
-            int loads = session.Runtime.Scenes.additiveLoads;
+            var scenes = session.Runtime.Scenes;
+            int loads = scenes.additiveLoads;
+            bool changing = scenes.isChanging;
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.Stats.DrawCalls, session.Runtime.Scenes.additiveLoads != loads);
+            recorder.FrameDone(renderer.Stats.DrawCalls, changing || scenes.isChanging || scenes.additiveLoads != loads);
             if (frame >= warmUpFrames && recorder.ElapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
