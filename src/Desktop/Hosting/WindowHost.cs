@@ -220,13 +220,15 @@ public sealed class WindowHost : IDisposable
         return scenes.sceneCount == 0 ? "none" : string.Join('+', Enumerable.Range(0, scenes.sceneCount).Select(i => scenes.GetSceneAt(i).name));
     }
 
-    /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
+    /// <summary>Begins the frame and draws the scene (unless the UI covers it), the UI and overlays; the caller ends the frame.</summary>
     void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
+        uiPainter.Collect(session.Runtime);
+        if (uiPainter.CoversWindow(Screen.width, Screen.height)) renderer.Prepare(RenderRegistry.Current);
+        else renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
-        uiPainter.Draw(session.Runtime, Screen.height);
+        uiPainter.Draw(Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
         noticeBanner.Draw(Screen.width, Screen.height, Time.unscaledTime);
         recorder?.Lap(FramePart.Ui);
