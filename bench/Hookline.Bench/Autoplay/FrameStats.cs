@@ -5,7 +5,7 @@ namespace Hookline.Bench.Autoplay;
 
 /// <summary>
 /// Per-frame wall time and managed allocation of a headless run, split into level switch frames (a scene
-/// load or unload was waiting or under way in them) and steady frames (all the others), and the collections
+/// load or unload was waiting or under way in them, and the frame after) and steady frames (all the others), and the collections
 /// over the run. The first level's load runs the start-up code: the warm switch figure leaves it out.
 /// </summary>
 public sealed class FrameStats
@@ -17,6 +17,7 @@ public sealed class FrameStats
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
     int switches;
+    bool switching;
     double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
     public FrameStats(Runtime runtime)
@@ -42,7 +43,11 @@ public sealed class FrameStats
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Count++;
         bool loaded = runtime.Scenes.additiveLoads != loads;
-        if (changing || loaded || runtime.Scenes.isChanging)
+        // The frame after a switch counts too: the new level's objects start in it.
+        bool switched = changing || loaded || runtime.Scenes.isChanging;
+        bool afterSwitch = switching;
+        switching = switched;
+        if (switched || afterSwitch)
         {
             switchBytes += bytes;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);

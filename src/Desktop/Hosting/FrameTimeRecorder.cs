@@ -8,7 +8,7 @@ public enum FramePart { Game, Scene, Ui, Present }
 /// <summary>
 /// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
 /// for the render benchmark and prints a summary. Frames that switched levels (a scene load or unload waited
-/// or ran in them) are told apart: the worst frame is given without them, and the worst switch frame on its own.
+/// or ran in them, and the frame after) are told apart: the worst frame is given without them, and the worst switch frame on its own.
 /// </summary>
 public sealed class FrameTimeRecorder
 {

@@ -196,6 +196,7 @@ public sealed class WindowHost : IDisposable
         ApplyFrameCap(0);
         var recorder = new FrameTimeRecorder();
         const int warmUpFrames = 30;
+        bool switching = false;
         for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
             if (frame == warmUpFrames) recorder.Restart();
@@ -207,7 +208,10 @@ public sealed class WindowHost : IDisposable
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.Stats.DrawCalls, changing || scenes.isChanging || scenes.additiveLoads != loads);
+            // The frame after a switch counts too: the new level's objects start in it, and it draws the level first.
+            bool switched = changing || scenes.isChanging || scenes.additiveLoads != loads;
+            recorder.FrameDone(renderer.Stats.DrawCalls, switched || switching);
+            switching = switched;
             if (frame >= warmUpFrames && recorder.ElapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
