@@ -16,7 +16,7 @@ public sealed class FrameStats
     readonly long[] phaseBytes = new long[Phases.Length];
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
-    int switches;
+    int switches, switchesBeforeLastFrame;
     bool switching;
     double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
@@ -47,11 +47,14 @@ public sealed class FrameStats
         bool switched = changing || loaded || runtime.Scenes.isChanging;
         bool afterSwitch = switching;
         switching = switched;
+        // Warm once the first level's load and the frame after it are over.
+        bool warm = switchesBeforeLastFrame > 0;
+        switchesBeforeLastFrame = switches;
         if (switched || afterSwitch)
         {
             switchBytes += bytes;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
-            if (switches > 0) worstWarmSwitchMs = Math.Max(worstWarmSwitchMs, ms);
+            if (warm) worstWarmSwitchMs = Math.Max(worstWarmSwitchMs, ms);
             if (loaded) switches++;
             return;
         }
