@@ -68,6 +68,7 @@ public sealed class GameSession : IDisposable
     {
         if (closed) return;
         closed = true;
+        Runtime.NotifyQuitting();
         Prefs.Close();
     }
 }

@@ -17,6 +17,9 @@ public static class Application
     /// <summary>Raised at the start of a frame when the window gained (true) or lost (false) the input focus.</summary>
     public static event Action<bool>? focusChanged;
 
+    /// <summary>Raised once as the game ends (quit, window closed, end of a headless run), before saved data are committed.</summary>
+    public static event Action? quitting;
+
     public static void Quit() => quitRequested = true;
 
     internal static void SetFocused(bool focused)
@@ -26,6 +29,13 @@ public static class Application
         focusChanged?.Invoke(focused);
     }
 
+    internal static void RaiseQuitting()
+    {
+        var listeners = quitting;
+        quitting = null;
+        listeners?.Invoke();
+    }
+
     internal static void Reset()
     {
         targetFrameRate = -1;
@@ -33,6 +43,7 @@ public static class Application
         quitRequested = false;
         isFocused = true;
         focusChanged = null;
+        quitting = null;
     }
 }
 

@@ -89,6 +89,14 @@ public sealed class Runtime
     /// <summary>The window gained or lost the input focus; applied at the start of the next frame.</summary>
     public void SetFocused(bool focused) => focusChange = focused;
 
+    /// <summary>The game is ending: its quitting listeners run now, before the host commits the saved data.</summary>
+    public void NotifyQuitting()
+    {
+        current = this;
+        try { Application.RaiseQuitting(); }
+        catch (Exception e) { Log.Error($"Quit listener failed: {e}"); }
+    }
+
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>

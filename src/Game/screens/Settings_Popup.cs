@@ -6,7 +6,7 @@ namespace Hookline.Game;
 /// <summary>
 /// The player's settings (<see cref="PlayerSettings"/>): master, music and effects volumes, the sound, music
 /// and vibration switches, screen shake, reduced motion and the ghost rider. A change takes effect at once; the
-/// settings are stored when the pop-up closes and applied again at the next start. A switch that is off shows a
+/// settings are stored when the pop-up closes (or the game ends while it is open) and applied again at the next start. A switch that is off shows a
 /// struck-through glyph and OFF; a volume whose switch is off, or the master volume while the window's mute is
 /// on, reads OFF or MUTED instead of its percentage.
 /// </summary>
@@ -26,6 +26,7 @@ public class Settings_Popup : Behaviour
     public PrivacyPopup PrivacyPopup;
 
     bool shownMuted;
+    Action saveOnQuit;
 
     static PlayerSettings Model => PlayerSettings.Current;
 
@@ -70,6 +71,11 @@ public class Settings_Popup : Behaviour
     {
         if (PrivacyPopup != null) PrivacyPopup.Show_Popup();
     }
+
+    /// <summary>While open, the game ending (the window closed over it) stores the settings as closing it would.</summary>
+    protected override void OnEnable() => Application.quitting += saveOnQuit ??= Save_Settings;
+
+    protected override void OnDisable() => Application.quitting -= saveOnQuit;
 
     /// <summary>Applies the stored settings; run once when the game starts.</summary>
     public void Load_Settings_On_Game_Start()

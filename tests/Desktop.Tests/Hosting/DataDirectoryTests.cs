@@ -55,8 +55,15 @@ public sealed class DataDirectoryTests : IDisposable
         {
             File.Delete(file);
             if (planting) File.Delete(planted);
-            if (madeShared) Directory.Delete(shared);
+            if (madeShared) RemoveIfEmpty(shared);
         }
+    }
+
+    /// <summary>Another test run on the machine may have planted its own file there meanwhile.</summary>
+    static void RemoveIfEmpty(string folder)
+    {
+        try { Directory.Delete(folder); }
+        catch (IOException) { }
     }
 
     [Fact]

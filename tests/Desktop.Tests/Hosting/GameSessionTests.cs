@@ -162,6 +162,26 @@ public class GameSessionTests : IDisposable
         Assert.True(Tamsel.Input_Control.Input_Enabled);
     }
 
+    [Fact]
+    public void Closing_the_game_over_the_open_settings_keeps_what_was_changed_in_them()
+    {
+        var host = PortraitHost();
+        var session = new GameSession(host.Runtime, new LaunchOptions(), DataDir, new ContentGame());
+        session.Begin();
+        Assert.True(host.RunUntil(() => Tamsel.Level_Control != null, 600), "the first level never linked");
+        var settings = Tamsel.UI_Control.SettingsPopup;
+        settings.Show_Popup();
+        settings.ScreenShakeClicked();
+        settings.ShowGhostClicked();
+        host.RunSeconds(0.5f);
+
+        session.Dispose();
+
+        var stored = new KeyValueStore(DataDir);
+        Assert.Equal(0, stored.GetInt(PlayerSettings.ScreenShakeKey, 1));
+        Assert.Equal(0, stored.GetInt(PlayerSettings.ShowGhostKey, 1));
+    }
+
     [Theory]
     [InlineData(BotKind.Default)]
     [InlineData(BotKind.OneButton)]
