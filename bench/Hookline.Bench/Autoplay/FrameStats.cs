@@ -16,8 +16,9 @@ public sealed class FrameStats
     readonly long[] phaseBytes = new long[Phases.Length];
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
-    int switches, switchesBeforeLastFrame;
-    bool switching;
+    int switches, switchesBeforeLastFrame, countedLoads;
+    bool switching, sequenceLoaded;
+    long sequenceBytes;
     double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
     public FrameStats(Runtime runtime)
@@ -52,12 +53,14 @@ public sealed class FrameStats
         switchesBeforeLastFrame = switches;
         if (switched || afterSwitch)
         {
-            switchBytes += bytes;
+            sequenceBytes += bytes;
+            sequenceLoaded |= loaded;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
             if (warm) worstWarmSwitchMs = Math.Max(worstWarmSwitchMs, ms);
             if (loaded) switches++;
             return;
         }
+        EndSwitch();
         if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;
         steadyFrames++;
         steadyBytes += bytes;
@@ -66,13 +69,25 @@ public sealed class FrameStats
         worstSteadyMs = Math.Max(worstSteadyMs, ms);
     }
 
+    /// <summary>A switch's frames are over: its bytes count as one level load if it loaded one (a run may end in the middle of a switch).</summary>
+    void EndSwitch()
+    {
+        if (sequenceLoaded)
+        {
+            switchBytes += sequenceBytes;
+            countedLoads++;
+        }
+        sequenceBytes = 0;
+        sequenceLoaded = false;
+    }
+
     public string Summary()
     {
         double PerFrame(long total) => (double)total / Math.Max(1, steadyFrames);
         string phases = string.Join(", ", Phases.Select((p, i) => $"{p} {PerFrame(steadyPhaseBytes[i]):F0}"));
         string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
         return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
-               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
+               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, countedLoads) / 1048576.0:F2} MiB per level load, " +
                $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches; {worstWarmSwitchMs:F1} ms after the first level's), worst steady frame {worstSteadyMs:F1} ms";
     }
 }
