@@ -88,7 +88,7 @@ public partial class Game_Control
 
     /// <summary>
     /// A scene built over several frames leaves frames with no level to show, so the old level stays, linked and
-    /// running, until the loading screen covers it (or its fade has ended). Its traffic parks a frame before its unload, so that
+    /// running, until the loading screen's fade has covered it. Its traffic parks a frame before its unload, so that
     /// no frame does both (the build's first step, the riders, runs in the parking frame).
     /// </summary>
     IEnumerator SwitchBehindCover(Scene leaving, string sceneName)
@@ -96,7 +96,7 @@ public partial class Game_Control
         var ui = Tamsel.UI_Control;
         var loading = ui != null ? ui.Loading_Screen : null;
         if (loading != null)
-            while (loading.Fading && loading.Alpha < 1f) yield return null;
+            while (loading.Fading) yield return null;
         switching = null;
         SetLevelLinks(null);
         if (leaving != null) TrafficPool.Current.ParkAll();
