@@ -57,7 +57,6 @@ public sealed class SceneManager
     /// <summary>Whether the scene is built over several frames (leaving frames in which neither it nor the scene it replaces shows).</summary>
     public bool BuildsInSteps(string name) => steppedBuilders.ContainsKey(name);
 
-
     public Scene? GetSceneByName(string name)
     {
         foreach (var s in scenes) if (s.name == name) return s;
