@@ -195,13 +195,19 @@ public sealed class WindowHost : IDisposable
     {
         ApplyFrameCap(0);
         var recorder = new FrameTimeRecorder();
-        const int warmUpFrames = 30;
-        bool switching = false;
+        const int warmUpFrames = 30, longestWarmUp = 1200;
+        bool measuring = false, switching = false;
         for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
-            if (frame == warmUpFrames) recorder.Restart();
-            UpdateScreenSize();
             var scenes = session.Runtime.Scenes;
+            // Warm-up: some frames, and the start-up's first level load (its code runs cold) until its level is live.
+            bool levelLive = scenes.additiveLoads > 0 && !scenes.isChanging && !switching;
+            if (!measuring && frame >= warmUpFrames && (levelLive || frame >= longestWarmUp))
+            {
+                recorder.Restart();
+                measuring = true;
+            }
+            UpdateScreenSize();
             int loads = scenes.additiveLoads;
             bool changing = scenes.isChanging;
             session.RunFrame(Raylib.GetFrameTime());
@@ -212,7 +218,7 @@ public sealed class WindowHost : IDisposable
             bool switched = changing || scenes.isChanging || scenes.additiveLoads != loads;
             recorder.FrameDone(renderer.Stats.DrawCalls, switched || switching);
             switching = switched;
-            if (frame >= warmUpFrames && recorder.ElapsedSeconds >= seconds) break;
+            if (measuring && recorder.ElapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
         return Program.ExitOk;
