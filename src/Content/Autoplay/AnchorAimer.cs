@@ -14,7 +14,7 @@ sealed class AnchorAimer
     /// <summary>Game seconds on one rope after which it counts as stalled.</summary>
     const float StalledHold = 1.2f;
 
-    List<HookAnchor> anchors = new();
+    readonly List<HookAnchor> anchors = new();
     float nextRefresh;
     HookAnchor holding;
     float holdingSince;
@@ -52,7 +52,7 @@ sealed class AnchorAimer
     {
         if (Time.unscaledTime < nextRefresh && anchors.Count > 0) return;
         nextRefresh = Time.unscaledTime + 0.5f;
-        anchors = Scene_Search.InLoadedScenes<HookAnchor>();
+        Scene_Search.InLoadedScenes(anchors);
     }
 
     HookAnchor Pick(Player_Control player, Player_Hook hook, Camera cam, out Vector2 screen)

@@ -17,6 +17,7 @@ public sealed class AutoPlayer : Bot
     static readonly string[] NeverPress = { "Revive", "Shop", "Settings", "Travel", "Ad", "Prize", "Restart", "Home", "Quit" };
 
     readonly AnchorAimer aimer = new();
+    static readonly List<Button> buttons = new();
     float nextDecision, nextButton;
     bool pointerDown;
     Vector2 pressed;
@@ -62,16 +63,19 @@ public sealed class AutoPlayer : Bot
     {
         Button best = null;
         int bestRank = int.MaxValue;
-        foreach (var canvas in UiSystem.Current.canvasesInOrder)
+        var canvases = UiSystem.Current.canvasesInOrder;
+        for (int c = 0; c < canvases.Count; c++)
         {
-            if (!canvas.isRootCanvas) continue;
-            foreach (var button in canvas.GetComponentsInChildren<Button>())
+            if (!canvases[c].isRootCanvas) continue;
+            canvases[c].GetComponentsInChildren(false, buttons);
+            foreach (var button in buttons)
             {
                 if (!button.IsInteractable() || IsForbidden(button.name)) continue;
                 int rank = Rank(button.name);
                 if (rank < bestRank) { bestRank = rank; best = button; }
             }
         }
+        buttons.Clear();
         return best;
     }
 

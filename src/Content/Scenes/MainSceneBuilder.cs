@@ -39,6 +39,8 @@ public static class MainSceneBuilder
         game.DailyControl = DailyCatalogue.Build(daily, ui.DailyScreen, prover);
         main.UI_Control.Home_Screen.SpookyPopup.Spooky_Town = BonusCatalogue.Seasonal(game.Bonus_Levels_Control);
         Lighting.Build();
+        TrafficPool.Current.recycleInLevel = true;
+        GhostRace.PrepareRecording();
         main.Analytics_Control = Add<Analytics_Control>("Analytics_Control");
     }
 

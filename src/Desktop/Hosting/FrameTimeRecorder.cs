@@ -8,7 +8,9 @@ public enum FramePart { Game, Scene, Ui, Present }
 /// <summary>
 /// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
 /// for the render benchmark and prints a summary. Frames that switched levels (a scene load or unload waited
-/// or ran in them, and the frame after) are told apart: the worst frame is given without them, and the worst switch frame on its own.
+/// or ran in them, and the frame after) are told apart: the worst frame is given without them, and the worst
+/// switch frame on its own; so is the allocation of the steady frames (all others), per part, with the number of
+/// steady frames that allocated at all.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
@@ -19,8 +21,11 @@ public sealed class FrameTimeRecorder
     readonly List<int> drawCalls = new(4096);
     readonly List<bool> switchedLevel = new(4096);
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly long[] frameBytes = new long[Parts.Length];
+    readonly long[] steadyBytes = new long[Parts.Length];
     double lastTick, lastLap;
-    long allocatedAtStart;
+    long allocatedAtStart, lastLapBytes;
+    int steadyFrames, allocatingSteadyFrames;
 
     public double ElapsedSeconds => clock.Elapsed.TotalSeconds;
 
@@ -30,6 +35,9 @@ public sealed class FrameTimeRecorder
         double now = clock.Elapsed.TotalMilliseconds;
         partMs[(int)part].Add(now - lastLap);
         lastLap = now;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        frameBytes[(int)part] += bytes - lastLapBytes;
+        lastLapBytes = bytes;
     }
 
     /// <summary>Marks the end of a frame; the time since the last lap is its presentation.</summary>
@@ -40,6 +48,20 @@ public sealed class FrameTimeRecorder
         this.switchedLevel.Add(switchedLevel);
         drawCalls.Add(calls);
         lastTick = lastLap;
+        if (!switchedLevel) CountSteady();
+        Array.Clear(frameBytes);
+    }
+
+    void CountSteady()
+    {
+        steadyFrames++;
+        long total = 0;
+        for (int i = 0; i < frameBytes.Length; i++)
+        {
+            steadyBytes[i] += frameBytes[i];
+            total += frameBytes[i];
+        }
+        if (total > 0) allocatingSteadyFrames++;
     }
 
     /// <summary>Starts measuring from now (after warm-up frames).</summary>
@@ -51,7 +73,10 @@ public sealed class FrameTimeRecorder
         switchedLevel.Clear();
         clock.Restart();
         lastTick = lastLap = 0;
-        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        Array.Clear(frameBytes);
+        Array.Clear(steadyBytes);
+        steadyFrames = allocatingSteadyFrames = 0;
+        allocatedAtStart = lastLapBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public string Summary(int width, int height, string scene)
@@ -63,9 +88,10 @@ public sealed class FrameTimeRecorder
         var switchMs = frameMs.Where((_, i) => switchedLevel[i]).ToList();
         double worstSteady = frameMs.Where((_, i) => !switchedLevel[i]).DefaultIfEmpty(0).Max();
         string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switch frames, worst {switchMs.Max():0.00} ms");
+        string steady = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {steadyBytes[(int)p] / (double)Math.Max(1, steadyFrames):0}")));
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame; steady frames: {steadyBytes.Sum() / (double)Math.Max(1, steadyFrames):0} bytes per frame ({steady}), {allocatingSteadyFrames} of {steadyFrames} allocated");
     }
 
     static T Median<T>(List<T> values) where T : IComparable<T>

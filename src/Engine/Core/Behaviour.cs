@@ -71,6 +71,12 @@ public abstract class Behaviour : ToggleableComponent
     /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence and gives out no handle (it ends by itself, with its owner or StopAllCoroutines);
+    /// its bookkeeping is pooled, so sequences started often in play allocate nothing but their routine.
+    /// </summary>
+    public void StartPooledCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.StartUnheld(this, routine);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine != null) Runtime.Current.Scheduler.Stop(routine);

@@ -52,6 +52,18 @@ public abstract class EngineObject
         Runtime.Current.QueueDestroy(obj);
     }
 
+    /// <summary>
+    /// Like <see cref="Destroy(EngineObject?)"/>, but at the object's turn in the end-of-frame destroy pass it is
+    /// handed to <paramref name="recycle"/> (which deactivates and keeps it) instead of being destroyed: a pool
+    /// takes back an object at the very moment its destruction would have happened.
+    /// </summary>
+    public static void Recycle(GameObject obj, Action<GameObject> recycle)
+    {
+        if (obj.destroyed || obj.destroyPending) return;
+        obj.destroyPending = true;
+        Runtime.Current.QueueRecycle(obj, recycle);
+    }
+
     /// <summary>Destroys after <paramref name="delay"/> seconds of scaled time.</summary>
     public static void Destroy(EngineObject? obj, float delay)
     {

@@ -29,6 +29,13 @@ public sealed class Scene
 
     public GameObject[] GetRootGameObjects() => RootList.ToArray();
 
+    /// <summary>Fills <paramref name="rootGameObjects"/> (cleared first) with the root objects, allocating nothing once it is large enough.</summary>
+    public void GetRootGameObjects(List<GameObject> rootGameObjects)
+    {
+        rootGameObjects.Clear();
+        rootGameObjects.AddRange(RootList);
+    }
+
     public override string ToString() => name;
 }
 

@@ -24,7 +24,7 @@ public sealed class Runtime
     [ThreadStatic] static Runtime? current;
     static Runtime? lastCreated;
 
-    readonly List<EngineObject> destroyQueue = new();
+    readonly List<EndOfLife> destroyQueue = new();
     readonly List<PointerEvent> pointerQueue = new();
     readonly List<ControlButton> buttonQueue = new();
     readonly List<IPhysicsStep> physicsSteps = new();
@@ -97,7 +97,12 @@ public sealed class Runtime
         catch (Exception e) { Log.Error($"Quit listener failed: {e}"); }
     }
 
-    internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
+    internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(new EndOfLife(obj, null));
+
+    internal void QueueRecycle(GameObject obj, Action<GameObject> recycle) => destroyQueue.Add(new EndOfLife(obj, recycle));
+
+    /// <summary>An object whose life ends this frame: destroyed, or handed back to its pool.</summary>
+    readonly record struct EndOfLife(EngineObject obj, Action<GameObject>? recycle);
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
@@ -222,10 +227,19 @@ public sealed class Runtime
     {
         for (int i = 0; i < destroyQueue.Count; i++)
         {
-            var obj = destroyQueue[i];
-            if (!obj.destroyed) obj.DestroyNow();
+            var (obj, recycle) = destroyQueue[i];
+            if (obj.destroyed) continue;
+            if (recycle == null) obj.DestroyNow();
+            else Recycle((GameObject)obj, recycle);
         }
         destroyQueue.Clear();
+    }
+
+    static void Recycle(GameObject obj, Action<GameObject> recycle)
+    {
+        obj.destroyPending = false;
+        try { recycle(obj); }
+        catch (Exception e) { Log.Error($"Recycling {Log.Describe(obj)} failed: {e}"); }
     }
 
     /// <summary>A system that throws is logged; the rest of the frame still runs.</summary>

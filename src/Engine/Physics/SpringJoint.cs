@@ -12,9 +12,10 @@ namespace Hookline.Engine.Physics;
 /// <see cref="connectedMassScale"/> scales the connected body's mass as the spring sees it.
 /// The force goes in as an impulse before each solver step, solved implicitly for the step, so stiff
 /// springs stay stable. Every field may change between steps. Once the joint has run, re-pointing
-/// <see cref="connectedBody"/> keeps the connected anchor's world point.
+/// <see cref="connectedBody"/> keeps the connected anchor's world point. A disabled joint pulls nothing, so a
+/// rope that comes and goes can keep one joint instead of adding and destroying one each time.
 /// </summary>
-public sealed class SpringJoint : Component
+public sealed class SpringJoint : ToggleableComponent
 {
     Rigidbody? connected;
     bool started;

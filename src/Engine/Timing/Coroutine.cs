@@ -6,10 +6,12 @@ namespace Hookline.Engine.Timing;
 /// <summary>A running timed sequence. Yield it from another sequence to wait for its end.</summary>
 public sealed class Coroutine
 {
-    internal readonly Behaviour? owner;
+    internal Behaviour? owner;
     /// <summary>The owner's stop count when this started; a later stop (deactivation, StopAllCoroutines) ends it.</summary>
-    internal readonly int ownerStops;
-    IEnumerator running;
+    internal int ownerStops;
+    /// <summary>Started without a handle given out: nobody can hold it, so the scheduler reuses it once it has ended.</summary>
+    internal bool pooled;
+    IEnumerator running = null!;
     /// <summary>The routines waiting for a nested one to end; made only when a routine yields another.</summary>
     Stack<IEnumerator>? outer;
     internal WaitKind wait;
@@ -17,11 +19,23 @@ public sealed class Coroutine
     internal int yieldFrame;
     internal object? waitObject;
 
-    internal Coroutine(Behaviour? owner, IEnumerator routine)
+    internal Coroutine(Behaviour? owner, IEnumerator routine) => Begin(owner, routine);
+
+    internal void Begin(Behaviour? owner, IEnumerator routine)
     {
         this.owner = owner;
         ownerStops = owner != null ? owner.coroutineStops : 0;
         running = routine;
+        isDone = false;
+    }
+
+    /// <summary>Drops what the ended sequence referenced, before it waits in the pool.</summary>
+    internal void Clear()
+    {
+        owner = null;
+        running = null!;
+        waitObject = null;
+        outer?.Clear();
     }
 
     /// <summary>The innermost routine, the one that runs on.</summary>

@@ -21,6 +21,7 @@ public sealed class Scheduler
     readonly List<Coroutine> fixedWaiters = new();
     readonly List<DelayedCall> delayed = new();
     readonly Stack<DelayedCall> spareCalls = new();
+    readonly Stack<Coroutine> spareRoutines = new();
 
     sealed class DelayedCall
     {
@@ -35,14 +36,39 @@ public sealed class Scheduler
     public Coroutine Start(Behaviour? owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);
-        if (owner != null && !owner.gameObject.activeInHierarchy)
+        Run(co);
+        return co;
+    }
+
+    /// <summary>
+    /// Starts a sequence without giving out its handle. Nobody can hold, stop one by one or yield it, so its
+    /// bookkeeping goes back to a pool once it ends: a sequence started every few seconds allocates nothing for it.
+    /// </summary>
+    public void StartUnheld(Behaviour? owner, IEnumerator routine)
+    {
+        var co = spareRoutines.Count > 0 ? spareRoutines.Pop() : new Coroutine(owner, routine) { pooled = true };
+        co.Begin(owner, routine);
+        Run(co);
+        Release(co);
+    }
+
+    void Run(Coroutine co)
+    {
+        if (co.owner != null && !co.owner.gameObject.activeInHierarchy)
         {
-            Log.Warning($"Coroutine couldn't be started because {Log.Describe(owner.gameObject)} is inactive.");
+            Log.Warning($"Coroutine couldn't be started because {Log.Describe(co.owner.gameObject)} is inactive.");
             co.isDone = true;
-            return co;
+            return;
         }
         Step(co);
-        return co;
+    }
+
+    /// <summary>A pooled sequence that has ended (it is in no wait list) is ready for the next start.</summary>
+    void Release(Coroutine co)
+    {
+        if (!co.pooled || !co.isDone) return;
+        co.Clear();
+        spareRoutines.Push(co);
     }
 
     public void Stop(Coroutine co) => co.isDone = true;
@@ -120,9 +146,10 @@ public sealed class Scheduler
         for (int i = 0; i < n; i++)
         {
             var co = list[i];
-            if (co.isDone) continue;
+            if (co.isDone) { Release(co); continue; }
             if (!Ready(co)) { list[w++] = co; continue; }
             Step(co);
+            Release(co);
         }
         for (int i = n; i < list.Count; i++) list[w++] = list[i];
         list.RemoveRange(w, list.Count - w);

@@ -1,10 +1,13 @@
 namespace Hookline.Engine.Timing;
 
-/// <summary>Yield from a timed sequence: resume once this many seconds of scaled time have passed.</summary>
+/// <summary>
+/// Yield from a timed sequence: resume once this many seconds of scaled time have passed. The length is read
+/// when it is yielded, so a sequence may keep one instance, set <see cref="seconds"/> and yield it again.
+/// </summary>
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => this.seconds = seconds;
-    public readonly float seconds;
+    public float seconds;
 }
 
 /// <summary>Yield: resume once this many seconds of real (unscaled) time have passed.</summary>

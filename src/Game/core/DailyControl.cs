@@ -37,12 +37,20 @@ public class DailyControl : Behaviour
     protected override void Update()
     {
         if (Prover == null || !Prover.TryTake(out string date, out var par)) return;
-        var day = Courses.Find(c => c.Date == date);
+        var day = Course(date);
         if (day == null || !day.Pending) return;
         day.Proven = par.HasValue;
         day.NoCourse = !par.HasValue;
         if (par is { } times) day.Par = times;
         if (Screen != null) Screen.Refresh(day);
+    }
+
+    /// <summary>The listed day of that date, or null. A loop, not a predicate: a lambda capturing the date would be made on every Update.</summary>
+    DailyEntry Course(string date)
+    {
+        foreach (var course in Courses)
+            if (course.Date == date) return course;
+        return null;
     }
 
     /// <summary>Asks for the proof of every listed day not proven yet, in list order.</summary>

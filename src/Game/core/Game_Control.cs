@@ -74,7 +74,7 @@ public partial class Game_Control : Behaviour
     {
         Application.targetFrameRate = targetFrameRate;
         Scenes.sceneLoaded += On_Scene_Loaded;
-        StartCoroutine(Slow_Update());
+        StartPooledCoroutine(Slow_Update());
         Analytics_Control.cohortWaitingList.Insert(0, SetupLevel);
     }
 

@@ -58,11 +58,11 @@ public class Main_Game_Control : Behaviour
 
     /// <summary>Invokes <paramref name="call_action"/> once after <paramref name="delay"/> seconds of scaled time (never within this call).</summary>
     public void Call_Delay(Action call_action, float delay) =>
-        StartCoroutine(CallAfter(call_action, new WaitForSeconds(delay)));
+        StartPooledCoroutine(CallAfter(call_action, new WaitForSeconds(delay)));
 
     /// <summary>Invokes <paramref name="call_action"/> once after the next physics step.</summary>
     public void Call_Next_Frame(Action call_action) =>
-        StartCoroutine(CallAfter(call_action, WaitForFixedUpdate.Instance));
+        StartPooledCoroutine(CallAfter(call_action, WaitForFixedUpdate.Instance));
 
     static IEnumerator CallAfter(Action call_action, object wait)
     {

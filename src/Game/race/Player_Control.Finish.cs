@@ -67,7 +67,7 @@ public partial class Player_Control
         root.gameObject.SetActive(true);
         sequence.SetDrawn(ClearOfCamera(root.position));
         Tamsel.Game_Control.Add_Late_Update_Listener(moveEscapeVehicle);
-        StartCoroutine(WaitForEscapeVehicle());
+        StartPooledCoroutine(WaitForEscapeVehicle());
     }
 
     void CompleteLevel()

@@ -96,9 +96,11 @@ public class Racer : Behaviour
         return ps != null && ps.totalDistance > 0f ? playerDistance / ps.totalDistance + fill : fill;
     }
 
-    public void StartRace() => StartCoroutine(ShootGrapple(GameRandom.Range(0f, 1f)));
+    public void StartRace() => StartPooledCoroutine(ShootGrapple(GameRandom.Range(0f, 1f)));
 
-    public void ReHold() => StartCoroutine(ShootGrapple(GameRandom.Range(0.1f, 1f)));
+    public void ReHold() => StartPooledCoroutine(ShootGrapple(ReHoldDelay));
+
+    static float ReHoldDelay => GameRandom.Range(0.1f, 1f);
 
     public float playerDistance => ps != null ? transform.position.Z - ps.transform.position.Z : 0f;
 
@@ -220,41 +222,53 @@ public class Racer : Behaviour
 
     public static float PointsCombined(Vector3 of) => MathF.Abs(of.X) + of.Y + of.Z;
 
+    /// <summary>
+    /// The shooting sequence and its pull, as one sequence for the whole race with one wait, so a shot allocates
+    /// nothing: wait a step and <paramref name="delay"/> seconds, hook the best anchor (none: try again 0.5 s
+    /// later), hold while the rope pulls (<see cref="PullStep"/>, once per physics step), let go and shoot again
+    /// after the re-hold delay.
+    /// </summary>
     IEnumerator ShootGrapple(float delay)
     {
-        yield return WaitForFixedUpdate.Instance;
-        yield return new WaitForSeconds(delay);
-        if (state != e_State.idle) yield break;
-        var anchor = GetAnchor;
-        if (anchor == null)
+        var wait = new WaitForSeconds(delay);
+        while (true)
         {
-            StartCoroutine(ShootGrapple(0.5f));
-            yield break;
+            yield return WaitForFixedUpdate.Instance;
+            wait.seconds = delay;
+            yield return wait;
+            if (state != e_State.idle) yield break;
+            var anchor = GetAnchor;
+            if (anchor == null)
+            {
+                delay = 0.5f;
+                continue;
+            }
+            state = e_State.pulling;
+            grapple.Hook(anchor);
+            progress = 0f;
+            float elapsed = 0f, giveUp = 0f;
+            while (state == e_State.pulling && elapsed <= choosing.maxHoldTime)
+            {
+                float step = Time.fixedDeltaTime;
+                PullStep(step, ref giveUp);
+                yield return WaitForFixedUpdate.Instance;
+                elapsed += step;
+            }
+            if (state == e_State.pulling) state = e_State.idle;
+            grapple.LetGo(false);
+            if (state != e_State.idle) yield break;
+            delay = ReHoldDelay;
         }
-        state = e_State.pulling;
-        grapple.Hook(anchor);
-        StartCoroutine(Pulling());
     }
 
-    /// <summary>Holds while the rope pulls; ends on enough progress, a stalled pull, the hold time or a crash.</summary>
-    IEnumerator Pulling()
+    /// <summary>One pass of the pull: ends it on enough progress or a stalled pull.</summary>
+    void PullStep(float step, ref float giveUp)
     {
-        progress = 0f;
-        float elapsed = 0f, giveUp = 0f;
-        while (state == e_State.pulling && elapsed <= choosing.maxHoldTime)
-        {
-            float step = Time.fixedDeltaTime;
-            float delta = grapple.normalizedDelta;
-            progress += MathF.Abs(delta);
-            if (delta > 0f) giveUp = 0f;
-            else giveUp += dynamicGreedyness * step * (dynamicIntelligence + 1f);
-            if (progress > choosing.holdOnFor || giveUp >= 1f) state = e_State.idle;
-            yield return WaitForFixedUpdate.Instance;
-            elapsed += step;
-        }
-        if (state == e_State.pulling) state = e_State.idle;
-        grapple.LetGo(false);
-        if (state == e_State.idle) ReHold();
+        float delta = grapple.normalizedDelta;
+        progress += MathF.Abs(delta);
+        if (delta > 0f) giveUp = 0f;
+        else giveUp += dynamicGreedyness * step * (dynamicIntelligence + 1f);
+        if (progress > choosing.holdOnFor || giveUp >= 1f) state = e_State.idle;
     }
 
     public void Ended(bool won)

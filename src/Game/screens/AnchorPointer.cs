@@ -16,6 +16,7 @@ public class AnchorPointer : Behaviour
     RectTransform rect;
     Canvas canvas;
     HookAnchor target;
+    readonly List<HookAnchor> anchors = new();
 
     protected override void OnEnable() => target = null;
 
@@ -39,13 +40,15 @@ public class AnchorPointer : Behaviour
         var from = player.transform.position;
         HookAnchor best = null;
         float bestDistance = float.MaxValue;
-        foreach (var anchor in Scene_Search.InLoadedScenes<HookAnchor>())
+        Scene_Search.InLoadedScenes(anchors);
+        foreach (var anchor in anchors)
         {
             float ahead = anchor.transform.position.Z - from.Z;
             if (ahead < MinAhead || ahead > MaxAhead || !OnScreen(cam, anchor, out _)) continue;
             float distance = Vector3.Distance(anchor.transform.position, from);
             if (distance < bestDistance) { bestDistance = distance; best = anchor; }
         }
+        anchors.Clear();
         return best;
     }
 

@@ -16,7 +16,7 @@ public class RaceCountdown : Behaviour
     public float StepSeconds = 0.8f;
     public float GoSeconds = 0.4f;
 
-    protected override void OnEnable() => StartCoroutine(Count());
+    protected override void OnEnable() => StartPooledCoroutine(Count());
 
     IEnumerator Count()
     {

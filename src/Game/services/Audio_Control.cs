@@ -162,7 +162,7 @@ public class Audio_Control : Behaviour
     public void Play_Haptic_Continuous()
     {
         Haptic_Continuous_Active = true;
-        StartCoroutine(HapticContinuous());
+        StartPooledCoroutine(HapticContinuous());
     }
 
     public void Stop_Haptic_Continuous() => Haptic_Continuous_Active = false;

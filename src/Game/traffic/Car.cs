@@ -154,7 +154,7 @@ public class Car : Vehicle
         if (independent != null) independent.velocity = speedVec;
         if (pathProggress < pathlenght) return;
         Tamsel.Game_Control.Remove_Fixed_Update_Listener(ownStep);
-        Destroy(gameObject);
+        TrafficPool.Current.Retire(this);
     }
 
     public override void Ungrappleable(bool temporary)
@@ -183,11 +183,11 @@ public class Car : Vehicle
         backPointOffset = -0.1f - MathF.Abs(Vector3.Dot(b.ClosestPoint(p - f * 100f) - p, f));
     }
 
-    protected override void OnDestroy()
+    protected internal override void LeavePlay()
     {
         if (lane != null) lane.DiscardCar(this);
         StopOwnDrive();
-        base.OnDestroy();
+        base.LeavePlay();
     }
 
     void StopOwnDrive()

@@ -22,6 +22,8 @@ public class GenericSpawner : Behaviour
     public List<HeliInfo> liveHelis = new();
 
     Action movementUpdate;
+    /// <summary>Records of helicopters gone from the lane, for the next ones.</summary>
+    readonly Stack<HeliInfo> spareInfos = new();
 
     [Serializable]
     public class HeliInfo
@@ -73,7 +75,7 @@ public class GenericSpawner : Behaviour
     {
         StopAllCoroutines();
         active = true;
-        StartCoroutine(SpawnRepeatedly());
+        StartPooledCoroutine(SpawnRepeatedly());
     }
 
     IEnumerator SpawnRepeatedly()
@@ -102,7 +104,22 @@ public class GenericSpawner : Behaviour
 
     public void InsertHeli(GenericVehicle heli) => liveHelis.Insert(0, NewHeli(heli));
 
-    public HeliInfo NewHeli(GenericVehicle heli) => new(heli, heli.Init(this) + length);
+    public HeliInfo NewHeli(GenericVehicle heli)
+    {
+        float distance = heli.Init(this) + length;
+        if (spareInfos.Count == 0) return new HeliInfo(heli, distance);
+        var info = spareInfos.Pop();
+        (info.heli, info.distanceLeftToEnd) = (heli, distance);
+        return info;
+    }
+
+    void Drop(int i)
+    {
+        var info = liveHelis[i];
+        liveHelis.RemoveAt(i);
+        info.heli = null;
+        spareInfos.Push(info);
+    }
 
     public void Movement_Fixed_Update()
     {
@@ -136,13 +153,13 @@ public class GenericSpawner : Behaviour
             var info = liveHelis[i];
             if (info.heli == null)
             {
-                liveHelis.RemoveAt(i);
+                Drop(i);
                 continue;
             }
             info.distanceLeftToEnd -= step;
             if (info.distanceLeftToEnd > 0f) continue;
-            Destroy(info.heli.gameObject);
-            liveHelis.RemoveAt(i);
+            TrafficPool.Current.Retire(info.heli);
+            Drop(i);
         }
     }
 
@@ -150,7 +167,7 @@ public class GenericSpawner : Behaviour
     {
         for (int i = liveHelis.Count - 1; i >= 0; i--)
         {
-            if (liveHelis[i].heli == null) liveHelis.RemoveAt(i);
+            if (liveHelis[i].heli == null) Drop(i);
             else liveHelis[i].heli.transform.SetParent(parent, true);
         }
     }

@@ -18,6 +18,13 @@ public class GenericVehicle : Vehicle
         return Vector3.Dot(spawner.transform.position - transform.position, spawner.transform.forward);
     }
 
+    /// <summary>Its spawner no longer measures the spawn space from it, as from a destroyed helicopter.</summary>
+    protected internal override void LeavePlay()
+    {
+        if (spawn != null && ReferenceEquals(spawn.lastHeli, this)) spawn.lastHeli = null;
+        base.LeavePlay();
+    }
+
     /// <summary>Content set-up: the vehicle's anchors, then onto its parent's forward line with the parent's rotation.</summary>
     public override void AutoConfigure()
     {

@@ -30,6 +30,10 @@ public class Lane : Behaviour
     public List<CarInfo> liveCars = new();
 
     static readonly List<Turn> noTurns = new();
+    /// <summary>What <see cref="GetTurnsAhead"/> returns; valid until its next call.</summary>
+    readonly List<Turn> turnsAhead = new();
+    /// <summary>Records of cars that left the lane, for the next cars to join it.</summary>
+    readonly Stack<CarInfo> spareInfos = new();
     Action fixedUpdate, startSpawning;
 
     /// <summary>One exit of the lane; shared by reference between the lane and the cars that chose it.</summary>
@@ -128,7 +132,7 @@ public class Lane : Behaviour
         StopAllCoroutines();
         CarSpawn();
         active = true;
-        StartCoroutine(SpawnRepeatedly());
+        StartPooledCoroutine(SpawnRepeatedly());
     }
 
     IEnumerator SpawnRepeatedly()
@@ -162,13 +166,23 @@ public class Lane : Behaviour
         return Vector3.Distance(O, liveCars[0].car.transform.position) > minimumSpawnDistance;
     }
 
-    public CarInfo NewCar(Car car) => new(car, car.Init(this, GetTurnsAhead(car)));
+    public CarInfo NewCar(Car car)
+    {
+        float distance = car.Init(this, GetTurnsAhead(car));
+        if (spareInfos.Count == 0) return new CarInfo(car, distance);
+        var info = spareInfos.Pop();
+        (info.car, info.distanceLeftToTurn) = (car, distance);
+        return info;
+    }
 
     public float LaneProgress(Vector3 pos) => MathF.Abs(Vector3.Dot(pos - O, F));
 
     float SegmentLength => turns.Count == 0 ? 0f : (length - laneWidth) / turns.Count;
 
-    /// <summary>The turns the car has not passed yet. A car beyond the last segment is offered none.</summary>
+    /// <summary>
+    /// The turns the car has not passed yet, in a list of the lane's valid until the next call. A car beyond the
+    /// last segment is offered none.
+    /// </summary>
     public List<Turn> GetTurnsAhead(Car car)
     {
         if (turns.Count == 0) return turns;
@@ -178,7 +192,10 @@ public class Lane : Behaviour
         int i = (int)MathF.Floor(p / seg);
         if (i >= turns.Count) return noTurns;
         if (p > LaneProgress(GetPivotPoint(turns[i]))) i++;
-        return i < turns.Count ? turns.GetRange(i, turns.Count - i) : noTurns;
+        if (i >= turns.Count) return noTurns;
+        turnsAhead.Clear();
+        for (int k = i; k < turns.Count; k++) turnsAhead.Add(turns[k]);
+        return turnsAhead;
     }
 
     float ExitAxis(Turn turn) => SegmentLength * (turns.IndexOf(turn) + turn.position);
@@ -251,10 +268,11 @@ public class Lane : Behaviour
             var info = liveCars[i];
             info.distanceLeftToTurn -= step;
             if (info.distanceLeftToTurn > 0f) continue;
-            DiscardCar(info.car);
-            if (info.car == null) continue;
-            if (info.car.turn != null) info.car.StartTurning(MathF.Abs(info.distanceLeftToTurn));
-            else Destroy(info.car.gameObject);
+            var (car, overshoot) = (info.car, MathF.Abs(info.distanceLeftToTurn));
+            DiscardCar(car);
+            if (car == null) continue;
+            if (car.turn != null) car.StartTurning(overshoot);
+            else TrafficPool.Current.Retire(car);
         }
     }
 
@@ -264,11 +282,17 @@ public class Lane : Behaviour
             if (info.car != null) info.car.transform.SetParent(parent, true);
     }
 
-    /// <summary>Takes the car out of the lane and tells the switchers.</summary>
+    /// <summary>Takes the car out of the lane and tells the switchers; its record is kept for a later car.</summary>
     public void DiscardCar(Car car)
     {
         for (int i = liveCars.Count - 1; i >= 0; i--)
-            if (ReferenceEquals(liveCars[i].car, car)) liveCars.RemoveAt(i);
+        {
+            if (!ReferenceEquals(liveCars[i].car, car)) continue;
+            var info = liveCars[i];
+            liveCars.RemoveAt(i);
+            info.car = null;
+            spareInfos.Push(info);
+        }
         for (int i = 0; i < carUpdateListeners.Count; i++) carUpdateListeners[i].CarUpdate(this, car, false);
     }
 

@@ -39,7 +39,7 @@ public class LightIndicator : Behaviour
         if (asActive)
         {
             SetLights(true);
-            StartCoroutine(FlipFlop(flipFlopInterval));
+            StartPooledCoroutine(FlipFlop(flipFlopInterval));
             return;
         }
         if (flipFlop)

@@ -5,7 +5,10 @@ namespace Hookline.Game;
 /// is left, every spawned vehicle still in it parks inactive outside the level's scene and the next level's
 /// spawners get it back in the state of a fresh copy, so a level in play makes no new vehicle while the
 /// previous ones had enough of that kind. Level builds take the vehicles they place here too. A vehicle that
-/// leaves play inside its level is destroyed as before.
+/// leaves play inside its level (end of its lane, its exit street or its air lane) is destroyed, as objects made
+/// from templates are when done, unless the game turns on <see cref="recycleInLevel"/>: then it parks too, at the
+/// moment its destruction would have come and with what that destruction does to the level, and the level's
+/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough.
 /// </summary>
 public sealed class TrafficPool
 {
@@ -13,8 +16,56 @@ public sealed class TrafficPool
     readonly List<Vehicle> inPlay = new();
     Transform parking;
     int parkedAtFrame = -1;
+    readonly Action<GameObject> parkRetired;
+
+    TrafficPool() => parkRetired = ParkRetired;
 
     public static TrafficPool Current => Runtime.Current.GetOrAddSystem(static () => new TrafficPool());
+
+    /// <summary>Vehicles leaving play inside their level park for its spawners instead of being destroyed (off by default).</summary>
+    public bool recycleInLevel;
+
+    /// <summary>
+    /// The vehicle leaves play inside its level: destroyed at the end of the frame, or, with <see cref="recycleInLevel"/>,
+    /// parked there instead. Always destroyed when it is no spawned vehicle or the player's rope is on it (the rope
+    /// finds its anchor gone and lets go); the rivals' ropes let go as they do when a vehicle is destroyed.
+    /// </summary>
+    public void Retire(Vehicle vehicle)
+    {
+        if (!recycleInLevel || vehicle.PoolIndex < 0 || PlayerHolds(vehicle)) Object.Destroy(vehicle.gameObject);
+        else Object.Recycle(vehicle.gameObject, parkRetired);
+    }
+
+    static bool PlayerHolds(Vehicle vehicle)
+    {
+        var player = Tamsel.Player_Control;
+        var hook = player != null ? player.grapple : null;
+        return hook != null && hook.anchor != null && ReferenceEquals(hook.anchor.connectedVehicle, vehicle);
+    }
+
+    /// <summary>At its turn in the destroy pass: what its destruction would do to the level, then parked for this level's spawners.</summary>
+    void ParkRetired(GameObject go)
+    {
+        var vehicle = go.GetComponent<Vehicle>();
+        if (vehicle == null || PlayerHolds(vehicle) || (parking == null && Scenes.activeScene == null))
+        {
+            Object.DestroyImmediate(go);
+            return;
+        }
+        vehicle.LeavePlay();
+        Forget(vehicle);
+        if (parking == null) parking = NewParking(Scenes.activeScene);
+        Keep(vehicle);
+        parkedAtFrame = Time.frameCount;
+    }
+
+    void Keep(Vehicle vehicle)
+    {
+        vehicle.Park(parking);
+        if (!parked.TryGetValue(vehicle.template, out var stack)) parked[vehicle.template] = stack = new Stack<Vehicle>();
+        stack.Push(vehicle);
+        ParkedCount++;
+    }
 
     /// <summary>Vehicles parked now, over all kinds.</summary>
     public int ParkedCount { get; private set; }
@@ -81,10 +132,7 @@ public sealed class TrafficPool
             var vehicle = inPlay[i];
             vehicle.PoolIndex = -1;
             if (vehicle == null) continue;
-            vehicle.Park(parking);
-            if (!parked.TryGetValue(vehicle.template, out var stack)) parked[vehicle.template] = stack = new Stack<Vehicle>();
-            stack.Push(vehicle);
-            ParkedCount++;
+            Keep(vehicle);
         }
         inPlay.Clear();
         parkedAtFrame = Time.frameCount;

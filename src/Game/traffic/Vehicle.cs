@@ -57,8 +57,17 @@ public abstract class Vehicle : Grappleable
 
     protected override void OnDestroy()
     {
-        if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
+        LeavePlay();
         if (PoolIndex >= 0) TrafficPool.Current.Forget(this);
+    }
+
+    /// <summary>
+    /// What its end does to the level, whether it is destroyed or recycled inside its level: the rivals' ropes on it
+    /// let go, and whoever waits on it learns it is gone.
+    /// </summary>
+    protected internal virtual void LeavePlay()
+    {
+        if (Tamsel.Level_Control != null) Tamsel.Level_Control.LetGoOf(this);
     }
 
     /// <summary>Content set-up: every anchor in the subtree belongs to this vehicle.</summary>

@@ -49,6 +49,48 @@ public class RivalLoopTests
     }
 
     [Fact]
+    public void Shot_after_shot_a_rival_allocates_nothing_once_warm()
+    {
+        using var h = new RaceHost(seed: 21, frameTime: Step);
+        new RaceLevelBuilder().BuildMain(h, new Vector3(0f, 7f, -12f));
+        Racer rival = null;
+        h.LoadLevel(() =>
+        {
+            RaceLevelBuilder.Ground(200f);
+            RaceLevelBuilder.Level(out _, new Vector3(-6f, 0.5f, 0f));
+            rival = RaceLevelBuilder.Rival("rival", new Vector3(0f, 0.5f, 0f));
+            rival.rBody.isKinematic = true;
+            var post = new GameObject("post") { layer = RaceLayers.Traffic };
+            post.transform.position = new Vector3(0f, 4f, 30f);
+            post.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
+            var hookable = post.AddComponent<Grappleable>();
+            hookable.anchors.Add(new GameObject("Anchor", post.transform).AddComponent<HookAnchor>());
+        });
+        rival.choosing.maxHoldTime = 0.2f;
+        Tamsel.Level_Control.RacersStart();
+        int hooks = 0;
+        bool was = false;
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                h.Host.Step();
+                if (rival.grapple.hooked && !was) hooks++;
+                was = rival.grapple.hooked;
+            }
+        }
+        Frames(150);
+
+        int before = hooks;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        Frames(300);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.True(hooks - before >= 3, $"only {hooks - before} hooks");
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_revive_restarts_only_the_rivals_ahead_of_the_revive_point_that_have_not_crashed()
     {
         using var h = new RaceHost();

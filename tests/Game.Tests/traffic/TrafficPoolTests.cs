@@ -101,4 +101,59 @@ public class TrafficPoolTests
         LeaveLevel(h);
         Assert.Equal(0, TrafficPool.Current.ParkedCount);
     }
+
+    /// <summary>Makes the vehicle reach the end of its lane or air lane in the next physics step.</summary>
+    static void AtTheEnd(Vehicle vehicle)
+    {
+        if (vehicle is Car car) car.lane.liveCars[0].distanceLeftToTurn = 0.001f;
+        else ((GenericVehicle)vehicle).spawn.liveHelis[0].distanceLeftToEnd = 0.001f;
+    }
+
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_at_the_end_of_its_lane_parks_letting_go_of_the_rivals_ropes_and_the_next_spawn_takes_it(bool air)
+    {
+        using var h = new RaceHost(seed: 5);
+        new RaceLevelBuilder().BuildMain(h, new Vector3(0f, 7f, -12f));
+        Vehicle template = air ? RaceLevelBuilder.HeliTemplate() : RaceLevelBuilder.CarTemplate(turnLikelyness: 0f);
+        TrafficPool.Current.recycleInLevel = true;
+        var used = LevelWithVehicle(h, template, out _, out var rival);
+        var (lane, spawner) = (used is Car car ? car.lane : null, used is GenericVehicle h1 ? h1.spawn : null);
+        h.Host.Step();
+        rival.grapple.Hook(used.anchors[0]);
+        AtTheEnd(used);
+        h.Host.Step();
+
+        Assert.True(used != null, "parked, not destroyed");
+        Assert.False(used.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(used.anchors[0], HookAnchor.active);
+        Assert.False(rival.grapple.hooked);
+        Assert.Equal(1, TrafficPool.Current.ParkedCount);
+        if (used is GenericVehicle heli) Assert.True(heli.spawn.lastHeli == null);
+
+        h.Host.Step();
+        var next = Spawn(lane, spawner, template);
+        Assert.Same(used, next);
+        Assert.True(next.gameObject.activeInHierarchy);
+        Assert.Equal(0, TrafficPool.Current.ParkedCount);
+    }
+
+    [Fact]
+    public void A_car_under_the_player_s_rope_at_the_end_of_its_lane_is_destroyed_and_the_rope_lets_go()
+    {
+        using var h = new RaceHost(seed: 5);
+        new RaceLevelBuilder().BuildMain(h, new Vector3(0f, 7f, -12f));
+        TrafficPool.Current.recycleInLevel = true;
+        var car = LevelWithVehicle(h, RaceLevelBuilder.CarTemplate(turnLikelyness: 0f), out var player, out _);
+        h.Host.Step();
+        player.grapple.Hook(car.anchors[0]);
+        AtTheEnd(car);
+        h.Host.Step(2);
+
+        Assert.True(car == null);
+        Assert.False(player.grapple.hooked);
+        Assert.Equal(0, TrafficPool.Current.ParkedCount);
+    }
 }

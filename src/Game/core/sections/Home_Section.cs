@@ -117,7 +117,7 @@ public class Home_Section : Section
         ui.Game_Screen.Show();
         Tamsel.Game_Control.Play_Level();
         ui.Home_Screen.Show(On_Play_Clicked);
-        StartCoroutine(LevelStartSequence());
+        StartPooledCoroutine(LevelStartSequence());
     }
 
     IEnumerator LevelStartSequence()

@@ -14,7 +14,7 @@ public class Loader_Section : Section
         End_Section();
     }
 
-    public override void End_Section() => StartCoroutine(HideThenGoHome());
+    public override void End_Section() => StartPooledCoroutine(HideThenGoHome());
 
     IEnumerator HideThenGoHome()
     {

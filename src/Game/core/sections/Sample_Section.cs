@@ -18,7 +18,7 @@ public class Sample_Section : Level_Section
     public void Complete_Section()
     {
         Tamsel.Input_Control.Disable_Input();
-        StartCoroutine(EndAfterDelay());
+        StartPooledCoroutine(EndAfterDelay());
     }
 
     IEnumerator EndAfterDelay()

@@ -18,7 +18,7 @@ public abstract class CountdownAction : Behaviour
     protected void StartCountdown()
     {
         if (onCountdown) return;
-        StartCoroutine(Countdown());
+        StartPooledCoroutine(Countdown());
     }
 
     IEnumerator Countdown()

@@ -33,6 +33,12 @@ public class GhostRace : Behaviour
     /// <summary>The see-through rider, or null when there is no ghost.</summary>
     public GhostRider GhostRider => rider;
 
+    /// <summary>
+    /// Makes the shared buffer now (the main scene does it as the game starts), not at the first level's start,
+    /// where its ten minutes of poses would be the largest allocation of any frame in play.
+    /// </summary>
+    public static void PrepareRecording() => recording ??= new GhostRun();
+
     /// <summary>Forgets the shared buffer (each engine run starts without one).</summary>
     internal static void Forget() => recording = null;
 
@@ -43,7 +49,7 @@ public class GhostRace : Behaviour
         if (string.IsNullOrEmpty(LevelKey) || Tamsel.Game_Control == null) return;
         store = GhostStore.OfPrefs();
         best = store.Load(LevelKey, CourseFingerprint);
-        recording ??= new GhostRun();
+        PrepareRecording();
         recording.Begin(LevelKey, CourseFingerprint, Time.fixedDeltaTime);
         recordingHere = true;
         Tamsel.Game_Control.Add_Level_Complete_Listener(levelCompleted);

@@ -19,6 +19,8 @@ public class Player_Hook : Behaviour
     const float WaveStep = 1f / 120f;
 
     public SpringJoint joint;
+    /// <summary>The joint of the last rope, disabled, for the next one.</summary>
+    SpringJoint spareJoint;
     public HookAnchor anchor;
     public Rigidbody playerRb;
     public GameObject player;
@@ -117,7 +119,7 @@ public class Player_Hook : Behaviour
     void AddJoint(HookAnchor hookAnchor)
     {
         var body = hookAnchor.GetComponentInParent<Rigidbody>();
-        joint = player.AddComponent<SpringJoint>();
+        joint = TakeJoint();
         joint.autoConfigureConnectedAnchor = false;
         joint.connectedBody = body;
         joint.connectedAnchor = body != null ? BodyLocal(body, hookAnchor.transform.position) : hookAnchor.transform.position;
@@ -127,6 +129,15 @@ public class Player_Hook : Behaviour
         joint.connectedMassScale = pulling.massScale;
         joint.minDistance = pulling.distance;
         joint.maxDistance = pulling.distance;
+    }
+
+    SpringJoint TakeJoint()
+    {
+        var reused = spareJoint;
+        spareJoint = null;
+        if (reused == null) return player.AddComponent<SpringJoint>();
+        reused.enabled = true;
+        return reused;
     }
 
     static Vector3 BodyLocal(Rigidbody body, Vector3 world) =>
@@ -243,10 +254,11 @@ public class Player_Hook : Behaviour
             currentGrapplePosition = HandPosition;
             effectSpring.Reset();
             if (lr != null && lr.positionCount > 0) lr.positionCount = 0;
-            // The destroy lands at the end of the frame; the joint must not pull in this frame's later steps.
+            // Off at once: the joint must not pull in this frame's later steps; it waits for the next rope.
             joint.spring = 0f;
             joint.damper = 0f;
-            Destroy(joint);
+            joint.enabled = false;
+            spareJoint = joint;
             joint = null;
             anchor = null;
             RemoveListeners();
