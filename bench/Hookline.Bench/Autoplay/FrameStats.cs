@@ -5,7 +5,8 @@ namespace Hookline.Bench.Autoplay;
 
 /// <summary>
 /// Per-frame wall time and managed allocation of a headless run, split into level switch frames (a scene
-/// was built in them) and steady frames (all the others), and the collections over the run.
+/// load or unload was waiting or under way in them, and the frame after) and steady frames (all the others), and the collections
+/// over the run. The first level's load runs the start-up code: the warm switch figure leaves it out.
 /// </summary>
 public sealed class FrameStats
 {
@@ -15,8 +16,10 @@ public sealed class FrameStats
     readonly long[] phaseBytes = new long[Phases.Length];
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
-    int switches;
-    double worstSwitchMs, worstSteadyMs;
+    int switches, switchesBeforeLastFrame, countedLoads;
+    bool switching, sequenceLoaded;
+    long sequenceBytes;
+    double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
     public FrameStats(Runtime runtime)
     {
@@ -43,6 +46,7 @@ public sealed class FrameStats
     public void Run(Action frame, Stopwatch clock)
     {
         int loads = runtime.Scenes.additiveLoads;
+        bool changing = runtime.Scenes.isChanging;
         for (int i = 0; i < Phases.Length; i++) phaseBytes[i] = runtime.Profile.BytesIn(Phases[i]);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -50,14 +54,25 @@ public sealed class FrameStats
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Count++;
-        if (runtime.Scenes.additiveLoads != loads)
+        bool loaded = runtime.Scenes.additiveLoads != loads;
+        // The frame after a switch counts too: the new level's objects start in it.
+        bool switched = changing || loaded || runtime.Scenes.isChanging;
+        bool afterSwitch = switching;
+        switching = switched;
+        // Warm once the first level's load and the frame after it are over.
+        bool warm = switchesBeforeLastFrame > 0;
+        switchesBeforeLastFrame = switches;
+        if (switched || afterSwitch)
         {
-            switches++;
-            switchBytes += bytes;
+            sequenceBytes += bytes;
+            sequenceLoaded |= loaded;
             worstSwitchMs = Math.Max(worstSwitchMs, ms);
             switchMsSinceTaken += ms;
+            if (warm) worstWarmSwitchMs = Math.Max(worstWarmSwitchMs, ms);
+            if (loaded) switches++;
             return;
         }
+        EndSwitch();
         if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;
         steadyFrames++;
         steadyBytes += bytes;
@@ -66,13 +81,25 @@ public sealed class FrameStats
         worstSteadyMs = Math.Max(worstSteadyMs, ms);
     }
 
+    /// <summary>A switch's frames are over: its bytes count as one level load if it loaded one (a run may end in the middle of a switch).</summary>
+    void EndSwitch()
+    {
+        if (sequenceLoaded)
+        {
+            switchBytes += sequenceBytes;
+            countedLoads++;
+        }
+        sequenceBytes = 0;
+        sequenceLoaded = false;
+    }
+
     public string Summary()
     {
         double PerFrame(long total) => (double)total / Math.Max(1, steadyFrames);
         string phases = string.Join(", ", Phases.Select((p, i) => $"{p} {PerFrame(steadyPhaseBytes[i]):F0}"));
         string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
         return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
-               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, switches) / 1048576.0:F2} MiB per level load, " +
-               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches), worst steady frame {worstSteadyMs:F1} ms";
+               $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, countedLoads) / 1048576.0:F2} MiB per level load, " +
+               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches; {worstWarmSwitchMs:F1} ms after the first level's), worst steady frame {worstSteadyMs:F1} ms";
     }
 }

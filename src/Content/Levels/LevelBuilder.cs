@@ -14,7 +14,17 @@ public static class LevelBuilder
     const float FollowCameraClearance = 4f;
     const float FrontVisible = 200f;
 
+    /// <summary>Builds the whole level at once.</summary>
     public static void Build(LevelDefinition def)
+    {
+        foreach (var _ in Steps(def)) { }
+    }
+
+    /// <summary>
+    /// Builds the level in parts, yielding after each (riders, traffic, course, scenery, finish), so that a scene
+    /// registered in steps spreads them over frames; the result is the same as <see cref="Build"/>'s.
+    /// </summary>
+    public static IEnumerable<object> Steps(LevelDefinition def)
     {
         RaceLayers.Name();
         RiderLayout.IgnoreRiderContacts();
@@ -37,11 +47,15 @@ public static class LevelBuilder
 
         level.Player_Control = RiderLayout.Player(grid, lib);
         RiderLayout.Rivals(grid, lib);
+        yield return null;
         var traffic = new TrafficLayout(grid, lib, Group("Traffic"), rng);
         traffic.Build();
+        yield return null;
         var course = Group("Course");
         new CourseLayout(grid, course).Build();
+        yield return null;
         new SceneryLayout(grid, Group("Scenery"), traffic.ExitZ, ambience).Build();
+        yield return null;
         var finish = Group("Finish");
         level.Player_Control.finish = new FinishLayout(grid, finish).Build();
         AddGhost(root, def, level.Player_Control.transform.position, course, finish);

@@ -2,8 +2,8 @@ using Hookline.Content.Levels;
 
 namespace Hookline.Content.Scenes;
 
-/// <summary>A level scene: its name and its builder.</summary>
-public sealed record LevelEntry(string Name, Action Build);
+/// <summary>A level scene: its name, its builder, and the same build in steps.</summary>
+public sealed record LevelEntry(string Name, Action Build, Func<IEnumerable<object>> Steps);
 
 /// <summary>Every level scene, main levels first in play order, then the bonus destinations' scenes.</summary>
 public static class LevelCatalog
@@ -17,5 +17,5 @@ public static class LevelCatalog
     public static List<string> MainLevelNames() => Main.Select(l => l.Name).ToList();
 
     static List<LevelEntry> Entries(IEnumerable<LevelDefinition> levels) =>
-        levels.Select(def => new LevelEntry(def.Name, () => LevelBuilder.Build(def))).ToList();
+        levels.Select(def => new LevelEntry(def.Name, () => LevelBuilder.Build(def), () => LevelBuilder.Steps(def))).ToList();
 }

@@ -7,9 +7,10 @@ public enum FramePart { Game, Scene, Ui, Present }
 
 /// <summary>
 /// Collects whole-frame times, the time of each <see cref="FramePart"/>, draw calls and managed allocation
-/// for the render benchmark and prints a summary. Frames that switched levels (built a scene) are told
-/// apart: the worst frame is given without them, and the worst switch frame on its own; so is the allocation of
-/// the steady frames (all others), per part, with the number of steady frames that allocated at all.
+/// for the render benchmark and prints a summary. Frames that switched levels (a scene load or unload waited
+/// or ran in them, and the frame after) are told apart: the worst frame is given without them, and the worst
+/// switch frame on its own; so is the allocation of the steady frames (all others), per part, with the number of
+/// steady frames that allocated at all.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
@@ -86,7 +87,7 @@ public sealed class FrameTimeRecorder
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)frameMs.Count;
         var switchMs = frameMs.Where((_, i) => switchedLevel[i]).ToList();
         double worstSteady = frameMs.Where((_, i) => !switchedLevel[i]).DefaultIfEmpty(0).Max();
-        string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switches, worst {switchMs.Max():0.00} ms");
+        string switches = switchMs.Count == 0 ? "no level switch" : FormattableString.Invariant($"{switchMs.Count} level switch frames, worst {switchMs.Max():0.00} ms");
         string steady = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {steadyBytes[(int)p] / (double)Math.Max(1, steadyFrames):0}")));
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(

@@ -195,18 +195,30 @@ public sealed class WindowHost : IDisposable
     {
         ApplyFrameCap(0);
         var recorder = new FrameTimeRecorder();
-        const int warmUpFrames = 30;
+        const int warmUpFrames = 30, longestWarmUp = 1200;
+        bool measuring = false, switching = false;
         for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
-            if (frame == warmUpFrames) recorder.Restart();
+            var scenes = session.Runtime.Scenes;
+            // Warm-up: some frames, and the start-up's first level load (its code runs cold) until its level is live.
+            bool levelLive = scenes.additiveLoads > 0 && !scenes.isChanging && !switching;
+            if (!measuring && frame >= warmUpFrames && (levelLive || frame >= longestWarmUp))
+            {
+                recorder.Restart();
+                measuring = true;
+            }
             UpdateScreenSize();
-            int loads = session.Runtime.Scenes.additiveLoads;
+            int loads = scenes.additiveLoads;
+            bool changing = scenes.isChanging;
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
             DrawFrame(recorder);
             Raylib.EndDrawing();
-            recorder.FrameDone(renderer.Stats.DrawCalls, session.Runtime.Scenes.additiveLoads != loads);
-            if (frame >= warmUpFrames && recorder.ElapsedSeconds >= seconds) break;
+            // The frame after a switch counts too: the new level's objects start in it, and it draws the level first.
+            bool switched = changing || scenes.isChanging || scenes.additiveLoads != loads;
+            recorder.FrameDone(renderer.Stats.DrawCalls, switched || switching);
+            switching = switched;
+            if (measuring && recorder.ElapsedSeconds >= seconds) break;
         }
         Console.WriteLine(recorder.Summary(Screen.width, Screen.height, LoadedScenes()));
         return Program.ExitOk;
@@ -218,13 +230,15 @@ public sealed class WindowHost : IDisposable
         return scenes.sceneCount == 0 ? "none" : string.Join('+', Enumerable.Range(0, scenes.sceneCount).Select(i => scenes.GetSceneAt(i).name));
     }
 
-    /// <summary>Begins the frame and draws scene, UI and overlays; the caller ends the frame.</summary>
+    /// <summary>Begins the frame and draws the scene (unless the UI covers it), the UI and overlays; the caller ends the frame.</summary>
     void DrawFrame(FrameTimeRecorder? recorder = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
+        uiPainter.Collect(session.Runtime);
+        if (uiPainter.CoversWindow(Screen.width, Screen.height)) renderer.Prepare(RenderRegistry.Current);
+        else renderer.Draw(RenderRegistry.Current, motion, Screen.width, Screen.height);
         recorder?.Lap(FramePart.Scene);
-        uiPainter.Draw(session.Runtime, Screen.height);
+        uiPainter.Draw(Screen.height);
         if (session.Ads.Card.IsShowing) advertView.Draw(session.Ads.Card, Screen.width, Screen.height);
         noticeBanner.Draw(Screen.width, Screen.height, Time.unscaledTime);
         recorder?.Lap(FramePart.Ui);

@@ -66,6 +66,13 @@ public sealed class SceneRenderer : IDisposable
         Stats = s;
     }
 
+    /// <summary>A frame in which nothing of the scene shows (the UI covers it): the static scenery still merges, so the first frame that shows it need not.</summary>
+    public void Prepare(RenderRegistry registry)
+    {
+        RefreshStatic(registry);
+        Stats = default;
+    }
+
     void RefreshStatic(RenderRegistry registry)
     {
         scenery.Refresh(registry, geometry);

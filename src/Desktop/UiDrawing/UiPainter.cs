@@ -20,17 +20,40 @@ public sealed class UiPainter
 {
     readonly List<UiDrawItem> items = new(256);
     readonly UiTextPainter textPainter;
+    UiSystem? ui;
 
     public UiPainter(FontSet fonts) => textPainter = new UiTextPainter(fonts);
 
     public int ItemCount => items.Count;
 
-    public void Draw(Runtime runtime, int windowHeight)
+    /// <summary>Takes this frame's draw list from the runtime's UI; <see cref="Draw"/> paints it.</summary>
+    public void Collect(Runtime runtime)
     {
-        var ui = runtime.GetSystem<UiSystem>();
-        if (ui == null) return;
-        ui.CollectDrawList(items);
-        if (items.Count == 0) return;
+        ui = runtime.GetSystem<UiSystem>();
+        if (ui == null) items.Clear();
+        else ui.CollectDrawList(items);
+    }
+
+    /// <summary>
+    /// Whether a plain opaque rectangle of the collected list covers the whole window (the loading screen): the scene,
+    /// drawn under every UI item, cannot show.
+    /// </summary>
+    public bool CoversWindow(int width, int height)
+    {
+        foreach (var item in items)
+            if (item.graphic is Image image && PlainOpaque(image, item) && Covers(item.rect, width, height)) return true;
+        return false;
+    }
+
+    static bool PlainOpaque(Image image, in UiDrawItem item) =>
+        image.type == ImageType.Simple && image.shape == ImageShape.Rectangle && image.icon.Length == 0 &&
+        item.color.a >= 1f && !item.clipped && MathF.Abs(item.rotation) <= 0.01f;
+
+    static bool Covers(Rect r, int width, int height) => r.x <= 0f && r.y <= 0f && r.x + r.width >= width && r.y + r.height >= height;
+
+    public void Draw(int windowHeight)
+    {
+        if (ui == null || items.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
         bool scissor = false;
         Rect clip = default;

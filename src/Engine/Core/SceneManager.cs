@@ -5,12 +5,19 @@ namespace Hookline.Engine.Core;
 /// Loads requested in a frame are built at that frame's end: builder, then Awake/OnEnable in build
 /// order, then <see cref="sceneLoaded"/>; Start runs at the next frame. Unloads destroy the scene's
 /// objects at the end of the frame and complete at the end of the following frame.
+/// A scene registered in steps is built over several frame ends instead, one piece of work per frame end:
+/// a frame end that unloads does only that, then each step in its own frame end, then, once all steps ran,
+/// Awake/OnEnable and <see cref="sceneLoaded"/> at a frame end of their own. Until then its objects wait
+/// (inactive, unseen, without physics), so nothing ever runs against a half-built scene.
 /// </summary>
 public sealed class SceneManager
 {
     readonly Dictionary<string, Action> builders = new();
+    readonly Dictionary<string, Func<IEnumerable<object?>>> steppedBuilders = new();
     readonly List<Scene> scenes = new();
     readonly List<(string name, AsyncOperation op)> pendingLoads = new();
+    readonly Queue<(string name, AsyncOperation op)> steppedLoads = new();
+    SteppedBuild? stepping;
     readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
     readonly List<AsyncOperation> finishingUnloads = new();
     Scene? building;
@@ -29,9 +36,26 @@ public sealed class SceneManager
     public Scene GetSceneAt(int index) => scenes[index];
 
     /// <summary>Registers the builder of a scene; the objects it creates while it runs belong to the scene being built.</summary>
-    public void Register(string name, Action builder) => builders[name] = builder;
+    public void Register(string name, Action builder)
+    {
+        steppedBuilders.Remove(name);
+        builders[name] = builder;
+    }
+
+    /// <summary>
+    /// Registers a builder that builds its scene in steps: it yields between them, and each step runs at its own
+    /// frame end. <paramref name="steps"/> run all at once where a scene must be built at once (<see cref="LoadMain"/>).
+    /// </summary>
+    public void Register(string name, Func<IEnumerable<object?>> steps)
+    {
+        steppedBuilders[name] = steps;
+        builders[name] = () => { foreach (var _ in steps()) { } };
+    }
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>Whether the scene is built over several frames (leaving frames in which neither it nor the scene it replaces shows).</summary>
+    public bool BuildsInSteps(string name) => steppedBuilders.ContainsKey(name);
 
     public Scene? GetSceneByName(string name)
     {
@@ -58,7 +82,8 @@ public sealed class SceneManager
             op.Complete();
             return op;
         }
-        pendingLoads.Add((name, op));
+        if (steppedBuilders.ContainsKey(name)) steppedLoads.Enqueue((name, op));
+        else pendingLoads.Add((name, op));
         return op;
     }
 
@@ -107,12 +132,14 @@ public sealed class SceneManager
             finishingUnloads.Clear();
             foreach (var op in done) op.Complete();
         }
-        if (pendingUnloads.Count > 0)
+        bool unloaded = pendingUnloads.Count > 0;
+        if (unloaded)
         {
             var unloads = pendingUnloads.ToArray();
             pendingUnloads.Clear();
             foreach (var (scene, op) in unloads) Unload(scene, op);
         }
+        if (!unloaded) AdvanceSteppedBuild();
         if (pendingLoads.Count > 0)
         {
             var loads = pendingLoads.ToArray();
@@ -127,7 +154,55 @@ public sealed class SceneManager
         }
     }
 
-    internal bool HasPendingWork => pendingLoads.Count > 0 || pendingUnloads.Count > 0 || finishingUnloads.Count > 0;
+    /// <summary>A load or unload is waiting or under way.</summary>
+    public bool isChanging =>
+        pendingLoads.Count > 0 || pendingUnloads.Count > 0 || finishingUnloads.Count > 0 || steppedLoads.Count > 0 || stepping != null;
+
+    /// <summary>One piece of the stepped build under way: its next step, or, after the last one, its going live.</summary>
+    void AdvanceSteppedBuild()
+    {
+        if (stepping == null)
+        {
+            if (steppedLoads.Count == 0) return;
+            var (name, op) = steppedLoads.Dequeue();
+            stepping = new SteppedBuild(new Scene(name), steppedBuilders[name]().GetEnumerator(), op);
+        }
+        var build = stepping;
+        if (!build.stepsDone)
+        {
+            build.stepsDone = !RunStep(build);
+            return;
+        }
+        stepping = null;
+        build.steps.Dispose();
+        build.scene.isLoaded = true;
+        scenes.Add(build.scene);
+        additiveLoads++;
+        Activate(build.scene, LoadSceneMode.Additive);
+        build.op.Complete();
+    }
+
+    /// <summary>Runs the next step with the scene as the one new objects go to; false when no step was left.</summary>
+    bool RunStep(SteppedBuild build)
+    {
+        var outer = building;
+        building = build.scene;
+        try { return build.steps.MoveNext(); }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{build.scene.name}' failed to build: {e}");
+            return false;
+        }
+        finally { building = outer; }
+    }
+
+    sealed class SteppedBuild(Scene scene, IEnumerator<object?> steps, AsyncOperation op)
+    {
+        public readonly Scene scene = scene;
+        public readonly IEnumerator<object?> steps = steps;
+        public readonly AsyncOperation op = op;
+        public bool stepsDone;
+    }
 
     void Unload(Scene scene, AsyncOperation op)
     {

@@ -18,6 +18,7 @@ public static class Scenes
     public static Scene GetSceneAt(int index) => Manager.GetSceneAt(index);
     public static Scene? GetSceneByName(string name) => Manager.GetSceneByName(name);
     public static void Register(string name, Action builder) => Manager.Register(name, builder);
+    public static bool BuildsInSteps(string name) => Manager.BuildsInSteps(name);
     public static AsyncOperation LoadAdditive(string name) => Manager.LoadAdditive(name);
     public static AsyncOperation UnloadAsync(Scene scene) => Manager.UnloadAsync(scene);
 

@@ -9,7 +9,10 @@ public sealed class MeshRenderer : Renderer
     public PrimitiveMesh primitive = PrimitiveMesh.Cube;
     public Mesh? mesh;
 
-    protected override void Register() => RenderRegistry.Current.Add(RenderRegistry.Current.meshes, this);
-    protected override void Unregister() => RenderRegistry.Current.Remove(RenderRegistry.Current.meshes, this);
+    /// <summary>Marked as leaving the registry's list until the list next drops its leavers.</summary>
+    internal bool leavingRegistry;
+
+    protected override void Register() => RenderRegistry.Current.AddMesh(this);
+    protected override void Unregister() => RenderRegistry.Current.RemoveMesh(this);
     protected override void OnMaterialsChanged() { if (enabledInEngine) RenderRegistry.Current.MeshChanged(); }
 }

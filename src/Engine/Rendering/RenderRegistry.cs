@@ -15,7 +15,8 @@ public sealed class RenderRegistry : IFrameUpdate
     public static RenderRegistry Current => Runtime.Current.GetOrAddSystem(() => new RenderRegistry());
 
     public readonly List<Camera> cameras = new();
-    public readonly List<MeshRenderer> meshes = new();
+    readonly List<MeshRenderer> meshList = new();
+    int meshesLeaving;
     public readonly List<Light> lights = new();
     public readonly List<LineRenderer> lines = new();
     public readonly List<TrailRenderer> trails = new();
@@ -24,6 +25,16 @@ public sealed class RenderRegistry : IFrameUpdate
     public readonly List<SeeThrough> seeThroughs = new();
 
     public bool buildsDrawData { get; set; } = true;
+
+    /// <summary>The enabled mesh renderers, in the order they joined.</summary>
+    public List<MeshRenderer> meshes
+    {
+        get
+        {
+            if (meshesLeaving > 0) CompactMeshes();
+            return meshList;
+        }
+    }
 
     /// <summary>Bumped whenever a mesh renderer joins or leaves or changes materials, so batches know to rebuild.</summary>
     public int meshSetVersion { get; private set; }
@@ -45,6 +56,38 @@ public sealed class RenderRegistry : IFrameUpdate
             break;
         }
         if (item is MeshRenderer) meshSetVersion++;
+    }
+
+    /// <summary>A renderer that leaves is only marked: a level's thousands leave in one pass at the next read, not one search each.</summary>
+    internal void AddMesh(MeshRenderer r)
+    {
+        if (r.leavingRegistry)
+        {
+            CompactMeshes();
+            r.leavingRegistry = false;
+        }
+        meshList.Add(r);
+        meshSetVersion++;
+    }
+
+    internal void RemoveMesh(MeshRenderer r)
+    {
+        r.leavingRegistry = true;
+        meshesLeaving++;
+        meshSetVersion++;
+    }
+
+    void CompactMeshes()
+    {
+        int kept = 0;
+        for (int i = 0; i < meshList.Count; i++)
+        {
+            var r = meshList[i];
+            if (r.leavingRegistry) r.leavingRegistry = false;
+            else meshList[kept++] = r;
+        }
+        meshList.RemoveRange(kept, meshList.Count - kept);
+        meshesLeaving = 0;
     }
 
     internal void MeshChanged() => meshSetVersion++;

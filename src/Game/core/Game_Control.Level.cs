@@ -4,6 +4,9 @@ namespace Hookline.Game;
 
 public partial class Game_Control
 {
+    /// <summary>The switch to a level built in steps, while it waits for the loading screen or for its old level's parking.</summary>
+    Coroutine switching;
+
     /// <summary>Replaces the level list with the confirmed cohort's, when content gives one for it.</summary>
     public void SetupLevel()
     {
@@ -56,19 +59,51 @@ public partial class Game_Control
         Level_Ready_Callback = ready;
         Level_Completed_Callback = completed;
         Level_Failed_Callback = failed;
-        if (Current_Level_Scene == null || !Current_Level_Scene.isLoaded) return;
-        TrafficPool.Current.ParkAll();
-        StartCoroutine(UnloadLevel(Current_Level_Scene));
     }
 
     /// <summary>The old scene's unload and the new one's load run side by side.</summary>
     void Load_Level()
     {
-        SetLevelLinks(null);
         Current_Level_Coins = 0;
         // A finish leaves slow motion engaged; the next level must not start at a tenth of normal speed.
         if (Tamsel.Time_Control != null) Tamsel.Time_Control.RestoreNormalSpeed();
-        Scenes.LoadAdditive(Current_Scene_Name);
+        var leaving = Current_Level_Scene != null && Current_Level_Scene.isLoaded ? Current_Level_Scene : null;
+        if (switching != null) StopCoroutine(switching);
+        switching = null;
+        if (Scenes.BuildsInSteps(Current_Scene_Name)) switching = StartCoroutine(SwitchBehindCover(leaving, Current_Scene_Name));
+        else SwitchAtOnce(leaving, Current_Scene_Name);
+    }
+
+    /// <summary>A scene built in one frame end replaces the old one in that frame.</summary>
+    void SwitchAtOnce(Scene leaving, string sceneName)
+    {
+        SetLevelLinks(null);
+        if (leaving != null)
+        {
+            TrafficPool.Current.ParkAll();
+            StartCoroutine(UnloadLevel(leaving));
+        }
+        Scenes.LoadAdditive(sceneName);
+    }
+
+    /// <summary>
+    /// A scene built over several frames leaves frames with no level to show, so the old level stays, linked and
+    /// running, until the loading screen's fade has covered it. Its traffic parks a frame before its unload, so that
+    /// no frame does both (the build's first step, the riders, runs in the parking frame).
+    /// </summary>
+    IEnumerator SwitchBehindCover(Scene leaving, string sceneName)
+    {
+        var ui = Tamsel.UI_Control;
+        var loading = ui != null ? ui.Loading_Screen : null;
+        if (loading != null)
+            while (loading.Fading) yield return null;
+        switching = null;
+        SetLevelLinks(null);
+        if (leaving != null) TrafficPool.Current.ParkAll();
+        Scenes.LoadAdditive(sceneName);
+        if (leaving == null) yield break;
+        yield return null;
+        StartCoroutine(UnloadLevel(leaving));
     }
 
     static IEnumerator UnloadLevel(Scene scene)

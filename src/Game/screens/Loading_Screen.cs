@@ -62,6 +62,9 @@ public class Loading_Screen : Behaviour
         if (FadeImage != null) FadeImage.raycastTarget = prevent;
     }
 
+    /// <summary>A fade is under way.</summary>
+    public bool Fading => fadeElapsed >= 0f;
+
     /// <summary>The fade image's current alpha.</summary>
     public float Alpha => FadeImage != null ? FadeImage.color.a : 0f;
 

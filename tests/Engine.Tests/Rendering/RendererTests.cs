@@ -31,6 +31,28 @@ public class RendererTests
         Assert.Empty(lines);
     }
 
+    /// <summary>Letters are mesh renderers made in order; "-x" disables one, "+x" enables it again, "?" reads the list.</summary>
+    [Theory]
+    [InlineData("-b", "acd")]
+    [InlineData("-b +b", "acdb")]
+    [InlineData("-b ? +b", "acdb")]
+    [InlineData("-a -c +a", "bda")]
+    [InlineData("-d +d -d", "abc")]
+    [InlineData("-a ? -b -c ? +c +a", "dca")]
+    public void Mesh_renderers_keep_the_order_they_joined_in_however_many_leave_and_come_back_between_reads(string changes, string expected)
+    {
+        new Sandbox().WithEmptyMain();
+        var registry = RenderRegistry.Current;
+        var renderers = "abcd".ToDictionary(c => c, c => new GameObject(c.ToString()).AddComponent<MeshRenderer>());
+        foreach (var change in changes.Split(' '))
+        {
+            if (change == "?") _ = registry.meshes.Count;
+            else renderers[change[1]].enabled = change[0] == '+';
+        }
+
+        Assert.Equal(expected, string.Concat(registry.meshes.Select(r => r.gameObject.name)));
+    }
+
     [Fact]
     public void A_copied_line_has_its_own_points()
     {
