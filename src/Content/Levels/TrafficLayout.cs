@@ -6,7 +6,8 @@ namespace Hookline.Content.Levels;
 /// The level's traffic: one lane per road lane (left ones slower, right ones faster) filled with cars from the
 /// start, exits on the outer lanes, lane switchers between the inner lanes and helicopter air lanes above
 /// the lane lines. Lane roles: the outer lanes of deadly levels carry police, the inner lanes of ride levels
-/// carry buses and trucks with rides, sea levels carry boats.
+/// carry buses and trucks with rides, sea levels carry boats. It knows how many vehicles of each kind its lanes
+/// carry at once, and can make them ahead (<see cref="Stock"/>).
 /// </summary>
 public sealed class TrafficLayout
 {

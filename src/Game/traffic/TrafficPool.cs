@@ -8,7 +8,8 @@ namespace Hookline.Game;
 /// leaves play inside its level (end of its lane, its exit street or its air lane) is destroyed, as objects made
 /// from templates are when done, unless the game turns on <see cref="recycleInLevel"/>: then it parks too, at the
 /// moment its destruction would have come and with what that destruction does to the level, and the level's
-/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough.
+/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough. Level builds
+/// may also <see cref="Stock"/> the vehicles a level will need ahead, in frames nobody sees.
 /// </summary>
 public sealed class TrafficPool
 {
