@@ -45,7 +45,7 @@ public static class AutoplayBench
         session.Begin();
         double startup = clock.Elapsed.TotalSeconds;
         runtime.Profile.enabled = true;
-        var frames = new FrameStats(runtime);
+        var frames = new FrameStats(runtime, () => session.EndedLevels);
         float frameTime = 1f / session.FrameRate;
         double levelStart = startup;
         long levelFrames = 0;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hookline.Desktop.Hosting;
 using Hookline.Engine.Hosting;
 
 namespace Hookline.Bench.Autoplay;
@@ -11,8 +12,13 @@ namespace Hookline.Bench.Autoplay;
 public sealed class FrameStats
 {
     readonly Runtime runtime;
+    readonly Func<int> endedLevels;
     readonly int[] collectionsAtStart = new int[3];
     static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
+    readonly AllocatingFrames allocating = new();
+    /// <summary>The loop phases' names, and last the rest of the frame.</summary>
+    static readonly string[] PartNames = [.. Phases.Select(p => p.ToString()), "outside the loop phases"];
+    readonly long[] framePartBytes = new long[PartNames.Length];
     readonly long[] phaseBytes = new long[Phases.Length];
     readonly long[] steadyPhaseBytes = new long[Phases.Length];
     long steadyBytes, switchBytes, steadyFrames, allocatingSteadyFrames;
@@ -21,9 +27,10 @@ public sealed class FrameStats
     long sequenceBytes;
     double worstSwitchMs, worstWarmSwitchMs, worstSteadyMs;
 
-    public FrameStats(Runtime runtime)
+    public FrameStats(Runtime runtime, Func<int> endedLevels)
     {
         this.runtime = runtime;
+        this.endedLevels = endedLevels;
         for (int g = 0; g < 3; g++) collectionsAtStart[g] = GC.CollectionCount(g);
     }
 
@@ -46,6 +53,7 @@ public sealed class FrameStats
     public void Run(Action frame, Stopwatch clock)
     {
         int loads = runtime.Scenes.additiveLoads;
+        int ended = endedLevels();
         bool changing = runtime.Scenes.isChanging;
         for (int i = 0; i < Phases.Length; i++) phaseBytes[i] = runtime.Profile.BytesIn(Phases[i]);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -76,9 +84,23 @@ public sealed class FrameStats
         if (switches > 0 && double.IsNaN(FirstLevelFrameAt)) FirstLevelFrameAt = clock.Elapsed.TotalSeconds;
         steadyFrames++;
         steadyBytes += bytes;
-        for (int i = 0; i < Phases.Length; i++) steadyPhaseBytes[i] += runtime.Profile.BytesIn(Phases[i]) - phaseBytes[i];
+        for (int i = 0; i < Phases.Length; i++)
+        {
+            framePartBytes[i] = runtime.Profile.BytesIn(Phases[i]) - phaseBytes[i];
+            steadyPhaseBytes[i] += framePartBytes[i];
+        }
         if (bytes > 0) allocatingSteadyFrames++;
+        allocating.Add(endedLevels() != ended ? AllocatingFrames.LevelEnd : MostIn(bytes), bytes);
         worstSteadyMs = Math.Max(worstSteadyMs, ms);
+    }
+
+    /// <summary>The part of the frame that allocated most: a loop phase (the solver apart from the rest of the physics step) or the rest.</summary>
+    string MostIn(long bytes)
+    {
+        framePartBytes[Array.IndexOf(Phases, LoopPhase.PhysicsStep)] -= framePartBytes[Array.IndexOf(Phases, LoopPhase.Solver)];
+        framePartBytes[^1] = 0;
+        framePartBytes[^1] = bytes - framePartBytes.Sum();
+        return AllocatingFrames.Most(PartNames, framePartBytes, PartNames[^1]);
     }
 
     /// <summary>A switch's frames are over: its bytes count as one level load if it loaded one (a run may end in the middle of a switch).</summary>
@@ -100,6 +122,6 @@ public sealed class FrameStats
         string collections = string.Join(" / ", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsAtStart[g]));
         return $"autoplay frames: {(double)steadyBytes / Math.Max(1, steadyFrames):F0} bytes per steady frame " +
                $"({allocatingSteadyFrames} of {steadyFrames} frames allocated; by phase: {phases}), {switchBytes / Math.Max(1, countedLoads) / 1048576.0:F2} MiB per level load, " +
-               $"collections gen0/1/2 {collections}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches; {worstWarmSwitchMs:F1} ms after the first level's), worst steady frame {worstSteadyMs:F1} ms";
+               $"collections gen0/1/2 {collections}; steady frames that allocated, by kind: {allocating}; worst switch frame {worstSwitchMs:F1} ms ({switches} switches; {worstWarmSwitchMs:F1} ms after the first level's), worst steady frame {worstSteadyMs:F1} ms";
     }
 }

@@ -13,6 +13,8 @@ public static class LevelBuilder
     /// <summary>The follow camera keeps this far from the building fronts (their windows stand out of them).</summary>
     const float FollowCameraClearance = 4f;
     const float FrontVisible = 200f;
+    /// <summary>Vehicles made ahead per build step, so that no step of a level switch takes long.</summary>
+    const int StockPerStep = 40;
 
     /// <summary>Builds the whole level at once.</summary>
     public static void Build(LevelDefinition def)
@@ -53,9 +55,12 @@ public static class LevelBuilder
         yield return null;
         var course = Group("Course");
         new CourseLayout(grid, course).Build();
+        traffic.Stock(StockPerStep);
         yield return null;
         new SceneryLayout(grid, Group("Scenery"), traffic.ExitZ, ambience).Build();
+        traffic.Stock(StockPerStep);
         yield return null;
+        traffic.Stock(StockPerStep);
         var finish = Group("Finish");
         level.Player_Control.finish = new FinishLayout(grid, finish).Build();
         AddGhost(root, def, level.Player_Control.transform.position, course, finish);

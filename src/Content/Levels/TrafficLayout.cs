@@ -6,12 +6,14 @@ namespace Hookline.Content.Levels;
 /// The level's traffic: one lane per road lane (left ones slower, right ones faster) filled with cars from the
 /// start, exits on the outer lanes, lane switchers between the inner lanes and helicopter air lanes above
 /// the lane lines. Lane roles: the outer lanes of deadly levels carry police, the inner lanes of ride levels
-/// carry buses and trucks with rides, sea levels carry boats.
+/// carry buses and trucks with rides, sea levels carry boats. It knows how many vehicles of each kind its lanes
+/// carry at once, and can make them ahead (<see cref="Stock"/>).
 /// </summary>
 public sealed class TrafficLayout
 {
     const float HeliHeight = 9f;
     const float HeliSpacing = 34f;
+    const float HeliJitter = 0.1f;
     const float ExitRadius = 6f;
     /// <summary>Gaps between the cars placed at the start, relative to the spawn rhythm (spawns skip now and then).</summary>
     const float PlacedGap = 1.3f;
@@ -21,6 +23,8 @@ public sealed class TrafficLayout
     readonly Transform parent;
     readonly Random rng;
     readonly List<Lane> lanes = new();
+    /// <summary>Vehicles of each kind the level may have alive at once, by the lanes that draw it.</summary>
+    readonly Dictionary<Vehicle, float> need = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>World z of every exit street, for the scenery to leave room for it.</summary>
     public readonly List<float> ExitZ = new();
@@ -43,6 +47,35 @@ public sealed class TrafficLayout
         for (int k = 0; k < Def.AirLanes; k++) AirLane(k % 2 == 0 ? -Level_Control.laneSpace : Level_Control.laneSpace, k);
     }
 
+    /// <summary>
+    /// Makes up to <paramref name="budget"/> of the vehicles the level will need ahead, parked in the traffic pool,
+    /// so that its lanes take them instead of copying while it plays; returns how many it made.
+    /// </summary>
+    public int Stock(int budget)
+    {
+        int made = 0;
+        foreach (var (kind, count) in need)
+            if (made < budget) made += TrafficPool.Current.Stock(kind, (int)MathF.Ceiling(count), budget - made);
+        return made;
+    }
+
+    /// <summary>A lane's vehicles, shared evenly by the kinds it draws from.</summary>
+    void Expect<T>(List<T> kinds, float alive) where T : Vehicle
+    {
+        foreach (var kind in kinds) need[kind] = need.GetValueOrDefault(kind) + alive / kinds.Count;
+    }
+
+    /// <summary>
+    /// Cars a lane carries at once on average, spawning at its rhythm less the spawns it skips, and one more (a car
+    /// that leaves is taken again the frame after).
+    /// </summary>
+    static float Capacity(Lane lane) =>
+        lane.length * lane.SpawnShare / MathF.Max(lane.minimumSpawnDistance, lane.speed * lane.spawnInterval) + 1;
+
+    /// <summary>Helicopters an air lane carries at once at the closest spacing of those placed, and one more.</summary>
+    static float Capacity(GenericSpawner spawner) =>
+        spawner.length / MathF.Max(GenericSpawner.minimumSpawnDistance, HeliSpacing * (1f - HeliJitter)) + 1;
+
     float Jitter(float spread) => 1f + spread * (float)(rng.NextDouble() * 2 - 1);
 
     bool Outer(int i) => i == 0 || i == Def.Lanes - 1;
@@ -64,6 +97,7 @@ public sealed class TrafficLayout
         lane.AutoConfigure();
         PlaceCars(lane);
         if (lane.turns.Count > 0) RecordExits(lane);
+        Expect(lane.overrideLevelCars, Capacity(lane));
         return lane;
     }
 
@@ -137,7 +171,8 @@ public sealed class TrafficLayout
         spawner.speed = Def.Speed * 1.25f;
         spawner.spawnInterval = HeliSpacing / spawner.speed;
         spawner.overrideLevelHelis = new List<GenericVehicle>(lib.Helis);
-        for (float along = 20f + index * HeliSpacing / 2f; along < Def.Length - CourseGrid.TrafficStartZ; along += HeliSpacing * Jitter(0.1f))
+        Expect(lib.Helis, Capacity(spawner));
+        for (float along = 20f + index * HeliSpacing / 2f; along < Def.Length - CourseGrid.TrafficStartZ; along += HeliSpacing * Jitter(HeliJitter))
         {
             var template = lib.Helis[rng.Next(lib.Helis.Count)];
             TrafficPool.Current.Take(template, go.transform.position + Vector3.UnitZ * along, go.transform.rotation, spawner.movement.transform);

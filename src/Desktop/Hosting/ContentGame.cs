@@ -40,6 +40,8 @@ public sealed class ContentGame(DailyDays daily, IDailyProver? prover = null) : 
 
     public int FinishedLevels => player?.FinishedLevels ?? 0;
 
+    public int EndedLevels => player?.Attempts ?? 0;
+
     /// <summary>The generated sounds are made on other cores while the window starts.</summary>
     public void PrepareSoundInBackground() => Task.Run(SoundLibrary.PrepareSamples);
 }

@@ -10,11 +10,12 @@ public enum FramePart { Game, Scene, Ui, Present }
 /// for the render benchmark and prints a summary. Frames that switched levels (a scene load or unload waited
 /// or ran in them, and the frame after) are told apart: the worst frame is given without them, and the worst
 /// switch frame on its own; so is the allocation of the steady frames (all others), per part, with the number of
-/// steady frames that allocated at all.
+/// steady frames that allocated at all and those frames by kind.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
     static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+    static readonly string[] PartNames = Parts.Select(p => p.ToString().ToLowerInvariant()).ToArray();
 
     readonly List<double> frameMs = new(4096);
     readonly List<double>[] partMs = Parts.Select(_ => new List<double>(4096)).ToArray();
@@ -23,6 +24,7 @@ public sealed class FrameTimeRecorder
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly long[] frameBytes = new long[Parts.Length];
     readonly long[] steadyBytes = new long[Parts.Length];
+    readonly AllocatingFrames allocating = new();
     double lastTick, lastLap;
     long allocatedAtStart, lastLapBytes;
     int steadyFrames, allocatingSteadyFrames;
@@ -40,19 +42,23 @@ public sealed class FrameTimeRecorder
         lastLapBytes = bytes;
     }
 
-    /// <summary>Marks the end of a frame; the time since the last lap is its presentation.</summary>
-    public void FrameDone(int calls, bool switchedLevel)
+    /// <summary>
+    /// Marks the end of a frame; the time since the last lap is its presentation. What the recorder allocates here
+    /// counts in no frame.
+    /// </summary>
+    public void FrameDone(int calls, bool switchedLevel, bool levelEnded)
     {
         Lap(FramePart.Present);
         frameMs.Add(lastLap - lastTick);
         this.switchedLevel.Add(switchedLevel);
         drawCalls.Add(calls);
         lastTick = lastLap;
-        if (!switchedLevel) CountSteady();
+        if (!switchedLevel) CountSteady(levelEnded);
         Array.Clear(frameBytes);
+        lastLapBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    void CountSteady()
+    void CountSteady(bool levelEnded)
     {
         steadyFrames++;
         long total = 0;
@@ -62,6 +68,7 @@ public sealed class FrameTimeRecorder
             total += frameBytes[i];
         }
         if (total > 0) allocatingSteadyFrames++;
+        allocating.Add(levelEnded ? AllocatingFrames.LevelEnd : AllocatingFrames.Most(PartNames, frameBytes, "none"), total);
     }
 
     /// <summary>Starts measuring from now (after warm-up frames).</summary>
@@ -76,6 +83,7 @@ public sealed class FrameTimeRecorder
         Array.Clear(frameBytes);
         Array.Clear(steadyBytes);
         steadyFrames = allocatingSteadyFrames = 0;
+        allocating.Clear();
         allocatedAtStart = lastLapBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -91,7 +99,7 @@ public sealed class FrameTimeRecorder
         string steady = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {steadyBytes[(int)p] / (double)Math.Max(1, steadyFrames):0}")));
         string parts = string.Join(", ", Parts.Select(p => FormattableString.Invariant($"{p.ToString().ToLowerInvariant()} {Median(partMs[(int)p]):0.00}")));
         return FormattableString.Invariant(
-            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame; steady frames: {steadyBytes.Sum() / (double)Math.Max(1, steadyFrames):0} bytes per frame ({steady}), {allocatingSteadyFrames} of {steadyFrames} allocated");
+            $"bench-render: scene {scene}, {width}x{height}, {frameMs.Count} frames, {frameMs.Count / ElapsedSeconds:0} fps uncapped, median {Median(frameMs):0.00} ms ({parts}), p95 {p95:0.00} ms, worst {sorted[^1]:0.00} ms, worst without level switches {worstSteady:0.00} ms ({switches}), draw calls median {Median(drawCalls)} max {drawCalls.Max()}, {bytesPerFrame:0} bytes allocated per frame; steady frames: {steadyBytes.Sum() / (double)Math.Max(1, steadyFrames):0} bytes per frame ({steady}), {allocatingSteadyFrames} of {steadyFrames} allocated; by kind (a level's end, or the part that allocated most): {allocating}");
     }
 
     static T Median<T>(List<T> values) where T : IComparable<T>

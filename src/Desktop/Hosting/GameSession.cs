@@ -56,6 +56,9 @@ public sealed class GameSession : IDisposable
         || (options.Levels is int n && game.FinishedLevels >= n)
         || autoplay is { Finished: true };
 
+    /// <summary>Levels the built-in player has seen end so far, counted in the frame they end.</summary>
+    public int EndedLevels => game.EndedLevels;
+
     /// <summary>Runs one game frame of <paramref name="realDeltaTime"/> seconds.</summary>
     public void RunFrame(float realDeltaTime)
     {

@@ -15,6 +15,9 @@ public interface IGameDefinition
     /// <summary>Levels finished so far in this run (for <c>--levels N</c>).</summary>
     int FinishedLevels { get; }
 
+    /// <summary>Levels the built-in player has seen end so far (completed or failed), counted in the frame they end.</summary>
+    int EndedLevels => 0;
+
     /// <summary>A host with a sound device calls this at start: the game may make its sound samples in the background.</summary>
     void PrepareSoundInBackground() { }
 }

@@ -208,7 +208,7 @@ public sealed class WindowHost : IDisposable
                 measuring = true;
             }
             UpdateScreenSize();
-            int loads = scenes.additiveLoads;
+            int loads = scenes.additiveLoads, ended = session.EndedLevels;
             bool changing = scenes.isChanging;
             session.RunFrame(Raylib.GetFrameTime());
             recorder.Lap(FramePart.Game);
@@ -216,7 +216,7 @@ public sealed class WindowHost : IDisposable
             Raylib.EndDrawing();
             // The frame after a switch counts too: the new level's objects start in it, and it draws the level first.
             bool switched = changing || scenes.isChanging || scenes.additiveLoads != loads;
-            recorder.FrameDone(renderer.Stats.DrawCalls, switched || switching);
+            recorder.FrameDone(renderer.Stats.DrawCalls, switched || switching, session.EndedLevels != ended);
             switching = switched;
             if (measuring && recorder.ElapsedSeconds >= seconds) break;
         }

@@ -9,6 +9,8 @@ namespace Hookline.Engine.Storage;
 public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
+    /// <summary>The bytes are written whole in one call: the stream needs no buffer of its own.</summary>
+    const int Unbuffered = 1;
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder. The previous file, if any, is
@@ -23,7 +25,7 @@ public static class AtomicFile
         string temp = path + TempSuffix;
         try
         {
-            using (var stream = createTemp is null ? new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None) : createTemp(temp))
+            using (var stream = createTemp is null ? new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, Unbuffered) : createTemp(temp))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

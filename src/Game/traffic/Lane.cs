@@ -145,10 +145,15 @@ public class Lane : Behaviour
         }
     }
 
+    const float ReliabilitySpread = 0.49f;
+
+    /// <summary>Share of spawn attempts whose reliability draw makes a car (it rounds to one or more).</summary>
+    public float SpawnShare => Math.Clamp((spawnReliability + ReliabilitySpread - 0.5f) / (2f * ReliabilitySpread), 0f, 1f);
+
     /// <summary>One attempt: the reliability draw, then the space check against the rearmost car.</summary>
     public void CarSpawn()
     {
-        int n = (int)MathF.Round(GameRandom.Range(-0.49f, 0.49f) + spawnReliability, MidpointRounding.ToEven);
+        int n = (int)MathF.Round(GameRandom.Range(-ReliabilitySpread, ReliabilitySpread) + spawnReliability, MidpointRounding.ToEven);
         if (n <= 0 || !SpawnSpaceClear() || laneMovement == null || overrideLevelCars.Count == 0) return;
         var template = overrideLevelCars[GameRandom.Range(0, overrideLevelCars.Count)];
         if (template == null) return;

@@ -8,7 +8,8 @@ namespace Hookline.Game;
 /// leaves play inside its level (end of its lane, its exit street or its air lane) is destroyed, as objects made
 /// from templates are when done, unless the game turns on <see cref="recycleInLevel"/>: then it parks too, at the
 /// moment its destruction would have come and with what that destruction does to the level, and the level's
-/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough.
+/// spawners take it again, so traffic that runs on and on makes no new vehicles once it has enough. Level builds
+/// may also <see cref="Stock"/> the vehicles a level will need ahead, in frames nobody sees.
 /// </summary>
 public sealed class TrafficPool
 {
@@ -62,9 +63,44 @@ public sealed class TrafficPool
     void Keep(Vehicle vehicle)
     {
         vehicle.Park(parking);
-        if (!parked.TryGetValue(vehicle.template, out var stack)) parked[vehicle.template] = stack = new Stack<Vehicle>();
-        stack.Push(vehicle);
+        ParkedOf(vehicle.template).Push(vehicle);
         ParkedCount++;
+    }
+
+    Stack<Vehicle> ParkedOf(Vehicle template)
+    {
+        if (!parked.TryGetValue(template, out var stack)) parked[template] = stack = new Stack<Vehicle>();
+        return stack;
+    }
+
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> ahead, at most <paramref name="budget"/>, until that kind has
+    /// <paramref name="count"/> in play and parked; returns how many it made. A stocked copy is parked without ever
+    /// having woken: it wakes when it is taken, as a new copy would, so taking it changes nothing in play.
+    /// </summary>
+    public int Stock(Vehicle template, int count, int budget)
+    {
+        int missing = Math.Min(budget, count - Ready(template));
+        if (missing <= 0 || (parking == null && Scenes.activeScene == null)) return 0;
+        if (parking == null) parking = NewParking(Scenes.activeScene);
+        var stack = ParkedOf(template);
+        for (int i = 0; i < missing; i++)
+        {
+            var copy = Object.Instantiate(template, parking);
+            copy.gameObject.SetActive(false);
+            stack.Push(copy);
+        }
+        ParkedCount += missing;
+        return missing;
+    }
+
+    /// <summary>Vehicles of that kind in play or parked.</summary>
+    int Ready(Vehicle template)
+    {
+        int count = parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+        foreach (var vehicle in inPlay)
+            if (ReferenceEquals(vehicle.template, template)) count++;
+        return count;
     }
 
     /// <summary>Vehicles parked now, over all kinds.</summary>

@@ -156,4 +156,30 @@ public class TrafficPoolTests
         Assert.False(player.grapple.hooked);
         Assert.Equal(0, TrafficPool.Current.ParkedCount);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vehicles_stocked_ahead_stay_asleep_until_a_spawn_takes_one_and_are_made_only_as_far_as_missing(bool air)
+    {
+        using var h = new RaceHost(seed: 5);
+        new RaceLevelBuilder().BuildMain(h, new Vector3(0f, 7f, -12f));
+        Vehicle template = air ? RaceLevelBuilder.HeliTemplate() : RaceLevelBuilder.CarTemplate(turnLikelyness: 0f);
+        var pool = TrafficPool.Current;
+
+        Assert.Equal(1, pool.Stock(template, count: 3, budget: 1));
+        Assert.Equal(2, pool.Stock(template, count: 3, budget: 5));
+        Assert.Equal(3, pool.ParkedCount);
+        int anchorsLive = HookAnchor.active.Count;
+        h.Host.Step();
+        Assert.Equal(anchorsLive, HookAnchor.active.Count);
+
+        var taken = LevelWithVehicle(h, template, out _, out _);
+
+        Assert.Equal(2, pool.ParkedCount);
+        Assert.True(taken.gameObject.activeInHierarchy);
+        Assert.Contains(taken.anchors[0], HookAnchor.active);
+        Assert.Equal(0, pool.Stock(template, count: 3, budget: 5));
+        Assert.Equal(1, pool.Stock(template, count: 4, budget: 5));
+    }
 }

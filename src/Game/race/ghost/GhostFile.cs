@@ -40,7 +40,7 @@ public static class GhostFile
     {
         byte[] key = Encoding.UTF8.GetBytes(run.LevelKey);
         if (key.Length > MaxKeyBytes) throw new ArgumentException("level key too long", nameof(run));
-        var bytes = new byte[HeaderFixedBytes + key.Length + run.Count * AbsolutePoseBytes + ChecksumBytes];
+        var bytes = new byte[HeaderFixedBytes + key.Length + PosesBytes(run) + ChecksumBytes];
         var w = new Writer(bytes);
         w.U32(Magic);
         w.U16(Version);
@@ -53,14 +53,27 @@ public static class GhostFile
         var previous = (x: 0, y: 0, z: 0);
         for (int i = 0; i < run.Count; i++) previous = WritePose(ref w, run[i], previous, first: i == 0);
         w.U32(Checksum(bytes.AsSpan(0, w.position)));
-        return bytes.AsSpan(0, w.position).ToArray();
+        return bytes;
+    }
+
+    /// <summary>The poses' bytes, so that the file is made at its size at once.</summary>
+    static int PosesBytes(GhostRun run)
+    {
+        int total = 0;
+        var previous = (x: 0, y: 0, z: 0);
+        for (int i = 0; i < run.Count; i++)
+        {
+            var q = Quantised(run[i]);
+            total += i == 0 || !IsStep(q, previous) ? AbsolutePoseBytes : StepPoseBytes;
+            previous = q;
+        }
+        return total;
     }
 
     static (int x, int y, int z) WritePose(ref Writer w, in GhostPose pose, (int x, int y, int z) previous, bool first)
     {
-        var q = (x: Quantise(pose.position.X), y: Quantise(pose.position.Y), z: Quantise(pose.position.Z));
-        int dx = q.x - previous.x, dy = q.y - previous.y, dz = q.z - previous.z;
-        bool absolute = first || !FitsStep(dx) || !FitsStep(dy) || !FitsStep(dz);
+        var q = Quantised(pose);
+        bool absolute = first || !IsStep(q, previous);
         w.U8((byte)((pose.pulling ? Pulling : 0) | (pose.gliding ? Gliding : 0) | (absolute ? Absolute : 0)));
         if (absolute)
         {
@@ -68,11 +81,17 @@ public static class GhostFile
         }
         else
         {
-            w.I16((short)dx); w.I16((short)dy); w.I16((short)dz);
+            w.I16((short)(q.x - previous.x)); w.I16((short)(q.y - previous.y)); w.I16((short)(q.z - previous.z));
         }
         w.U16((ushort)(int)MathF.Round(Mathf.Repeat(pose.Yaw, 360f) * TurnsPerDegree));
         return q;
     }
+
+    static (int x, int y, int z) Quantised(in GhostPose pose) =>
+        (Quantise(pose.position.X), Quantise(pose.position.Y), Quantise(pose.position.Z));
+
+    static bool IsStep((int x, int y, int z) q, (int x, int y, int z) previous) =>
+        FitsStep(q.x - previous.x) && FitsStep(q.y - previous.y) && FitsStep(q.z - previous.z);
 
     static int Quantise(float metres) => (int)Math.Clamp(MathF.Round(metres * UnitsPerMetre), int.MinValue / 2, int.MaxValue / 2);
 
