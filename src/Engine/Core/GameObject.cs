@@ -51,11 +51,14 @@ public sealed class GameObject : EngineObject
     /// Active itself, every ancestor active, and in a live scene (so false while its scene is being built:
     /// its objects wake when the build ends).
     /// </summary>
-    public bool activeInHierarchy
+    public bool activeInHierarchy => ownerScene != null && ownerScene.isLive && activeOnceLive;
+
+    /// <summary>Active itself and every ancestor active: active in the hierarchy once its scene is live.</summary>
+    internal bool activeOnceLive
     {
         get
         {
-            if (ownerScene == null || !ownerScene.isLive || destroyed) return false;
+            if (ownerScene == null || destroyed) return false;
             for (var t = transform; t != null; t = t.parent)
                 if (!t.gameObject.activeFlag) return false;
             return true;

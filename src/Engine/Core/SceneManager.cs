@@ -1,3 +1,5 @@
+using Hookline.Engine.Rendering;
+
 namespace Hookline.Engine.Core;
 
 /// <summary>
@@ -8,7 +10,8 @@ namespace Hookline.Engine.Core;
 /// A scene registered in steps is built over several frame ends instead, one piece of work per frame end:
 /// a frame end that unloads does only that, then each step in its own frame end, then, once all steps ran,
 /// Awake/OnEnable and <see cref="sceneLoaded"/> at a frame end of their own. Until then its objects wait
-/// (inactive, unseen, without physics), so nothing ever runs against a half-built scene.
+/// (inactive, unseen, without physics), so nothing ever runs against a half-built scene. Between its last step
+/// and its going live, the render registry lists its mesh renderers to come, so a renderer can prepare them.
 /// </summary>
 public sealed class SceneManager
 {
@@ -171,9 +174,11 @@ public sealed class SceneManager
         if (!build.stepsDone)
         {
             build.stepsDone = !RunStep(build);
+            if (build.stepsDone && RenderRegistry.Current.buildsDrawData) RenderRegistry.Current.SetUpcoming(build.scene.BuildOrder);
             return;
         }
         stepping = null;
+        RenderRegistry.Current.ClearUpcoming();
         build.steps.Dispose();
         build.scene.isLoaded = true;
         scenes.Add(build.scene);

@@ -36,6 +36,33 @@ public sealed class RenderRegistry : IFrameUpdate
         }
     }
 
+    /// <summary>
+    /// The mesh renderers of a scene built and about to go live, in the order they will join (as far as the build
+    /// tells: the scene's own Awake and OnEnable may still change it). A renderer may prepare their drawing in the
+    /// frames before; none of them is drawn until it joins <see cref="meshes"/>.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> upcomingMeshes => upcoming;
+    readonly List<MeshRenderer> upcoming = new();
+
+    /// <summary>Bumped whenever <see cref="upcomingMeshes"/> changes.</summary>
+    public int upcomingVersion { get; private set; }
+
+    internal void SetUpcoming(List<Core.Component> buildOrder)
+    {
+        upcoming.Clear();
+        foreach (var c in buildOrder)
+            if (c is MeshRenderer { enabled: true } r && r.gameObject.activeOnceLive) upcoming.Add(r);
+        upcomingVersion++;
+    }
+
+    internal void ClearUpcoming()
+    {
+        if (upcoming.Count == 0) return;
+        upcoming.Clear();
+        upcoming.TrimExcess();
+        upcomingVersion++;
+    }
+
     /// <summary>Bumped whenever a mesh renderer joins or leaves or changes materials, so batches know to rebuild.</summary>
     public int meshSetVersion { get; private set; }
 

@@ -1,6 +1,7 @@
 using Hookline.Engine.Core;
 using Hookline.Engine.Hosting;
 using Hookline.Engine.Physics;
+using Hookline.Engine.Rendering;
 
 namespace Hookline.Engine.Tests.Core;
 
@@ -116,6 +117,41 @@ public class SteppedSceneTests
         Assert.Single(sandbox.Log.Errors, e => e.StartsWith("Scene 'Broken' failed to build"));
         Assert.NotNull(GameObject.Find("riders"));
         Assert.False(sandbox.Runtime.Scenes.isChanging);
+    }
+
+    /// <summary>Two steps of renderers: shown, hidden by an inactive parent, switched off, and shown again.</summary>
+    static IEnumerable<object> Scenery()
+    {
+        new GameObject("near").AddComponent<MeshRenderer>();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var under = new GameObject("under hidden");
+        under.transform.SetParent(hidden.transform);
+        under.AddComponent<MeshRenderer>();
+        yield return null;
+        new GameObject("off").AddComponent<MeshRenderer>().enabled = false;
+        new GameObject("far").AddComponent<MeshRenderer>();
+    }
+
+    [Fact]
+    public void Once_its_steps_are_built_a_scene_s_renderers_to_come_are_listed_in_wake_order_and_none_is_drawn_until_it_goes_live()
+    {
+        using var sandbox = new Sandbox().WithEmptyMain();
+        sandbox.Runtime.Scenes.Register("Scenery", Scenery);
+        var registry = RenderRegistry.Current;
+        Scenes.LoadAdditive("Scenery");
+        sandbox.Host.Step();
+        Assert.Empty(registry.upcomingMeshes);
+        int version = registry.upcomingVersion;
+
+        sandbox.Host.Step();
+        Assert.Equal(new[] { "near", "far" }, registry.upcomingMeshes.Select(r => r.gameObject.name));
+        Assert.NotEqual(version, registry.upcomingVersion);
+        Assert.Empty(registry.meshes);
+
+        sandbox.Host.Step();
+        Assert.Empty(registry.upcomingMeshes);
+        Assert.Equal(new[] { "near", "far" }, registry.meshes.Select(r => r.gameObject.name));
     }
 
     IEnumerable<object> Broken()
