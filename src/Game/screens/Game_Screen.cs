@@ -8,7 +8,7 @@ namespace Hookline.Game;
 /// the travel button at the first attached hook; both come back when the screen is shown again, but never
 /// once the level's race has started (<see cref="RaceStarted"/>): a menu must not cover a race that goes on,
 /// so they stay away for the rest of that level, a revive included. The open shop takes the other menu buttons away.
-/// The race's own overlay (<see cref="RaceHud"/>: progress, place, tutorial) shows only while the race is in view:
+/// The race's own overlay (<see cref="RaceHud"/>: progress, place, pop-up words, tutorial) shows only while the race is in view:
 /// the home screen, a shop or a result screen over it hides the overlay, whichever path opened them.
 /// </summary>
 public class Game_Screen : Behaviour
@@ -40,7 +40,7 @@ public class Game_Screen : Behaviour
     public bool shopAvailable;
     public bool shopButtonVisible;
     public bool travelButtonVisible;
-    /// <summary>The race's overlay: the progress bar, the place and the tutorial's layer.</summary>
+    /// <summary>The race's overlay: the progress bar, the place, the pop-up words and the tutorial's layer.</summary>
     public CanvasGroup RaceHud;
 
     /// <summary>The level whose race has started; its shop and travel buttons stay hidden.</summary>

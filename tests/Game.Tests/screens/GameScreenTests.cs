@@ -27,6 +27,7 @@ public class GameScreenTests
         Assert.True(screen.Main_Progress_Bar.transform.IsChildOf(screen.RaceHud.transform), "the progress bar is not in the race's overlay");
         Assert.True(screen.playerPosition.transform.IsChildOf(screen.RaceHud.transform), "the place is not in the race's overlay");
         Assert.True(f.UI.Tutorial_Elements.hookText.transform.IsChildOf(screen.RaceHud.transform), "the tutorial is not in the race's overlay");
+        Assert.True(screen.wordDisplayer.transform.IsChildOf(screen.RaceHud.transform), "the pop-up words are not in the race's overlay");
 
         cover.SetActive(false);
         f.Host.Step();

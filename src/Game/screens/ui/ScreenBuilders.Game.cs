@@ -36,7 +36,7 @@ public static partial class ScreenBuilders
         game.finishProgressBar = ProgressBarObject(t, "Finish_Progress_Bar", UiPlace.At(0.5f, 0f, 640f, 60f, 0f, 180f), withMarkers: false);
         game.finishProgressBar.gameObject.SetActive(false);
         game.playerPosition = BuildPositionDisplay(hud);
-        game.wordDisplayer = WordDisplayer(t);
+        game.wordDisplayer = WordDisplayer(hud);
         game.tapHand = TapHand(t);
         game.MissCue = MissCueObject(t);
         game.Retry_Button = UiKit.RoundButton(t, "Reload_Level_Button", UiPlace.At(0f, 1f, 130f, 130f, 40f, -40f), UiPalette.PanelLight, "retry", game.Retry).gameObject;
