@@ -19,6 +19,6 @@ public static class GameEntry
         days ??= new DailyDays([]);
         scenes.Register(MainScene, () => MainSceneBuilder.Build(days, prover));
         foreach (var level in LevelCatalog.All) scenes.Register(level.Name, level.Steps);
-        foreach (var date in days.Dates) scenes.Register(DailyCalendar.SceneNameOf(date), () => LevelBuilder.Build(days.CourseOf(date).Course.Level));
+        foreach (var date in days.Dates) scenes.Register(DailyCalendar.SceneNameOf(date), () => LevelBuilder.Steps(days.CourseOf(date).Course.Level));
     }
 }
