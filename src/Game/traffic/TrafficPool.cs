@@ -48,14 +48,13 @@ public sealed class TrafficPool
     void ParkRetired(GameObject go)
     {
         var vehicle = go.GetComponent<Vehicle>();
-        if (vehicle == null || PlayerHolds(vehicle) || (parking == null && Scenes.activeScene == null))
+        if (vehicle == null || PlayerHolds(vehicle) || !HasParking())
         {
             Object.DestroyImmediate(go);
             return;
         }
         vehicle.LeavePlay();
         Forget(vehicle);
-        if (parking == null) parking = NewParking(Scenes.activeScene);
         Keep(vehicle);
         parkedAtFrame = Time.frameCount;
     }
@@ -81,8 +80,7 @@ public sealed class TrafficPool
     public int Stock(Vehicle template, int count, int budget)
     {
         int missing = Math.Min(budget, count - Ready(template));
-        if (missing <= 0 || (parking == null && Scenes.activeScene == null)) return 0;
-        if (parking == null) parking = NewParking(Scenes.activeScene);
+        if (missing <= 0 || !HasParking()) return 0;
         var stack = ParkedOf(template);
         for (int i = 0; i < missing; i++)
         {
@@ -160,9 +158,7 @@ public sealed class TrafficPool
     /// <summary>The level is being left: every spawned vehicle still in play parks, ready for the next level.</summary>
     public void ParkAll()
     {
-        var scene = Scenes.activeScene;
-        if (scene == null || inPlay.Count == 0) return;
-        if (parking == null) parking = NewParking(scene);
+        if (inPlay.Count == 0 || !HasParking()) return;
         for (int i = inPlay.Count - 1; i >= 0; i--)
         {
             var vehicle = inPlay[i];
@@ -172,6 +168,16 @@ public sealed class TrafficPool
         }
         inPlay.Clear();
         parkedAtFrame = Time.frameCount;
+    }
+
+    /// <summary>The parking place, made in the active scene the first time it is needed; false while there is no scene to make it in.</summary>
+    bool HasParking()
+    {
+        if (parking != null) return true;
+        var scene = Scenes.activeScene;
+        if (scene == null) return false;
+        parking = NewParking(scene);
+        return true;
     }
 
     static Transform NewParking(Scene scene)
